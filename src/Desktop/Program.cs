@@ -1,0 +1,4 @@
+using Laneweave.Platform;
+
+Log.AddSink(new ConsoleLogSink());
+Log.Info("Laneweave " + AppPaths.AssetsDir);

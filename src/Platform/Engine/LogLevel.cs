@@ -1,0 +1,8 @@
+namespace Laneweave.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
