@@ -13,9 +13,6 @@ public sealed class Texture2D
     public const int MaxSide = 8192;
     public const long MaxPixels = 4096L * 4096L;
 
-    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-    private static readonly byte[] JpegSignature = [0xFF, 0xD8, 0xFF];
-
     private readonly byte[] pixels;
 
     /// <summary>Makes a texture from a copy of raw RGBA32 pixels.</summary>
@@ -49,11 +46,11 @@ public sealed class Texture2D
     /// <summary>The pixels, RGBA32, rows from the top.</summary>
     public ReadOnlySpan<byte> GetPixelData() => pixels;
 
-    /// <summary>Decodes a PNG or JPEG image; anything else, or an image too large, gives null.</summary>
+    /// <summary>Decodes a whole PNG or JPEG image; anything else, or an image too large, gives null.</summary>
     public static Texture2D? Decode(byte[] data, string name)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (!data.AsSpan().StartsWith(PngSignature) && !data.AsSpan().StartsWith(JpegSignature))
+        if (!ImageStructure.IsWholePng(data) && !ImageStructure.IsWholeJpeg(data))
         {
             return null;
         }
