@@ -1,0 +1,511 @@
+namespace Laneweave.Platform;
+
+/// <summary>
+/// The live objects of one world and their scripts' lifecycle: wake, enable, start, the per-frame
+/// lists, deferred destruction. Lists are walked by index and only compacted at the end of a frame,
+/// so scripts may create and destroy objects from any hook.
+/// </summary>
+internal sealed class ObjectRegistry
+{
+    private static readonly Predicate<GameObject> GoneObject = g => g.isDestroyed;
+    private static readonly Predicate<Behaviour> GoneBehaviour = b => b.isDestroyed;
+
+    private readonly World world;
+    private readonly List<GameObject> objects = new(256);
+    private readonly List<Behaviour> behaviours = new(256);
+    private readonly List<Behaviour> updates = new(256);
+    private readonly List<Behaviour> lateUpdates = new(64);
+    private readonly List<Behaviour> fixedUpdates = new(64);
+    private readonly List<Behaviour> pendingStart = new(64);
+    private readonly List<(EngineObject Target, double At)> pendingDestroy = new(32);
+    private int templateDepth;
+
+    public ObjectRegistry(World world) => this.world = world;
+
+    /// <summary>True while a template is being built: new objects are template data, not live.</summary>
+    public bool BuildingTemplate => templateDepth > 0;
+
+    public int ObjectCount => objects.Count;
+
+    public void BeginTemplate() => templateDepth++;
+
+    public void EndTemplate() => templateDepth--;
+
+    public void Register(GameObject go)
+    {
+        if (!go.isAsset)
+        {
+            go.registered = true;
+            objects.Add(go);
+        }
+    }
+
+    public void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour b && !component.gameObject.isAsset)
+        {
+            Track(b);
+            RefreshBehaviour(b);
+        }
+    }
+
+    /// <summary>Brings a freshly built or cloned tree to life: wakes and enables its scripts.</summary>
+    public void WakeTree(GameObject root)
+    {
+        if (root.isAsset)
+        {
+            return;
+        }
+
+        TrackTree(root);
+        RefreshHierarchy(root);
+    }
+
+    public void OnParentChanged(GameObject go, GameObject? newParent)
+    {
+        if (newParent is not null && newParent.isAsset != go.isAsset)
+        {
+            go.SetAssetTree(newParent.isAsset);
+            if (!go.isAsset)
+            {
+                TrackTree(go);
+            }
+        }
+
+        RefreshHierarchy(go);
+    }
+
+    /// <summary>Recomputes the active-in-hierarchy flag below <paramref name="go"/> and runs the hooks that follow.</summary>
+    public void RefreshHierarchy(GameObject go)
+    {
+        var parent = go.transform.parent;
+        var active = go.activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
+        var changed = active != go.activeInHierarchy;
+        go.activeInHierarchy = active;
+        if (go.isAsset)
+        {
+            return;
+        }
+
+        if (changed && !active)
+        {
+            world.coroutines.StopAllOn(go);
+        }
+
+        var list = go.componentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Behaviour b)
+            {
+                RefreshBehaviour(b);
+            }
+        }
+
+        for (var i = 0; i < go.transform.childCount; i++)
+        {
+            RefreshHierarchy(go.transform.GetChild(i).gameObject);
+        }
+    }
+
+    /// <summary>Runs Awake, OnEnable or OnDisable so the script's state matches its object and flag.</summary>
+    public void RefreshBehaviour(Behaviour b)
+    {
+        if (b.isDestroyed || b.gameObject.isAsset)
+        {
+            return;
+        }
+
+        var live = b.gameObject.activeInHierarchy;
+        if (live && !b.awoken)
+        {
+            b.awoken = true;
+            Invoke(b, static s => s.CallAwake(), "Awake");
+            live = !b.isDestroyed && b.gameObject.activeInHierarchy;
+        }
+
+        var shouldEnable = live && b.enabled;
+        if (shouldEnable == b.enabledState)
+        {
+            return;
+        }
+
+        b.enabledState = shouldEnable;
+        if (shouldEnable)
+        {
+            if (!b.started && !b.queuedForStart)
+            {
+                b.queuedForStart = true;
+                pendingStart.Add(b);
+            }
+
+            Invoke(b, static s => s.CallOnEnable(), "OnEnable");
+        }
+        else
+        {
+            Invoke(b, static s => s.CallOnDisable(), "OnDisable");
+        }
+    }
+
+    public void RunStarts()
+    {
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            b.queuedForStart = false;
+            if (b.enabledState && !b.started && !b.isDestroyed)
+            {
+                b.started = true;
+                Invoke(b, static s => s.CallStart(), "Start");
+            }
+        }
+
+        pendingStart.Clear();
+    }
+
+    public void RunUpdates() => RunHook(updates, static s => s.CallUpdate(), "Update");
+
+    public void RunLateUpdates() => RunHook(lateUpdates, static s => s.CallLateUpdate(), "LateUpdate");
+
+    public void RunFixedUpdates() => RunHook(fixedUpdates, static s => s.CallFixedUpdate(), "FixedUpdate");
+
+    public void SendApplicationPause(bool paused)
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.awoken && !b.isDestroyed)
+            {
+                try
+                {
+                    b.CallOnApplicationPause(paused);
+                }
+                catch (Exception e)
+                {
+                    LogHookFailure(b, "OnApplicationPause", e);
+                }
+            }
+        }
+    }
+
+    public void Destroy(EngineObject? target, float delay)
+    {
+        if (target is null || target.isDestroyed)
+        {
+            return;
+        }
+
+        pendingDestroy.Add((target, world.time.time + Math.Max(0f, delay)));
+    }
+
+    public void ProcessDestroys()
+    {
+        for (var i = 0; i < pendingDestroy.Count; i++)
+        {
+            var (target, at) = pendingDestroy[i];
+            if (at <= world.time.time)
+            {
+                pendingDestroy.RemoveAt(i--);
+                DestroyNow(target);
+            }
+        }
+    }
+
+    public void DestroyNow(EngineObject? target)
+    {
+        switch (target)
+        {
+            case null:
+                return;
+            case { isDestroyed: true }:
+                return;
+            case GameObject go:
+                DestroyTree(go);
+                return;
+            case Transform t:
+                Log.Error($"Can't destroy the transform of '{t.name}'; destroy its object instead");
+                return;
+            case Component c:
+                DestroyComponent(c);
+                return;
+        }
+    }
+
+    /// <summary>Destroys every root not marked to survive scene loads.</summary>
+    public void DestroySceneObjects()
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.isDestroyed && go.transform.parent is null && !go.survivesSceneLoad)
+            {
+                DestroyTree(go);
+            }
+        }
+
+        pendingDestroy.RemoveAll(p => p.Target.isDestroyed);
+    }
+
+    public void DestroyEverything()
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.isDestroyed && go.transform.parent is null)
+            {
+                DestroyTree(go);
+            }
+        }
+
+        pendingDestroy.Clear();
+        Compact();
+    }
+
+    public void Compact()
+    {
+        objects.RemoveAll(GoneObject);
+        behaviours.RemoveAll(GoneBehaviour);
+        updates.RemoveAll(GoneBehaviour);
+        lateUpdates.RemoveAll(GoneBehaviour);
+        fixedUpdates.RemoveAll(GoneBehaviour);
+    }
+
+    public T? FindFirst<T>(bool includeInactive)
+        where T : Component
+    {
+        foreach (var go in objects)
+        {
+            if (go.isDestroyed || (!includeInactive && !go.activeInHierarchy))
+            {
+                continue;
+            }
+
+            var found = go.GetComponent<T>();
+            if (found is not null && (includeInactive || found is not Behaviour { enabled: false }))
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public T[] FindAll<T>(bool includeInactive)
+        where T : Component
+    {
+        var result = new List<T>();
+        foreach (var go in objects)
+        {
+            if (go.isDestroyed || (!includeInactive && !go.activeInHierarchy))
+            {
+                continue;
+            }
+
+            foreach (var c in go.componentList)
+            {
+                if (c is T match && !c.isDestroyed)
+                {
+                    result.Add(match);
+                }
+            }
+        }
+
+        return result.ToArray();
+    }
+
+    public GameObject? FindByName(string nameOrPath)
+    {
+        var slash = nameOrPath.IndexOf('/');
+        var first = slash < 0 ? nameOrPath : nameOrPath[..slash];
+        foreach (var go in objects)
+        {
+            if (go.isDestroyed || !go.activeInHierarchy || go.name != first)
+            {
+                continue;
+            }
+
+            if (slash < 0)
+            {
+                return go;
+            }
+
+            if (go.transform.parent is null && go.transform.Find(nameOrPath[(slash + 1)..]) is { } t && t.gameObject.activeInHierarchy)
+            {
+                return t.gameObject;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in objects)
+        {
+            if (!go.isDestroyed && go.activeInHierarchy && go.CompareTag(tag))
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject[] FindAllWithTag(string tag) =>
+        objects.Where(go => !go.isDestroyed && go.activeInHierarchy && go.CompareTag(tag)).ToArray();
+
+    /// <summary>Roots of the live scene tree, for the renderer and the UI.</summary>
+    public void CollectRoots(List<GameObject> roots)
+    {
+        roots.Clear();
+        foreach (var go in objects)
+        {
+            if (!go.isDestroyed && go.transform.parent is null)
+            {
+                roots.Add(go);
+            }
+        }
+    }
+
+    private void Track(Behaviour b)
+    {
+        if (b.tracked)
+        {
+            return;
+        }
+
+        b.tracked = true;
+        behaviours.Add(b);
+        var mask = HookMasks.Of(b.GetType());
+        if ((mask & HookMask.Update) != 0)
+        {
+            updates.Add(b);
+        }
+
+        if ((mask & HookMask.LateUpdate) != 0)
+        {
+            lateUpdates.Add(b);
+        }
+
+        if ((mask & HookMask.FixedUpdate) != 0)
+        {
+            fixedUpdates.Add(b);
+        }
+    }
+
+    private void TrackTree(GameObject go)
+    {
+        if (!go.registered)
+        {
+            go.registered = true;
+            objects.Add(go);
+        }
+
+        foreach (var c in go.componentList)
+        {
+            if (c is Behaviour b)
+            {
+                Track(b);
+            }
+        }
+
+        for (var i = 0; i < go.transform.childCount; i++)
+        {
+            TrackTree(go.transform.GetChild(i).gameObject);
+        }
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        DisableTree(go);
+        EndTree(go);
+        go.transform.DetachFromParent();
+    }
+
+    private void DisableTree(GameObject go)
+    {
+        world.coroutines.StopAllOn(go);
+        foreach (var c in go.componentList)
+        {
+            if (c is Behaviour { enabledState: true } b)
+            {
+                b.enabledState = false;
+                Invoke(b, static s => s.CallOnDisable(), "OnDisable");
+            }
+        }
+
+        for (var i = 0; i < go.transform.childCount; i++)
+        {
+            DisableTree(go.transform.GetChild(i).gameObject);
+        }
+    }
+
+    private void EndTree(GameObject go)
+    {
+        for (var i = 0; i < go.transform.childCount; i++)
+        {
+            EndTree(go.transform.GetChild(i).gameObject);
+        }
+
+        foreach (var c in go.componentList)
+        {
+            if (c is Behaviour { awoken: true } b && !b.isDestroyed)
+            {
+                Invoke(b, static s => s.CallOnDestroy(), "OnDestroy");
+            }
+
+            c.isDestroyed = true;
+        }
+
+        go.isDestroyed = true;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            world.coroutines.StopAll(b);
+            if (b.enabledState)
+            {
+                b.enabledState = false;
+                Invoke(b, static s => s.CallOnDisable(), "OnDisable");
+            }
+
+            if (b.awoken)
+            {
+                Invoke(b, static s => s.CallOnDestroy(), "OnDestroy");
+            }
+        }
+
+        c.isDestroyed = true;
+        c.gameObject.DetachComponent(c);
+    }
+
+    private void RunHook(List<Behaviour> list, Action<Behaviour> hook, string hookName)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b.enabledState && b.started && !b.isDestroyed)
+            {
+                Invoke(b, hook, hookName);
+            }
+        }
+    }
+
+    private static void Invoke(Behaviour b, Action<Behaviour> hook, string hookName)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception e)
+        {
+            LogHookFailure(b, hookName, e);
+        }
+    }
+
+    private static void LogHookFailure(Behaviour b, string hookName, Exception e) =>
+        Log.Error($"{b.GetType().Name}.{hookName} on '{b.name}' failed: {e}");
+}

@@ -1,0 +1,92 @@
+namespace Laneweave.Platform;
+
+/// <summary>Scene registry and loader of one world; loads happen at the end of a frame.</summary>
+internal sealed class SceneSystem
+{
+    /// <summary>Frames an asynchronous load takes to reach 0.9.</summary>
+    public const int AsyncLoadFrames = 3;
+
+    private readonly World world;
+    private readonly List<SceneDefinition> definitions = [];
+    private SceneDefinition? pendingLoad;
+    private AsyncOperation? pendingAsync;
+
+    public SceneSystem(World world) => this.world = world;
+
+    public Scene active { get; private set; } = new("", -1);
+
+    public int sceneCount => definitions.Count;
+
+    public event Action<Scene>? loaded;
+
+    public void Register(string name, Action build, int? buildIndex = null)
+    {
+        var index = buildIndex ?? definitions.Count;
+        definitions.RemoveAll(d => d.Name == name || d.BuildIndex == index);
+        definitions.Add(new SceneDefinition(name, index, build));
+    }
+
+    public SceneDefinition? Lookup(string name) => definitions.FirstOrDefault(d => d.Name == name);
+
+    public SceneDefinition? Lookup(int buildIndex) => definitions.FirstOrDefault(d => d.BuildIndex == buildIndex);
+
+    public void Load(SceneDefinition? scene, string asked)
+    {
+        if (scene is null)
+        {
+            Log.Error($"Scene '{asked}' couldn't be loaded because it is not registered");
+            return;
+        }
+
+        pendingLoad = scene;
+    }
+
+    public AsyncOperation? LoadAsync(SceneDefinition? scene, string asked)
+    {
+        if (scene is null)
+        {
+            Log.Error($"Scene '{asked}' couldn't be loaded because it is not registered");
+            return null;
+        }
+
+        pendingAsync = new AsyncOperation(scene);
+        return pendingAsync;
+    }
+
+    /// <summary>Advances a background load and swaps in a scene whose load is due.</summary>
+    public void ProcessPendingLoad()
+    {
+        if (pendingAsync is { } op)
+        {
+            op.progress = Math.Min(0.9f, op.progress + (0.9f / AsyncLoadFrames));
+            if (op.progress >= 0.9f && op.allowSceneActivation)
+            {
+                pendingAsync = null;
+                Swap(op.scene);
+                op.Complete();
+            }
+        }
+
+        if (pendingLoad is { } scene)
+        {
+            pendingLoad = null;
+            Swap(scene);
+        }
+    }
+
+    private void Swap(SceneDefinition scene)
+    {
+        world.objects.DestroySceneObjects();
+        active = new Scene(scene.Name, scene.BuildIndex);
+        try
+        {
+            scene.Build();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Building scene '{scene.Name}' failed: {e}");
+        }
+
+        loaded?.Invoke(active);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Laneweave.Platform;
+
+/// <summary>The frame clock of one world; <see cref="Time"/> reads the current world's.</summary>
+internal sealed class TimeState
+{
+    private readonly IClock clock;
+    private readonly double startedAt;
+    private double lastFrameAt;
+
+    public TimeState(IClock clock)
+    {
+        this.clock = clock;
+        startedAt = clock.Now;
+        lastFrameAt = startedAt;
+    }
+
+    public float timeScale = 1f;
+    public float deltaTime;
+    public float unscaledDeltaTime;
+    public double time;
+    public double unscaledTime;
+    public double fixedTime;
+    public int frameCount;
+    public bool inFixedStep;
+
+    public double realtimeSinceStartup => clock.Now - startedAt;
+
+    /// <summary>Reads the clock and sets this frame's deltas; scaled time is clamped for long frames.</summary>
+    public void BeginFrame()
+    {
+        var now = clock.Now;
+        unscaledDeltaTime = (float)Math.Max(0, now - lastFrameAt);
+        lastFrameAt = now;
+        unscaledTime += unscaledDeltaTime;
+        deltaTime = Math.Min(unscaledDeltaTime, Time.maximumDeltaTime) * timeScale;
+        time += deltaTime;
+    }
+}

@@ -1,0 +1,126 @@
+using Laneweave.Platform.Audio;
+using Laneweave.Platform.Input;
+using Laneweave.Platform.Physics;
+using Laneweave.Platform.UI;
+
+namespace Laneweave.Platform;
+
+/// <summary>
+/// One running game: its objects, clock, timed sequences, scenes, physics, input and UI. The host
+/// (window or headless runner) drives it: <see cref="Frame"/>, then drawing, then <see cref="EndFrame"/>.
+/// Frame order: clock, input, UI pointer events, Start of new scripts, Update, timed sequences,
+/// physics steps (FixedUpdate, then contacts), LateUpdate. End of frame: end-of-frame sequences,
+/// deferred destruction, a pending scene load.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private static World? current;
+    private double physicsAccumulator;
+
+    public World(IClock? clock = null)
+    {
+        time = new TimeState(clock ?? new SystemClock());
+        objects = new ObjectRegistry(this);
+        coroutines = new CoroutineScheduler(this);
+        scenes = new SceneSystem(this);
+        templates = new TemplateCache(this);
+        physics = new PhysicsWorld();
+        input = new InputState();
+        ui = new UISystem(this);
+        audio = new AudioSystem();
+    }
+
+    /// <summary>The world that the static engine facades (Time, SceneManager, ...) act on.</summary>
+    public static World Current
+    {
+        get => current ??= new World();
+        set => current = value;
+    }
+
+    internal TimeState time { get; }
+
+    internal ObjectRegistry objects { get; }
+
+    internal CoroutineScheduler coroutines { get; }
+
+    internal SceneSystem scenes { get; }
+
+    internal TemplateCache templates { get; }
+
+    public PhysicsWorld physics { get; }
+
+    public InputState input { get; }
+
+    public UISystem ui { get; }
+
+    public AudioSystem audio { get; }
+
+    public bool quitRequested { get; internal set; }
+
+    public void Frame()
+    {
+        time.frameCount++;
+        time.BeginFrame();
+        input.BeginFrame();
+        ui.ProcessPointer();
+        objects.RunStarts();
+        objects.RunUpdates();
+        coroutines.ResumeFrame();
+        StepPhysics();
+        objects.RunLateUpdates();
+    }
+
+    public void EndFrame()
+    {
+        coroutines.ResumeEndOfFrame();
+        objects.ProcessDestroys();
+        scenes.ProcessPendingLoad();
+        objects.Compact();
+        coroutines.Compact();
+    }
+
+    /// <summary>Tells every awake script that the application was paused or resumed.</summary>
+    public void SetApplicationPaused(bool paused) => objects.SendApplicationPause(paused);
+
+    /// <summary>Roots of the live scene tree, for drawing.</summary>
+    public void CollectRoots(List<GameObject> roots) => objects.CollectRoots(roots);
+
+    public void Dispose()
+    {
+        objects.DestroyEverything();
+        coroutines.Clear();
+        physics.Clear();
+        if (ReferenceEquals(current, this))
+        {
+            current = null;
+        }
+    }
+
+    private void StepPhysics()
+    {
+        if (time.timeScale <= 0f)
+        {
+            return;
+        }
+
+        physicsAccumulator += time.deltaTime;
+        var steps = 0;
+        while (physicsAccumulator >= Time.fixedDeltaTime - 1e-6 && steps < MaxPhysicsSteps)
+        {
+            physicsAccumulator -= Time.fixedDeltaTime;
+            time.fixedTime += Time.fixedDeltaTime;
+            time.inFixedStep = true;
+            objects.RunFixedUpdates();
+            physics.Step(Time.fixedDeltaTime);
+            time.inFixedStep = false;
+            steps++;
+        }
+
+        if (steps == MaxPhysicsSteps)
+        {
+            physicsAccumulator = Math.Min(physicsAccumulator, Time.fixedDeltaTime);
+        }
+    }
+
+    private const int MaxPhysicsSteps = 5;
+}
