@@ -4,10 +4,9 @@ namespace Laneweave.Platform;
 
 /// <summary>
 /// An image in memory: RGBA32 pixels, rows from the top, four bytes a pixel.
-/// A texture never changes after it is made, so the window host uploads it once and
-/// caches the upload by object identity.
+/// Its pixels never change after it is made, so the host uploads it once.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     /// <summary>Decoded images larger than this on a side, or in pixels, are refused.</summary>
     public const int MaxSide = 8192;
@@ -37,11 +36,9 @@ public sealed class Texture2D
         pixels = rgba;
     }
 
-    public string name { get; }
+    public override int width { get; }
 
-    public int width { get; }
-
-    public int height { get; }
+    public override int height { get; }
 
     /// <summary>The pixels, RGBA32, rows from the top.</summary>
     public ReadOnlySpan<byte> GetPixelData() => pixels;

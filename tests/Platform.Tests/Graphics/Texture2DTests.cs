@@ -92,11 +92,11 @@ public sealed class Texture2DTests
 
         var whole = Sprite.Create(texture);
         Assert.Same(texture, whole.texture);
-        Assert.Equal(new PixelRect(0, 0, 4, 2), whole.rect);
+        Assert.Equal(new Rect(0, 0, 4, 2), whole.rect);
         Assert.Equal("sheet", whole.name);
 
-        Assert.Equal("right", Sprite.Create(texture, new PixelRect(2, 0, 2, 2), "right").name);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Sprite.Create(texture, new PixelRect(3, 0, 2, 2)));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Sprite.Create(texture, new PixelRect(0, 0, 0, 2)));
+        Assert.Equal("right", Sprite.Create(texture, new Rect(2, 0, 2, 2), "right").name);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Sprite.Create(texture, new Rect(3, 0, 2, 2)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Sprite.Create(texture, new Rect(0, 0, 0, 2)));
     }
 }
