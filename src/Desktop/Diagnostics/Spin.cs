@@ -8,5 +8,5 @@ public sealed class Spin : Behaviour
 {
     public float degreesPerSecond { get; set; } = 45f;
 
-    protected internal override void Update() => transform.Rotate(new Vector3(0f, degreesPerSecond * Time.deltaTime, 0f));
+    protected override void Update() => transform.Rotate(new Vector3(0f, degreesPerSecond * Time.deltaTime, 0f));
 }

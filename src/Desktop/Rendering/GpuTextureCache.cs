@@ -5,19 +5,19 @@ using EngineTexture2D = Laneweave.Platform.Texture2D;
 namespace Laneweave.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of pictures (uploaded once, smoothed) and the framebuffers of render textures,
+/// GPU copies of pictures (uploaded once per version, smoothed) and the framebuffers of render textures,
 /// kept with their engine objects. Copies not used for a while are released.
 /// </summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
     private const int IdleFrames = 600;
 
-    private readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> stale = [];
+    private readonly Dictionary<Laneweave.Platform.Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Laneweave.Platform.Texture> stale = [];
     private int frame;
 
     /// <summary>The GPU texture of a picture or a render texture; false for anything else.</summary>
-    public bool TryGet(object? texture, out Texture2D gpu)
+    public bool TryGet(Laneweave.Platform.Texture? texture, out Texture2D gpu)
     {
         switch (texture)
         {
@@ -40,7 +40,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         {
             var buffer = Raylib.LoadRenderTexture(target.width, target.height);
             Raylib.SetTextureFilter(buffer.Texture, TextureFilter.Bilinear);
-            entry = new Entry(buffer.Texture, buffer);
+            entry = new Entry(buffer.Texture, buffer, target.version);
             entries[target] = entry;
         }
 
@@ -84,8 +84,13 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
     private Texture2D Picture(EngineTexture2D picture)
     {
-        if (!entries.TryGetValue(picture, out var entry))
+        if (!entries.TryGetValue(picture, out var entry) || entry.Version != picture.version)
         {
+            if (entry is not null)
+            {
+                Release(entry);
+            }
+
             var pixels = picture.GetPixelData();
             Texture2D gpu;
             fixed (byte* data = pixels)
@@ -103,7 +108,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
             Raylib.GenTextureMipmaps(ref gpu);
             Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-            entry = new Entry(gpu, null);
+            entry = new Entry(gpu, null, picture.version);
             entries[picture] = entry;
         }
 
@@ -123,8 +128,10 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         }
     }
 
-    private sealed class Entry(Texture2D texture, RenderTexture2D? target)
+    private sealed class Entry(Texture2D texture, RenderTexture2D? target, int version)
     {
+        public int Version { get; } = version;
+
         public Texture2D Texture { get; } = texture;
 
         public RenderTexture2D? Target { get; } = target;

@@ -61,7 +61,7 @@ public sealed class Camera : Behaviour
         ? (float)target.width / Math.Max(1, target.height)
         : (float)Screen.width / Math.Max(1, Screen.height);
 
-    protected internal override void OnEnable() => Enabled.Add(this);
+    protected override void OnEnable() => Enabled.Add(this);
 
-    protected internal override void OnDisable() => Enabled.Remove(this);
+    protected override void OnDisable() => Enabled.Remove(this);
 }
