@@ -42,6 +42,8 @@ public static class EngineCheckScene
         camera.transform.position = new Vector3(0f, 3.2f, -2.5f);
         camera.transform.LookAt(new Vector3(0f, 1f, 8f));
 
+        new GameObject("Ads", typeof(TestAds));
+
         var rear = new GameObject("Rear Camera", typeof(Camera));
         rear.transform.position = new Vector3(0f, 2.5f, 16f);
         rear.transform.LookAt(new Vector3(0f, 1f, 6f));

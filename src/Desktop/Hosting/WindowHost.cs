@@ -1,5 +1,10 @@
+using Laneweave.Desktop.Ads;
+using Laneweave.Desktop.Intents;
 using Laneweave.Desktop.Rendering;
+using Laneweave.Desktop.UI;
 using Laneweave.Platform;
+using Laneweave.Platform.Ads;
+using Laneweave.Platform.Intents;
 using Raylib_cs;
 
 namespace Laneweave.Desktop.Hosting;
@@ -17,6 +22,9 @@ public sealed class WindowHost : IDisposable
     private readonly HostOptions options;
     private readonly GpuTextureCache textures;
     private readonly SceneRenderer renderer;
+    private readonly FontLibrary fonts;
+    private readonly AdOverlay ads;
+    private readonly WindowClipboard clipboard = new();
 
     public WindowHost(HostOptions options)
     {
@@ -29,6 +37,9 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
         renderer = new SceneRenderer(textures);
+        fonts = new FontLibrary();
+        ads = new AdOverlay(fonts);
+        IntentBridge.Default.Clipboard = clipboard;
     }
 
     /// <summary>Runs frames until the end; returns the process exit code.</summary>
@@ -41,10 +52,15 @@ public sealed class WindowHost : IDisposable
         while (!Raylib.WindowShouldClose() && !world.quitRequested)
         {
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var adScreen = AdNetwork.Current.Screen;
+            var pointer = Raylib.GetMousePosition();
+            ads.Update(adScreen, Time.unscaledDeltaTime, pointer, Raylib.IsMouseButtonPressed(MouseButton.Left), Screen.width, Screen.height);
+            clipboard.Apply();
             world.Frame();
             renderer.RenderOffscreen(world);
             Raylib.BeginDrawing();
             renderer.RenderWindow(Screen.width, Screen.height);
+            ads.Draw(adScreen, Screen.width, Screen.height);
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
             if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path))
@@ -68,6 +84,12 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        if (ReferenceEquals(IntentBridge.Default.Clipboard, clipboard))
+        {
+            IntentBridge.Default.Clipboard = null;
+        }
+
+        fonts.Dispose();
         renderer.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();
