@@ -67,6 +67,7 @@ public sealed class World : IDisposable
         coroutines.ResumeFrame();
         StepPhysics();
         objects.RunLateUpdates();
+        audio.Update(time.unscaledDeltaTime);
     }
 
     public void EndFrame()

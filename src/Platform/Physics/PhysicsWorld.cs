@@ -18,8 +18,8 @@ public sealed class PhysicsWorld
     public const float contactOffset = 0.01f;
 
     private static readonly Func<Collider, Collider, bool> CanInteractCheck = CanInteract;
-    private static readonly IComparer<(Collider A, Collider B)> CandidateOrder =
-        Comparer<(Collider A, Collider B)>.Create(static (x, y) => PairKey.Of(x.A, x.B).CompareTo(PairKey.Of(y.A, y.B)));
+    private static readonly Comparison<(Collider A, Collider B)> CandidateOrder =
+        static (x, y) => PairKey.Of(x.A, x.B).CompareTo(PairKey.Of(y.A, y.B));
 
     private readonly List<Collider> colliders = new(256);
     private readonly List<Rigidbody> bodies = new(64);
@@ -116,7 +116,7 @@ public sealed class PhysicsWorld
         MoveBodies(dt);
         RefreshColliders();
         broadPhase.FindPairs(candidates, contactOffset, CanInteractCheck);
-        candidates.Sort(CandidateOrder);
+        CollectionsMarshal.AsSpan(candidates).Sort(CandidateOrder);
         current.Clear();
         foreach (var (a, b) in candidates)
         {
