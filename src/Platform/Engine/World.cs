@@ -59,6 +59,7 @@ public sealed class World : IDisposable
 
     public void Frame()
     {
+        time.frameCount++;
         time.BeginFrame();
         input.BeginFrame();
         ui.ProcessPointer();
@@ -77,7 +78,6 @@ public sealed class World : IDisposable
         scenes.ProcessPendingLoad();
         objects.Compact();
         coroutines.Compact();
-        time.frameCount++;
     }
 
     /// <summary>Tells every awake script that the application was paused or resumed.</summary>
