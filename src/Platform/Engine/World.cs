@@ -68,6 +68,7 @@ public sealed class World : IDisposable
         coroutines.ResumeFrame();
         StepPhysics();
         objects.RunLateUpdates();
+        audio.Update(time.unscaledDeltaTime);
     }
 
     public void EndFrame()
