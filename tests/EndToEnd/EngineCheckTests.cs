@@ -26,10 +26,15 @@ public sealed class EngineCheckTests(ITestOutputHelper output) : IDisposable
         var image = ScreenshotImage.Load(screenshot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
-        var sky = image.Mean(0, 0, 64, 64);
-        var ground = image.Mean(0, image.Height - 64, 64, 64);
-        Assert.True(sky.B > sky.R + 40, $"the top corner should be sky blue, is {sky}");
-        Assert.True(Math.Abs(sky.B - ground.B) > 40, $"sky {sky} and ground {ground} look the same");
+        var sky = image.Mean(560, 100, 160, 40);
+        var grass = image.Mean(1150, 560, 64, 64);
+        var titleBar = image.Mean(600, 8, 300, 50);
+        Assert.True(sky.B > sky.R + 40, $"the sky above the road should be blue, is {sky}");
+        Assert.True(grass.G > grass.B + 20 && grass.G > grass.R, $"the verge should be green, is {grass}");
+        Assert.True(titleBar.R < 80 && titleBar.B < 110, $"the title bar should be dark, is {titleBar}");
+        Assert.True(image.CountBright(28, 16, 400, 40) > 500, "the title text is missing");
+        var mirror = image.Mean(930, 130, 300, 110);
+        Assert.True(Math.Abs(mirror.G - titleBar.G) > 30, $"the rear-view picture {mirror} looks like its frame");
         Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(dataDir, "laneweave.log")), StringComparison.Ordinal);
     }
 

@@ -29,6 +29,14 @@ public static class EngineCheckScene
         sunLight.color = new Color(1f, 0.96f, 0.88f);
         sunLight.intensity = 0.9f;
 
+        var lamp = new GameObject("Lamp", typeof(Light));
+        lamp.transform.position = new Vector3(3.2f, 1.5f, 8.5f);
+        var lampLight = lamp.GetComponent<Light>()!;
+        lampLight.type = LightType.Point;
+        lampLight.color = new Color(1f, 0.55f, 0.2f);
+        lampLight.intensity = 2f;
+        lampLight.range = 6f;
+
         AddMesh("Ground", Ground(), new Material("Ground"));
         AddMesh("Boxes", Boxes(), new Material("Boxes"));
         var spinner = AddMesh("Spinner", new MeshBuilder()
@@ -42,14 +50,16 @@ public static class EngineCheckScene
         camera.transform.position = new Vector3(0f, 3.2f, -2.5f);
         camera.transform.LookAt(new Vector3(0f, 1f, 8f));
 
-        new GameObject("Ads", typeof(TestAds));
+        var ads = new GameObject("Ads", typeof(TestAds)).GetComponent<TestAds>()!;
 
         var rear = new GameObject("Rear Camera", typeof(Camera));
         rear.transform.position = new Vector3(0f, 2.5f, 16f);
         rear.transform.LookAt(new Vector3(0f, 1f, 6f));
         var rearCamera = rear.GetComponent<Camera>()!;
         rearCamera.fieldOfView = 50f;
-        rearCamera.targetTexture = new RenderTexture(320, 120, "Mirror");
+        rearCamera.targetTexture = new RenderTexture(640, 240, "Mirror");
+
+        EngineCheckCanvas.Build(rearCamera.targetTexture, ads);
     }
 
     private static GameObject AddMesh(string name, Mesh mesh, Material material)

@@ -42,6 +42,25 @@ public sealed class ScreenshotImage
         return seen.Count;
     }
 
+    /// <summary>Pixels of a rectangle that are nearly white, as text drawn in white is.</summary>
+    public int CountBright(int x, int y, int width, int height)
+    {
+        var count = 0;
+        for (var j = y; j < y + height; j++)
+        {
+            for (var i = x; i < x + width; i++)
+            {
+                var (r, g, b) = Pixel(i, j);
+                if (r > 200 && g > 200 && b > 200)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>The mean colour of a rectangle.</summary>
     public (double R, double G, double B) Mean(int x, int y, int width, int height)
     {
