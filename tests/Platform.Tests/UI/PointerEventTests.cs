@@ -123,6 +123,9 @@ public sealed class PointerEventTests
         button.interactable = false;
         run.Step();
         Assert.Equal(new Color(1f, 0.5f, 0.5f) * Selectable.DisabledTint, UiBuilder.Draw(run)[0].color);
+
+        button.enabled = false;
+        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].color);
     }
 
     [Fact]
