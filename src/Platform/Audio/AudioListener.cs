@@ -20,7 +20,7 @@ public sealed class AudioListener : Behaviour
         set => World.Current.audio.paused = value;
     }
 
-    protected internal override void OnEnable() => gameObject.world.audio.Add(this);
+    protected override void OnEnable() => gameObject.world.audio.Add(this);
 
-    protected internal override void OnDisable() => gameObject.world.audio.Remove(this);
+    protected override void OnDisable() => gameObject.world.audio.Remove(this);
 }

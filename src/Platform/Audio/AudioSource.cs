@@ -358,7 +358,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Audio.Add(this);
         if (playOnAwake)
@@ -367,7 +367,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         ReleaseMain();
         ReleaseOneShots();

@@ -62,7 +62,7 @@ public abstract class Collider : Behaviour
         return null;
     }
 
-    protected internal sealed override void OnEnable() => gameObject.world.physics.Add(this);
+    protected sealed override void OnEnable() => gameObject.world.physics.Add(this);
 
-    protected internal sealed override void OnDisable() => gameObject.world.physics.Remove(this);
+    protected sealed override void OnDisable() => gameObject.world.physics.Remove(this);
 }

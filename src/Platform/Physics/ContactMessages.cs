@@ -31,13 +31,13 @@ internal static class ContactMessages
             switch (kind)
             {
                 case ContactEvent.Enter:
-                    b.OnTriggerEnter(other);
+                    b.CallOnTriggerEnter(other);
                     break;
                 case ContactEvent.Stay:
-                    b.OnTriggerStay(other);
+                    b.CallOnTriggerStay(other);
                     break;
                 default:
-                    b.OnTriggerExit(other);
+                    b.CallOnTriggerExit(other);
                     break;
             }
 
@@ -47,13 +47,13 @@ internal static class ContactMessages
         switch (kind)
         {
             case ContactEvent.Enter:
-                b.OnCollisionEnter(collision!);
+                b.CallOnCollisionEnter(collision!);
                 break;
             case ContactEvent.Stay:
-                b.OnCollisionStay(collision!);
+                b.CallOnCollisionStay(collision!);
                 break;
             default:
-                b.OnCollisionExit(collision!);
+                b.CallOnCollisionExit(collision!);
                 break;
         }
     }

@@ -104,9 +104,9 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => gameObject.world.physics.Add(this);
+    protected override void OnEnable() => gameObject.world.physics.Add(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         hasLastStep = false;
         gameObject.world.physics.Remove(this);

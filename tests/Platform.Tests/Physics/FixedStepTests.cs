@@ -46,6 +46,6 @@ public sealed class FixedStepTests
     {
         public int steps;
 
-        protected internal override void FixedUpdate() => steps++;
+        protected override void FixedUpdate() => steps++;
     }
 }

@@ -45,25 +45,25 @@ internal sealed class ContactLog : Behaviour
 
     public Collision? lastCollision;
 
-    protected internal override void OnTriggerEnter(Collider other) => journal.Add($"{name} TriggerEnter {other.name}");
+    protected override void OnTriggerEnter(Collider other) => journal.Add($"{name} TriggerEnter {other.name}");
 
-    protected internal override void OnTriggerStay(Collider other) => journal.Add($"{name} TriggerStay {other.name}");
+    protected override void OnTriggerStay(Collider other) => journal.Add($"{name} TriggerStay {other.name}");
 
-    protected internal override void OnTriggerExit(Collider other) => journal.Add($"{name} TriggerExit {other.name}");
+    protected override void OnTriggerExit(Collider other) => journal.Add($"{name} TriggerExit {other.name}");
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         lastCollision = collision;
         journal.Add($"{name} CollisionEnter {collision.gameObject.name}");
     }
 
-    protected internal override void OnCollisionStay(Collision collision)
+    protected override void OnCollisionStay(Collision collision)
     {
         lastCollision = collision;
         journal.Add($"{name} CollisionStay {collision.gameObject.name}");
     }
 
-    protected internal override void OnCollisionExit(Collision collision)
+    protected override void OnCollisionExit(Collision collision)
     {
         lastCollision = collision;
         journal.Add($"{name} CollisionExit {collision.gameObject.name}");

@@ -145,7 +145,7 @@ public sealed class TriggerContactTests
     {
         public GameObject? alsoHide;
 
-        protected internal override void OnTriggerEnter(Collider other)
+        protected override void OnTriggerEnter(Collider other)
         {
             other.gameObject.SetActive(false);
             alsoHide?.SetActive(false);
