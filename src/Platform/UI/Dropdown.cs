@@ -112,7 +112,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         value = index;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Hide();

@@ -42,7 +42,7 @@ public abstract class Selectable : Behaviour
     }
 
     /// <summary>A disabled control no longer drives its graphic's tint, so it leaves it untinted.</summary>
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (targetGraphic is { } graphic)
         {
