@@ -70,6 +70,24 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_sprite_draws_its_part_of_the_texture_and_can_keep_its_proportions()
+    {
+        using var run = new HeadlessRunner();
+        var texture = new Texture2D(4, 2, new byte[4 * 2 * 4], "atlas");
+        var image = FilledImage(Image.FillMethod.Horizontal, 0, 1f);
+        image.type = Image.Type.Simple;
+        image.sprite = Sprite.Create(texture, new Rect(2, 0, 2, 1), "icon");
+        ((RectTransform)image.transform).sizeDelta = new Vector2(100, 100);
+        image.preserveAspect = true;
+
+        var quad = Assert.Single(UiBuilder.Draw(run));
+
+        Assert.Same(texture, quad.texture);
+        Assert.Equal(new Rect(0.5f, 0f, 0.5f, 0.5f), quad.uv);
+        Assert.Equal(new Rect(100, 325, 100, 50), quad.rect);
+    }
+
+    [Fact]
     public void A_spinner_turned_about_its_centre_keeps_its_rectangle_and_reports_the_turn()
     {
         using var run = new HeadlessRunner();
