@@ -37,6 +37,7 @@ public sealed class SdkSandbox : IDisposable
         Analytics.Analytics.Reset();
         MainThreadExecuter.ClearQueues();
         SDKConfig.Reset();
+        EeaLookup.Cached = null;
         Runner = new HeadlessRunner();
         Logs = new LogCapture();
     }
@@ -76,6 +77,7 @@ public sealed class SdkSandbox : IDisposable
         MainThreadExecuter.ClearQueues();
         Analytics.Analytics.Reset();
         SDKConfig.Reset();
+        EeaLookup.Cached = null;
         Log.Enabled = previousLogEnabled;
         Screen.SetSize(previousWidth, previousHeight);
         HttpDownload.Timeout = previousTimeout;
