@@ -6,6 +6,8 @@ namespace Laneweave.Platform.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    private static readonly Dictionary<string, AudioClip> Loaded = new(StringComparer.Ordinal);
+
     internal AudioClip(string name, string filePath, float length, int samples = 0, int frequency = 0, int channels = 0)
     {
         this.name = name;
@@ -31,6 +33,38 @@ public sealed class AudioClip
     public int frequency { get; }
 
     public int channels { get; }
+
+    /// <summary>
+    /// The clip of a sound asset by resource path ("Sounds/click", extension optional), or null when there
+    /// is none. The same file always gives the same clip.
+    /// </summary>
+    public static AudioClip? Load(string path)
+    {
+        if (Resources.GetFilePath(path) is not { } file)
+        {
+            return null;
+        }
+
+        lock (Loaded)
+        {
+            if (Loaded.TryGetValue(file, out var known))
+            {
+                return known;
+            }
+        }
+
+        var clip = FromFile(file);
+        if (clip is not null)
+        {
+            lock (Loaded)
+            {
+                Loaded.TryAdd(file, clip);
+                return Loaded[file];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The clip of a sound file, or null (with a log line) when the file is missing or unreadable.</summary>
     public static AudioClip? FromFile(string filePath)

@@ -9,7 +9,7 @@ namespace Laneweave.Platform;
 /// One running game: its objects, clock, timed sequences, scenes, physics, input and UI. The host
 /// (window or headless runner) drives it: <see cref="Frame"/>, then drawing, then <see cref="EndFrame"/>.
 /// Frame order: clock, input, UI pointer events, Start of new scripts, Update, timed sequences,
-/// physics steps (FixedUpdate, then contacts), LateUpdate. End of frame: end-of-frame sequences,
+/// physics steps (FixedUpdate, then contacts), LateUpdate, the audio mix. End of frame: end-of-frame sequences,
 /// deferred destruction, a pending scene load.
 /// </summary>
 public sealed class World : IDisposable

@@ -5,8 +5,14 @@ namespace Laneweave.Platform.Tests.Audio;
 public sealed class AudioClipTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("laneweave-audio-").FullName;
+    private readonly string previousAssets = AppPaths.AssetsDir;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        AppPaths.AssetsDir = previousAssets;
+        Resources.ClearCache();
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Theory]
     // channels, rate, bits, declared data bytes, written data bytes, extra chunk before data
@@ -45,6 +51,22 @@ public sealed class AudioClipTests : IDisposable
 
     [Fact]
     public void A_missing_file_gives_no_clip() => Assert.Null(AudioClip.FromFile(Path.Combine(folder, "none.wav")));
+
+    [Fact]
+    public void Clips_load_by_resource_path_once()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "Sounds"));
+        File.WriteAllBytes(Path.Combine(folder, "Sounds", "click.wav"), Wav(1, 8000, 16, 1600, 1600, false));
+        AppPaths.AssetsDir = folder;
+        Resources.ClearCache();
+
+        var clip = AudioClip.Load("Sounds/click");
+
+        Assert.NotNull(clip);
+        Assert.Equal(0.1f, clip.length, 4);
+        Assert.Same(clip, AudioClip.Load("Sounds/click.wav"));
+        Assert.Null(AudioClip.Load("Sounds/none"));
+    }
 
     private static byte[] Wav(int channels, int rate, int bits, int declared, int written, bool extraChunk)
     {

@@ -183,17 +183,15 @@ public sealed class AudioSourceTests
     public void Playing_a_disabled_source_is_refused_with_a_warning()
     {
         using var run = new HeadlessRunner();
-        var warnings = new WarningSink();
-        Log.AddSink(warnings);
+        using var log = new LogCapture();
         var source = Source("fx", new AudioClip("click", "click.wav", 1f));
         source.enabled = false;
 
         source.Play();
         source.PlayOneShot(source.clip);
 
-        Log.RemoveSink(warnings);
         Assert.False(source.isPlaying);
-        Assert.Equal(2, warnings.lines.Count(l => l.Contains("'fx' is disabled", StringComparison.Ordinal)));
+        Assert.Equal(2, log.Warnings.Count(l => l.Contains("'fx' is disabled", StringComparison.Ordinal)));
     }
 
     private static AudioSource Source(string name, AudioClip? clip)
@@ -201,21 +199,5 @@ public sealed class AudioSourceTests
         var source = new GameObject(name).AddComponent<AudioSource>();
         source.clip = clip;
         return source;
-    }
-
-    private sealed class WarningSink : ILogSink
-    {
-        public readonly List<string> lines = [];
-
-        public void Write(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning)
-            {
-                lock (lines)
-                {
-                    lines.Add(message);
-                }
-            }
-        }
     }
 }
