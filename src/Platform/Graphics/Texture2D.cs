@@ -1,0 +1,82 @@
+using StbImageSharp;
+
+namespace Laneweave.Platform;
+
+/// <summary>
+/// An image in memory: RGBA32 pixels, rows from the top, four bytes a pixel.
+/// A texture never changes after it is made, so the window host uploads it once and
+/// caches the upload by object identity.
+/// </summary>
+public sealed class Texture2D
+{
+    /// <summary>Decoded images larger than this on a side, or in pixels, are refused.</summary>
+    public const int MaxSide = 8192;
+    public const long MaxPixels = 4096L * 4096L;
+
+    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    private static readonly byte[] JpegSignature = [0xFF, 0xD8, 0xFF];
+
+    private readonly byte[] pixels;
+
+    /// <summary>Makes a texture from a copy of raw RGBA32 pixels.</summary>
+    public Texture2D(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+        : this(width, height, rgba.ToArray(), name)
+    {
+    }
+
+    private Texture2D(int width, int height, byte[] rgba, string name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentNullException.ThrowIfNull(name);
+        if (rgba.LongLength != (long)width * height * 4)
+        {
+            throw new ArgumentException($"{width} x {height} RGBA32 pixels need {(long)width * height * 4} bytes, got {rgba.Length}", nameof(rgba));
+        }
+
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        pixels = rgba;
+    }
+
+    public string name { get; }
+
+    public int width { get; }
+
+    public int height { get; }
+
+    /// <summary>The pixels, RGBA32, rows from the top.</summary>
+    public ReadOnlySpan<byte> GetPixelData() => pixels;
+
+    /// <summary>Decodes a PNG or JPEG image; anything else, or an image too large, gives null.</summary>
+    public static Texture2D? Decode(byte[] data, string name)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!data.AsSpan().StartsWith(PngSignature) && !data.AsSpan().StartsWith(JpegSignature))
+        {
+            return null;
+        }
+
+        try
+        {
+            using (var header = new MemoryStream(data, writable: false))
+            {
+                if (ImageInfo.FromStream(header) is not { } info || !FitsLimits(info.Width, info.Height))
+                {
+                    return null;
+                }
+            }
+
+            var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            return FitsLimits(image.Width, image.Height) ? new Texture2D(image.Width, image.Height, image.Data, name) : null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or OverflowException or EndOfStreamException)
+        {
+            return null;
+        }
+    }
+
+    private static bool FitsLimits(int width, int height) =>
+        width is > 0 and <= MaxSide && height is > 0 and <= MaxSide && (long)width * height <= MaxPixels;
+}

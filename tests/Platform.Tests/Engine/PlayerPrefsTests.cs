@@ -1,0 +1,39 @@
+namespace Laneweave.Platform.Tests;
+
+public sealed class PlayerPrefsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("laneweave-playerprefs-").FullName;
+    private readonly PrefsStore? previous;
+
+    public PlayerPrefsTests()
+    {
+        previous = PlayerPrefs.Use(new PrefsStore(folder));
+    }
+
+    public void Dispose()
+    {
+        PlayerPrefs.Use(previous);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void TheFacadeReadsAndSavesTheInstalledStore()
+    {
+        PlayerPrefs.SetInt("STR_COINS", 1500);
+        PlayerPrefs.SetFloat("vol", 0.75f);
+        PlayerPrefs.SetString("Mute", "true");
+        PlayerPrefs.DeleteKey("vol");
+        PlayerPrefs.Save();
+
+        var fromDisk = new PrefsStore(folder);
+        Assert.Equal(1500, fromDisk.GetInt("STR_COINS"));
+        Assert.False(fromDisk.HasKey("vol"));
+        Assert.Equal("true", fromDisk.GetString("Mute"));
+        Assert.Equal(1500, PlayerPrefs.GetInt("STR_COINS"));
+        Assert.Equal(7f, PlayerPrefs.GetFloat("vol", 7f));
+        Assert.True(PlayerPrefs.HasKey("Mute"));
+
+        PlayerPrefs.DeleteAll();
+        Assert.Equal("false", PlayerPrefs.GetString("Mute", "false"));
+    }
+}

@@ -1,0 +1,257 @@
+using System.Runtime.Versioning;
+using System.Text;
+
+namespace Laneweave.Platform.Tests;
+
+public sealed class PrefsStoreTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("laneweave-prefs-").FullName;
+    private readonly LogCapture log = new();
+
+    private string FilePath => Path.Combine(folder, PrefsStore.FileName);
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (!OperatingSystem.IsWindows())
+        {
+            foreach (var dir in Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories).Prepend(folder))
+            {
+                File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void AllKindsSurviveAReloadFromDisk()
+    {
+        using (var store = new PrefsStore(folder))
+        {
+            store.SetInt("STR_COINS", 1000);
+            store.SetInt("min", int.MinValue);
+            store.SetInt("max", int.MaxValue);
+            store.SetFloat("CarOK0STR_COLOR_R", 0.1f);
+            store.SetFloat("tiny", float.Epsilon);
+            store.SetFloat("nan", float.NaN);
+            store.SetFloat("inf", float.NegativeInfinity);
+            store.SetString("Mute", "false");
+            store.SetString("FristGame2", "");
+            store.SetString("odd \"key\"\n", "é 中文 \\ \" \u0001 line\nbreak");
+            Assert.True(store.Save());
+        }
+
+        var reloaded = new PrefsStore(folder);
+        Assert.Equal(1000, reloaded.GetInt("STR_COINS"));
+        Assert.Equal(int.MinValue, reloaded.GetInt("min"));
+        Assert.Equal(int.MaxValue, reloaded.GetInt("max"));
+        Assert.Equal(0.1f, reloaded.GetFloat("CarOK0STR_COLOR_R"));
+        Assert.Equal(float.Epsilon, reloaded.GetFloat("tiny"));
+        Assert.True(float.IsNaN(reloaded.GetFloat("nan", 1f)));
+        Assert.Equal(float.NegativeInfinity, reloaded.GetFloat("inf"));
+        Assert.Equal("false", reloaded.GetString("Mute"));
+        Assert.True(reloaded.HasKey("FristGame2"));
+        Assert.Equal("é 中文 \\ \" \u0001 line\nbreak", reloaded.GetString("odd \"key\"\n"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void TheFileIsReadableTypedJson()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("STR_COINS", 1000);
+        store.SetFloat("vol", 0.5f);
+        store.SetString("Mute", "true");
+        store.Save();
+
+        var text = File.ReadAllText(FilePath);
+        Assert.Contains("\"version\": 1", text, StringComparison.Ordinal);
+        Assert.Contains("\"int\": {\n    \"STR_COINS\": 1000\n  }", text, StringComparison.Ordinal);
+        Assert.Contains("\"float\": {\n    \"vol\": 0.5\n  }", text, StringComparison.Ordinal);
+        Assert.Contains("\"string\": {\n    \"Mute\": \"true\"\n  }", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AKeyReadAsAnotherKindGivesTheDefault()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("i", 7);
+        store.SetFloat("f", 2.5f);
+        store.SetString("s", "text");
+
+        Assert.Equal(-1f, store.GetFloat("i", -1f));
+        Assert.Equal("d", store.GetString("i", "d"));
+        Assert.Equal(-1, store.GetInt("f", -1));
+        Assert.Equal("d", store.GetString("f", "d"));
+        Assert.Equal(-1, store.GetInt("s", -1));
+        Assert.Equal(-1f, store.GetFloat("s", -1f));
+        Assert.Equal(0, store.GetInt("missing"));
+        Assert.Equal("", store.GetString("missing"));
+
+        store.SetString("i", "now a string");
+        Assert.Equal(-1, store.GetInt("i", -1));
+        Assert.Equal("now a string", store.GetString("i"));
+    }
+
+    [Fact]
+    public void DeletionsReachTheDiskWithTheNextSave()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.Save();
+
+        store.DeleteKey("a");
+        store.Save();
+        var afterDelete = new PrefsStore(folder);
+        Assert.False(afterDelete.HasKey("a"));
+        Assert.Equal(2, afterDelete.GetInt("b"));
+
+        afterDelete.DeleteAll();
+        afterDelete.Save();
+        Assert.False(new PrefsStore(folder).HasKey("b"));
+    }
+
+    [Fact]
+    public void NothingIsWrittenUntilSaveAndDisposeSaves()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("a", 1);
+        Assert.False(File.Exists(FilePath));
+
+        store.Dispose();
+        Assert.Equal(1, new PrefsStore(folder).GetInt("a"));
+    }
+
+    [Fact]
+    public void ALeftoverTempFileFromAKilledSaveIsIgnoredAndReplaced()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("STR_COINS", 1234);
+        store.Save();
+        File.WriteAllText(FilePath + ".tmp", "{\"version\": 1, \"int\": {\"STR_CO");
+
+        var reloaded = new PrefsStore(folder);
+        Assert.Equal(1234, reloaded.GetInt("STR_COINS"));
+        reloaded.SetInt("STR_COINS", 99);
+        Assert.True(reloaded.Save());
+
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal(99, new PrefsStore(folder).GetInt("STR_COINS"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void ASaveThatCannotWriteItsTempFileLeavesTheOldFileWhole()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("STR_COINS", 1234);
+        store.Save();
+        var before = File.ReadAllBytes(FilePath);
+        Directory.CreateDirectory(FilePath + ".tmp");
+
+        store.SetInt("STR_COINS", 5);
+        Assert.False(store.Save());
+
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Equal(5, store.GetInt("STR_COINS"));
+        Assert.Single(log.Errors);
+    }
+
+    public static TheoryData<string, byte[]> BrokenFiles()
+    {
+        var whole = "{\n  \"version\": 1,\n  \"int\": {\n    \"STR_COINS\": 5000\n  }\n}\n";
+        return new TheoryData<string, byte[]>
+        {
+            { "empty", [] },
+            { "truncated", Encoding.UTF8.GetBytes(whole[..(whole.Length / 2)]) },
+            { "not json", Encoding.UTF8.GetBytes("STR_COINS=5000") },
+            { "binary", [0xFF, 0xFE, 0x00, 0x42, 0x13] },
+            { "array at the top", Encoding.UTF8.GetBytes("[1, 2]") },
+            { "no version", Encoding.UTF8.GetBytes("{\"int\": {\"STR_COINS\": 5000}}") },
+            { "newer version", Encoding.UTF8.GetBytes("{\"version\": 2, \"int\": {\"STR_COINS\": 5000}}") },
+            { "string in int section", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": \"5000\"}}") },
+            { "fraction in int section", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 50.5}}") },
+            { "int out of range", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 99999999999}}") },
+            { "number in string section", Encoding.UTF8.GetBytes("{\"version\": 1, \"string\": {\"Mute\": 1}}") },
+            { "word in float section", Encoding.UTF8.GetBytes("{\"version\": 1, \"float\": {\"vol\": \"loud\"}}") },
+            { "section not an object", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": [5000]}") },
+            { "key in two sections", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"k\": 1}, \"string\": {\"k\": \"1\"}}") },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenFileIsSetAsideAndTheStoreStartsFromDefaults(string label, byte[] content)
+    {
+        File.WriteAllBytes(FilePath, content);
+
+        var store = new PrefsStore(folder);
+
+        Assert.False(store.HasKey("STR_COINS"), label);
+        Assert.Equal(1000, store.GetInt("STR_COINS", 1000));
+        var aside = Assert.Single(Directory.GetFiles(folder, PrefsStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(FilePath));
+        var warning = Assert.Single(log.Warnings);
+        Assert.Contains(FilePath + " ", warning, StringComparison.Ordinal);
+        Assert.Contains(aside, warning, StringComparison.Ordinal);
+        Assert.Empty(log.Errors);
+
+        store.SetInt("STR_COINS", 1000);
+        Assert.True(store.Save());
+        Assert.Equal(1000, new PrefsStore(folder).GetInt("STR_COINS"));
+    }
+
+    [Fact]
+    public void SetAsideFilesNeverOverwriteEachOther()
+    {
+        File.WriteAllText(FilePath, "first");
+        _ = new PrefsStore(folder);
+        File.WriteAllText(FilePath, "second");
+        _ = new PrefsStore(folder);
+
+        var asides = Directory.GetFiles(folder, PrefsStore.FileName + ".corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first", "second"], asides);
+        Assert.Equal(2, log.Warnings.Count);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeCreatedKeepsTheStoreInMemoryWithOneErrorLine()
+    {
+        var blocker = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(blocker, "a file where the data folder should go");
+        var dataFolder = Path.Combine(blocker, "data");
+
+        AssertWorksInMemory(new PrefsStore(dataFolder), dataFolder);
+    }
+
+    [PrefsReadOnlyFolderFact]
+    [UnsupportedOSPlatform("windows")]
+    public void AReadOnlyFolderKeepsTheStoreInMemoryWithOneErrorLine()
+    {
+        var dataFolder = Path.Combine(folder, "read-only");
+        Directory.CreateDirectory(dataFolder);
+        File.SetUnixFileMode(dataFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        AssertWorksInMemory(new PrefsStore(dataFolder), dataFolder);
+    }
+
+    private void AssertWorksInMemory(PrefsStore store, string dataFolder)
+    {
+        store.SetInt("STR_COINS", 42);
+        Assert.False(store.Save());
+        store.SetFloat("vol", 0.25f);
+        Assert.False(store.Save());
+        store.SetString("Mute", "true");
+        store.Dispose();
+
+        Assert.Equal(42, store.GetInt("STR_COINS"));
+        Assert.Equal(0.25f, store.GetFloat("vol"));
+        Assert.Equal("true", store.GetString("Mute"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains(dataFolder, error, StringComparison.Ordinal);
+        Assert.Single(log.Lines);
+    }
+}
