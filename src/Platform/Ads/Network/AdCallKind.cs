@@ -1,0 +1,8 @@
+namespace Laneweave.Platform.Ads;
+
+public enum AdCallKind
+{
+    Show,
+    Hide,
+    Destroy,
+}

@@ -1,0 +1,8 @@
+namespace Laneweave.Platform.Intents;
+
+public enum LaunchResult
+{
+    Started,
+    NotFound,
+    Failed,
+}
