@@ -135,7 +135,7 @@ public sealed class FullScreenAdTests : IDisposable
     }
 
     [Fact]
-    public void AppOpenAdLoadsThroughItsCompletionAndReportsPresentAndDismiss()
+    public void AppOpenAdLoadsThroughItsCompletionAndCanReloadFromItsOwnEvents()
     {
         AppOpenAd? loaded = null;
         LoadAdError? error = null;
@@ -153,13 +153,18 @@ public sealed class FullScreenAdTests : IDisposable
         loaded!.OnAdPresented += trail.Of("presented");
         loaded.OnAdDidRecordImpression += trail.Of("impression");
         loaded.OnPaidEvent += _ => trail.Add("paid");
-        loaded.OnAdDismissed += trail.Of("dismissed");
+        loaded.OnAdDismissed += () =>
+        {
+            trail.Add("dismissed");
+            AppOpenAd.Load(TestUnit, AdOrientation.Portrait, new AdRequest.Builder().Build(), (_, _) => trail.Add("reloaded"));
+        };
         loaded.Show();
         Assert.Equal("Test Ad App Open", network.Screen.FullScreen!.Label);
         network.Screen.CloseFullScreen();
         Assert.True(network.WaitForEvents());
 
-        Assert.Equal(["presented", "impression", "paid", "dismissed"], trail.Names);
+        Assert.Equal(["presented", "impression", "paid", "dismissed", "reloaded"], trail.Names);
+        Assert.Equal(AdOrientation.Portrait, backend.LastLoad().Orientation);
     }
 
     private RewardedAd LoadedRewarded()

@@ -3,13 +3,15 @@ namespace Laneweave.Platform.Ads;
 /// <summary>
 /// What the network shows in the window, without drawing it: the visible banners and the
 /// one full-screen ad in front. The window host reads it every frame, advances it with
-/// real time and forwards the player's clicks. Safe to use from any thread.
+/// real time and forwards the player's clicks. Safe to use from any thread; reading it
+/// allocates nothing while nothing changes.
 /// </summary>
 public sealed class AdScreen
 {
     private readonly object gate = new();
-    private readonly List<BannerSlot> banners = [];
+    private BannerSlot[] banners = [];
     private Presentation? fullScreen;
+    private FullScreenAdView? fullScreenView;
     private double rewardCountdownSeconds = 5;
 
     /// <summary>Real seconds a rewarded ad must be watched before it pays.</summary>
@@ -27,16 +29,10 @@ public sealed class AdScreen
     }
 
     /// <summary>The banners on screen, in the order they appeared.</summary>
-    public IReadOnlyList<BannerSlot> Banners
-    {
-        get { lock (gate) { return [.. banners]; } }
-    }
+    public IReadOnlyList<BannerSlot> Banners => Volatile.Read(ref banners);
 
     /// <summary>The full-screen ad in front, or null.</summary>
-    public FullScreenAdView? FullScreen
-    {
-        get { lock (gate) { return fullScreen?.View(); } }
-    }
+    public FullScreenAdView? FullScreen => Volatile.Read(ref fullScreenView);
 
     /// <summary>Runs the rewarded countdown; the reward is raised when it reaches zero.</summary>
     public void Tick(double realDeltaSeconds)
@@ -57,6 +53,8 @@ public sealed class AdScreen
                     shown.RewardEarned = true;
                     earned = shown.Owner;
                 }
+
+                Volatile.Write(ref fullScreenView, shown.View());
             }
         }
 
@@ -71,6 +69,7 @@ public sealed class AdScreen
         {
             closed = fullScreen?.Owner;
             fullScreen = null;
+            Volatile.Write(ref fullScreenView, null);
         }
 
         closed?.OnClosed();
@@ -81,12 +80,9 @@ public sealed class AdScreen
     public bool ClickBanner(BannerSlot slot)
     {
         ArgumentNullException.ThrowIfNull(slot);
-        lock (gate)
+        if (!Array.Exists(Volatile.Read(ref banners), b => ReferenceEquals(b.Owner, slot.Owner)))
         {
-            if (!banners.Exists(b => ReferenceEquals(b.Owner, slot.Owner)))
-            {
-                return false;
-            }
+            return false;
         }
 
         slot.Owner.OnClicked();
@@ -97,22 +93,28 @@ public sealed class AdScreen
     {
         lock (gate)
         {
-            var index = banners.FindIndex(b => ReferenceEquals(b.Owner, owner));
+            var index = Array.FindIndex(banners, b => ReferenceEquals(b.Owner, owner));
+            BannerSlot[] changed;
             if (slot == null)
             {
-                if (index >= 0)
+                if (index < 0)
                 {
-                    banners.RemoveAt(index);
+                    return;
                 }
+
+                changed = [.. banners[..index], .. banners[(index + 1)..]];
             }
             else if (index >= 0)
             {
-                banners[index] = slot;
+                changed = (BannerSlot[])banners.Clone();
+                changed[index] = slot;
             }
             else
             {
-                banners.Add(slot);
+                changed = [.. banners, slot];
             }
+
+            Volatile.Write(ref banners, changed);
         }
     }
 
@@ -127,6 +129,7 @@ public sealed class AdScreen
 
             var hasCountdown = format == AdFormat.Rewarded;
             fullScreen = new Presentation(owner, format, unitId, hasCountdown, hasCountdown ? rewardCountdownSeconds : 0);
+            Volatile.Write(ref fullScreenView, fullScreen.View());
             return true;
         }
     }
@@ -139,6 +142,7 @@ public sealed class AdScreen
             if (fullScreen != null && ReferenceEquals(fullScreen.Owner, owner))
             {
                 fullScreen = null;
+                Volatile.Write(ref fullScreenView, null);
             }
         }
     }

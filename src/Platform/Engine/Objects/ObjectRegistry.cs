@@ -119,7 +119,7 @@ internal sealed class ObjectRegistry
         if (live && !b.awoken)
         {
             b.awoken = true;
-            Invoke(b, static s => s.Awake(), "Awake");
+            Invoke(b, static s => s.CallAwake(), "Awake");
             live = !b.isDestroyed && b.gameObject.activeInHierarchy;
         }
 
@@ -138,11 +138,11 @@ internal sealed class ObjectRegistry
                 pendingStart.Add(b);
             }
 
-            Invoke(b, static s => s.OnEnable(), "OnEnable");
+            Invoke(b, static s => s.CallOnEnable(), "OnEnable");
         }
         else
         {
-            Invoke(b, static s => s.OnDisable(), "OnDisable");
+            Invoke(b, static s => s.CallOnDisable(), "OnDisable");
         }
     }
 
@@ -155,18 +155,18 @@ internal sealed class ObjectRegistry
             if (b.enabledState && !b.started && !b.isDestroyed)
             {
                 b.started = true;
-                Invoke(b, static s => s.Start(), "Start");
+                Invoke(b, static s => s.CallStart(), "Start");
             }
         }
 
         pendingStart.Clear();
     }
 
-    public void RunUpdates() => RunHook(updates, static s => s.Update(), "Update");
+    public void RunUpdates() => RunHook(updates, static s => s.CallUpdate(), "Update");
 
-    public void RunLateUpdates() => RunHook(lateUpdates, static s => s.LateUpdate(), "LateUpdate");
+    public void RunLateUpdates() => RunHook(lateUpdates, static s => s.CallLateUpdate(), "LateUpdate");
 
-    public void RunFixedUpdates() => RunHook(fixedUpdates, static s => s.FixedUpdate(), "FixedUpdate");
+    public void RunFixedUpdates() => RunHook(fixedUpdates, static s => s.CallFixedUpdate(), "FixedUpdate");
 
     public void SendApplicationPause(bool paused)
     {
@@ -178,7 +178,7 @@ internal sealed class ObjectRegistry
             {
                 try
                 {
-                    b.OnApplicationPause(paused);
+                    b.CallOnApplicationPause(paused);
                 }
                 catch (Exception e)
                 {
@@ -430,7 +430,7 @@ internal sealed class ObjectRegistry
             if (c is Behaviour { enabledState: true } b)
             {
                 b.enabledState = false;
-                Invoke(b, static s => s.OnDisable(), "OnDisable");
+                Invoke(b, static s => s.CallOnDisable(), "OnDisable");
             }
         }
 
@@ -451,7 +451,7 @@ internal sealed class ObjectRegistry
         {
             if (c is Behaviour { awoken: true } b && !b.isDestroyed)
             {
-                Invoke(b, static s => s.OnDestroy(), "OnDestroy");
+                Invoke(b, static s => s.CallOnDestroy(), "OnDestroy");
             }
 
             c.isDestroyed = true;
@@ -468,12 +468,12 @@ internal sealed class ObjectRegistry
             if (b.enabledState)
             {
                 b.enabledState = false;
-                Invoke(b, static s => s.OnDisable(), "OnDisable");
+                Invoke(b, static s => s.CallOnDisable(), "OnDisable");
             }
 
             if (b.awoken)
             {
-                Invoke(b, static s => s.OnDestroy(), "OnDestroy");
+                Invoke(b, static s => s.CallOnDestroy(), "OnDestroy");
             }
         }
 

@@ -1,0 +1,59 @@
+using Laneweave.Platform.Analytics;
+using Laneweave.Platform.Tests.Ads;
+
+namespace Laneweave.Platform.Tests.Analytics;
+
+public sealed class AnalyticsLogTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("analytics-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, true);
+
+    [Fact]
+    public void EveryNameBecomesOneLineFromAnyThread()
+    {
+        var path = Path.Combine(dataDir, "logs", AnalyticsLog.FileName);
+        using (var log = new AnalyticsLog(path))
+        {
+            log.LogEvent("before_open");
+            Assert.False(log.IsOpen);
+            Assert.True(log.Open());
+            Parallel.For(0, 200, i => log.LogEvent("AD_Itt_Show_Id_" + i));
+            log.LogEvent("two\nlines");
+        }
+
+        var lines = File.ReadAllLines(path);
+        var names = lines.Select(l => l[(l.IndexOf(' ') + 1)..]).ToArray();
+        Assert.Equal(201, lines.Length);
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => "AD_Itt_Show_Id_" + i).Order(), names[..200].Order());
+        Assert.Equal("two_lines", names[200]);
+        Assert.All(lines, l => Assert.True(DateTime.TryParse(l[..l.IndexOf(' ')], out _)));
+    }
+
+    [Fact]
+    public void ReopeningAppendsToTheFile()
+    {
+        var path = Path.Combine(dataDir, AnalyticsLog.FileName);
+        foreach (var name in new[] { "first", "second" })
+        {
+            using var log = new AnalyticsLog(path);
+            log.Open();
+            log.LogEvent(name);
+        }
+
+        Assert.Equal(["first", "second"], File.ReadAllLines(path).Select(l => l.Split(' ')[1]));
+    }
+
+    [Fact]
+    public void AFolderThatCannotHoldTheFileLeavesTheLogClosedWithAWarning()
+    {
+        var blocker = Path.Combine(dataDir, "not-a-folder");
+        File.WriteAllText(blocker, string.Empty);
+        using var capture = new AdsLogCapture("Analytics: ");
+        using var log = new AnalyticsLog(Path.Combine(blocker, AnalyticsLog.FileName));
+
+        Assert.False(log.Open());
+        Assert.False(log.IsOpen);
+        Assert.Contains(capture.Warnings, w => w.Contains(blocker));
+    }
+}

@@ -1,0 +1,151 @@
+using System.Collections;
+
+namespace Laneweave.Platform.Tests.Engine;
+
+public class CoroutineTests
+{
+    public static TheoryData<string, float, float, bool> Waits => new()
+    {
+        // wait kind, time scale, seconds run, finished?
+        { "scaled", 1f, 0.98f, false },
+        { "scaled", 1f, 1.02f, true },
+        { "scaled", 0f, 5f, false },
+        { "scaled", 0.5f, 1.5f, false },
+        { "scaled", 0.5f, 2.05f, true },
+        { "real", 1f, 1.02f, true },
+        { "real", 0f, 1.02f, true },
+        { "real", 0f, 0.9f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void Waits_count_scaled_or_real_time(string kind, float timeScale, float seconds, bool finished)
+    {
+        using var run = new HeadlessRunner();
+        var host = new GameObject("host").AddComponent<Host>();
+        var done = false;
+        Time.timeScale = timeScale;
+        host.StartCoroutine(Wait(kind == "real" ? new WaitForSecondsRealtime(1f) : new WaitForSeconds(1f), () => done = true));
+        run.RunFor(seconds, 0.01f);
+        Assert.Equal(finished, done);
+    }
+
+    [Fact]
+    public void Sequence_runs_to_first_yield_at_once_and_resumes_next_frame_in_order()
+    {
+        using var run = new HeadlessRunner();
+        var host = new GameObject("host").AddComponent<Host>();
+        var steps = new List<string>();
+        host.StartCoroutine(Outer(steps));
+        Assert.Equal(["outer start", "inner start"], steps);
+
+        run.Step();
+        Assert.Equal(["outer start", "inner start", "inner end", "outer end"], steps);
+    }
+
+    [Fact]
+    public void End_of_frame_wait_resumes_in_the_same_frame_after_late_update()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var go = new GameObject("host");
+        var recorder = Recorder.On(go, "r", journal);
+        run.Step(0.005f);
+        journal.Clear();
+        recorder.StartCoroutine(EndOfFrame(journal));
+        run.Step(0.005f);
+        Assert.Equal(["eof", "r.Update", "r.LateUpdate"], journal);
+        run.Step(0.005f);
+        Assert.Equal(["eof", "r.Update", "r.LateUpdate", "r.Update", "r.LateUpdate", "eof"], journal);
+    }
+
+    [Fact]
+    public void Sequences_stop_on_request_and_with_their_host()
+    {
+        using var run = new HeadlessRunner();
+        var a = new GameObject("a").AddComponent<Host>();
+        var b = new GameObject("b").AddComponent<Host>();
+        var c = new GameObject("c").AddComponent<Host>();
+        int ticksA = 0, ticksB = 0, ticksC = 0;
+        var routineA = a.StartCoroutine(Forever(() => ticksA++));
+        b.StartCoroutine(Forever(() => ticksB++));
+        c.StartCoroutine(Forever(() => ticksC++));
+        run.Step();
+
+        a.StopCoroutine(routineA);
+        b.gameObject.SetActive(false);
+        EngineObject.Destroy(c.gameObject);
+        run.StepFrames(3);
+        b.gameObject.SetActive(true);
+        run.StepFrames(3);
+
+        Assert.Equal((2, 2, 2), (ticksA, ticksB, ticksC));
+        Assert.True(routineA.isDone);
+    }
+
+    [Fact]
+    public void A_sequence_can_wait_for_another_and_inactive_hosts_refuse_to_start()
+    {
+        using var run = new HeadlessRunner();
+        using var log = new LogLines();
+        var host = new GameObject("host").AddComponent<Host>();
+        var order = new List<string>();
+        var slow = host.StartCoroutine(Wait(new WaitForSeconds(0.5f), () => order.Add("slow")));
+        host.StartCoroutine(Await(slow, () => order.Add("after")));
+        run.RunFor(0.6f, 0.05f);
+        Assert.Equal(["slow", "after"], order);
+
+        host.gameObject.SetActive(false);
+        var refused = host.StartCoroutine(Forever(() => order.Add("never")));
+        Assert.True(refused.isDone);
+        Assert.Contains(log.Errors, l => l.Contains("inactive"));
+    }
+
+    private static IEnumerator Wait(object instruction, Action then)
+    {
+        yield return instruction;
+        then();
+    }
+
+    private static IEnumerator Await(Coroutine other, Action then)
+    {
+        yield return other;
+        then();
+    }
+
+    private static IEnumerator Outer(List<string> steps)
+    {
+        steps.Add("outer start");
+        yield return Inner(steps);
+        steps.Add("outer end");
+    }
+
+    private static IEnumerator Inner(List<string> steps)
+    {
+        steps.Add("inner start");
+        yield return null;
+        steps.Add("inner end");
+    }
+
+    private static IEnumerator EndOfFrame(List<string> journal)
+    {
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            journal.Add("eof");
+        }
+    }
+
+    private static IEnumerator Forever(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    private sealed class Host : Behaviour
+    {
+    }
+}

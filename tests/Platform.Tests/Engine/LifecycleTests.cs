@@ -1,0 +1,163 @@
+namespace Laneweave.Platform.Tests.Engine;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Hooks_run_in_lifecycle_order_across_frames()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var go = new GameObject("a");
+        Recorder.On(go, "a", journal);
+        Assert.Equal(["a.Awake", "a.OnEnable"], journal);
+
+        run.Step(0.02f);
+        Assert.Equal(["a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.FixedUpdate", "a.LateUpdate"], journal);
+
+        journal.Clear();
+        go.SetActive(false);
+        go.SetActive(true);
+        EngineObject.Destroy(go);
+        Assert.Equal(["a.OnDisable", "a.OnEnable"], journal);
+        run.Step(0.01f);
+        Assert.Equal(["a.OnDisable", "a.OnEnable", "a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], journal);
+        Assert.True(go == null);
+    }
+
+    [Fact]
+    public void Object_created_during_update_starts_on_the_next_frame()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        spawner.journal = journal;
+        run.Step(0.005f);
+        Assert.Equal(["child.Awake", "child.OnEnable"], journal);
+        run.Step(0.005f);
+        Assert.Equal(["child.Awake", "child.OnEnable", "child.Start", "child.Update", "child.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void Inactive_object_wakes_on_first_activation_and_disabled_script_does_not_start()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var go = new GameObject("a");
+        go.SetActive(false);
+        var r = go.AddComponent<Recorder>();
+        r.label = "a";
+        r.journal = journal;
+        r.enabled = false;
+        run.Step(0.005f);
+        Assert.Empty(journal);
+
+        go.SetActive(true);
+        run.Step(0.005f);
+        Assert.Equal(["a.Awake"], journal);
+
+        r.enabled = true;
+        run.Step(0.005f);
+        Assert.Equal(["a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate"], journal);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_children_and_a_throwing_script_does_not_stop_the_frame()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        child.transform.SetParent(parent.transform);
+        new GameObject("bad").AddComponent<Thrower>();
+        Recorder.On(child, "c", journal);
+        run.Step();
+        Assert.Contains("c.Update", journal);
+
+        journal.Clear();
+        parent.SetActive(false);
+        Assert.False(child.activeInHierarchy);
+        Assert.True(child.activeSelf);
+        run.Step();
+        Assert.Equal(["c.OnDisable"], journal);
+    }
+
+    [Fact]
+    public void Scene_load_destroys_what_does_not_survive()
+    {
+        using var run = new HeadlessRunner();
+        var built = new List<string>();
+        SceneManager.Register("One", () => built.Add("One"));
+        SceneManager.Register("Two", () => built.Add("Two"));
+        var keeper = new GameObject("keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+        var child = new GameObject("kept child");
+        child.transform.SetParent(keeper.transform);
+        var doomed = new GameObject("doomed");
+
+        SceneManager.LoadScene("Two");
+        Assert.Equal("", SceneManager.GetActiveScene().name);
+        run.Step();
+
+        Assert.Equal(["Two"], built);
+        Assert.Equal(new Scene("Two", 1), SceneManager.GetActiveScene());
+        Assert.True(doomed == null);
+        Assert.False(keeper == null);
+        Assert.False(child == null);
+    }
+
+    [Fact]
+    public void Async_load_holds_at_point_nine_until_activation_is_allowed()
+    {
+        using var run = new HeadlessRunner();
+        var built = 0;
+        SceneManager.Register("Garage", () => { });
+        SceneManager.Register("Play01", () => built++);
+        var op = SceneManager.LoadSceneAsync("Play01")!;
+        op.allowSceneActivation = false;
+        var completions = 0;
+        op.completed += _ => completions++;
+
+        run.StepFrames(10);
+        Assert.Equal(0.9f, op.progress, 3);
+        Assert.False(op.isDone);
+        Assert.Equal(0, built);
+
+        op.allowSceneActivation = true;
+        run.Step();
+        Assert.True(op.isDone);
+        Assert.Equal(1f, op.progress);
+        Assert.Equal((1, 1), (built, completions));
+        Assert.Equal("Play01", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void Unknown_scene_is_refused_with_an_error()
+    {
+        using var run = new HeadlessRunner();
+        using var log = new LogLines();
+        Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
+        SceneManager.LoadScene(7);
+        run.Step();
+        Assert.Equal(2, log.Errors.Count(l => l.Contains("not registered")));
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        public List<string> journal = [];
+        private bool spawned;
+
+        protected override void Update()
+        {
+            if (!spawned)
+            {
+                spawned = true;
+                Recorder.On(new GameObject("child"), "child", journal);
+            }
+        }
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+}

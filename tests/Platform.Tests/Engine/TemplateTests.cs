@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Laneweave.Platform.Tests.Engine;
+
+public class TemplateTests
+{
+    [Fact]
+    public void Clone_copies_fields_and_points_inner_references_into_the_clone()
+    {
+        using var run = new HeadlessRunner();
+        var outside = new GameObject("outside").AddComponent<Part>();
+        var template = Templates.Build(() =>
+        {
+            var root = new GameObject("Car") { tag = "AI", layer = 8 };
+            var wheel = new GameObject("Wheel");
+            wheel.transform.SetParent(root.transform);
+            wheel.transform.localPosition = new Vector3(1, 0, 2);
+            var car = root.AddComponent<Part>();
+            car.speed = 12.5f;
+            car.wheel = wheel.transform;
+            car.other = outside;
+            car.parts = [wheel.AddComponent<Part>()];
+            car.list = [car];
+            car.onHit = car.Hit;
+            return root;
+        });
+
+        var clone = EngineObject.Instantiate(template);
+        var part = clone.GetComponent<Part>()!;
+        var wheelClone = clone.transform.Find("Wheel")!;
+
+        Assert.Equal(("Car", "AI", 8, 12.5f), (clone.name, clone.tag, clone.layer, part.speed));
+        Assert.Same(wheelClone, part.wheel);
+        Assert.Same(outside, part.other);
+        Assert.Same(wheelClone.GetComponent<Part>(), part.parts[0]);
+        Assert.Same(part, part.list[0]);
+        Assert.NotSame(template.GetComponent<Part>()!.list, part.list);
+        part.onHit!();
+        Assert.Equal(1, part.hits);
+        Assert.Equal(0, template.GetComponent<Part>()!.hits);
+        Assert.Equal(new Vector3(1, 0, 2), wheelClone.localPosition);
+    }
+
+    [Fact]
+    public void Templates_never_run_and_clones_wake_once()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var template = Templates.Build(() =>
+        {
+            var root = new GameObject("T");
+            var r = root.AddComponent<Recorder>();
+            r.label = "t";
+            r.journal = journal;
+            return root;
+        });
+        run.Step(0.005f);
+        Assert.Empty(journal);
+        Assert.Null(EngineObject.FindObjectOfType<Recorder>(includeInactive: true));
+
+        var clone = EngineObject.Instantiate(template, new Vector3(5, 0, 0), Quaternion.Identity);
+        run.Step(0.005f);
+        Assert.Equal(["t.Awake", "t.OnEnable", "t.Start", "t.Update", "t.LateUpdate"], journal);
+        Assert.Equal(new Vector3(5, 0, 0), clone.transform.position);
+        Assert.Same(clone.GetComponent<Recorder>(), EngineObject.FindObjectOfType<Recorder>());
+    }
+
+    [Fact]
+    public void Registered_templates_load_by_path_once_per_world()
+    {
+        using var run = new HeadlessRunner();
+        using var log = new LogLines();
+        var builds = 0;
+        Templates.Register("Tests/Box", () =>
+        {
+            builds++;
+            return new GameObject("Box");
+        });
+
+        var first = Templates.Load("Tests/Box");
+        var second = Templates.Load("Tests/Box");
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+        Assert.Equal(1, builds);
+        Assert.Null(Templates.Load("Tests/Missing"));
+        Assert.Contains(log.Errors, l => l.Contains("Tests/Missing"));
+    }
+
+    [Fact]
+    public void Instantiating_a_component_returns_the_clone_of_that_component()
+    {
+        using var run = new HeadlessRunner();
+        var go = new GameObject("a");
+        go.AddComponent<Part>();
+        var second = go.AddComponent<Part>();
+        second.speed = 3;
+        var parent = new GameObject("parent").transform;
+        var copy = EngineObject.Instantiate(second, parent);
+        Assert.Equal(3, copy.speed);
+        Assert.Same(parent, copy.transform.parent);
+    }
+
+    private sealed class Part : Behaviour
+    {
+        public float speed;
+        public Transform? wheel;
+        public Part? other;
+        public Part[] parts = [];
+        public List<Part> list = [];
+        public Action? onHit;
+        public int hits;
+
+        public void Hit() => hits++;
+    }
+}
