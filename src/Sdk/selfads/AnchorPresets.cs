@@ -1,6 +1,6 @@
 namespace RiZIR.SelfAds;
 
-/// <summary>Where <see cref="AnchorExtensions.SetAnchor"/> pins a UI rectangle inside its parent.</summary>
+/// <summary>Where a UI rectangle is pinned inside its parent: a corner, an edge centre, the centre or a stretch.</summary>
 public enum AnchorPresets
 {
     TopLeft,

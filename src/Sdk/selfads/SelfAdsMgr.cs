@@ -36,6 +36,9 @@ public sealed partial class SelfAdsMgr : Behaviour
 
     public float RefreshAdIntervalTime { get; set; } = 10f;
 
+    /// <summary>Picture downloads started and not answered yet.</summary>
+    internal int PicturesInFlight => picturesInFlight.Count;
+
     public float TotalWeight =>
         RemoteSelfAdsList.Count > 0 ? RemoteSelfAdsList[^1].WeightEnd
         : SelfAdsList.Count > 0 ? SelfAdsList[^1].WeightEnd
@@ -83,7 +86,7 @@ public sealed partial class SelfAdsMgr : Behaviour
             SelfAdsEvents.SendWithPrefix(EventType.InitSDK, InitSDKEnum.InitSelfAds, Result.Failed, e.GetType().FullName);
         }
 
-        if (SelfAdsRemoteSource.Address is { } address)
+        if (SDKConfig.Instance.SelfAdsConfigUrl is { Length: > 0 } address)
         {
             FetchRemoteCatalogue(address);
         }
