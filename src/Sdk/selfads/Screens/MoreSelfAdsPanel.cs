@@ -1,7 +1,5 @@
 using System.Collections;
 using Laneweave.Platform;
-using Laneweave.Platform.Audio;
-using Laneweave.Platform.Rendering;
 
 namespace RiZIR.SelfAds;
 
@@ -43,17 +41,7 @@ public sealed class MoreSelfAdsPanel : TwoGamesSelfAdsPanel
         }
     }
 
-    private static void Exit()
-    {
-        if (Camera.main?.GetComponent<AudioListener>() is { } listener)
-        {
-            listener.enabled = false;
-        }
-
-        // Without an enabled listener sources would still play, so hold them all: the sound stops now.
-        AudioListener.pause = true;
-        SelfAdsMgr.Instance.StartCoroutine(QuitLater());
-    }
+    private static void Exit() => SelfAdsMgr.Instance.StartCoroutine(QuitLater());
 
     private static IEnumerator QuitLater()
     {
