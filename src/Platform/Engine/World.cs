@@ -25,7 +25,7 @@ public sealed class World : IDisposable
         scenes = new SceneSystem(this);
         templates = new TemplateCache(this);
         physics = new PhysicsWorld();
-        input = new InputState();
+        input = new InputState(time);
         ui = new UISystem(this);
         audio = new AudioSystem();
     }

@@ -1,9 +1,230 @@
+using System.Numerics;
+
 namespace Laneweave.Platform.Input;
 
-/// <summary>What the input devices report this frame; the host fills it, scripts read it.</summary>
+/// <summary>
+/// What the input devices report, one per world. The host (or a test) writes the raw device state
+/// with the setters at any time; <see cref="BeginFrame"/>, run by the world first in each frame,
+/// turns it into this frame's state and its down/up edges, which scripts read through <see cref="Input"/>.
+/// <para>
+/// Device acceleration (in g, device axes: x right, y up, z out of the screen) stands in for a phone's
+/// tilt sensor: the device is held upright, so y is -0.8 and z is a small -0.2; x is the sideways
+/// tilt. Holding left/right arrow or A/D ramps x towards -0.5/+0.5 over 0.15 s, and releasing ramps it
+/// back to 0 just as fast. Without such a key, a connected gamepad's left stick sets x to half the
+/// stick's deflection, past a dead zone of 0.15.
+/// </para>
+/// </summary>
 public sealed class InputState
 {
+    public const float KeyboardTilt = 0.5f;
+    public const float TiltRampSeconds = 0.15f;
+    public const float StickDeadZone = 0.15f;
+    public const float UprightY = -0.8f;
+    public const float UprightZ = -0.2f;
+    public const int MouseButtonCount = 3;
+
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Max(k => (int)k) + 1;
+    private static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Max(b => (int)b) + 1;
+    private static readonly int GamepadAxisCount = Enum.GetValues<GamepadAxis>().Max(a => (int)a) + 1;
+
+    private readonly TimeState time;
+    private readonly ButtonLatch[] keys = new ButtonLatch[KeyCount];
+    private readonly ButtonLatch[] mouseButtons = new ButtonLatch[MouseButtonCount];
+    private readonly ButtonLatch[] gamepadButtons = new ButtonLatch[GamepadButtonCount];
+    private readonly float[] rawAxes = new float[GamepadAxisCount];
+    private readonly float[] axes = new float[GamepadAxisCount];
+    private readonly List<(int FingerId, Vector2 Position)> rawTouches = new(4);
+    private List<Touch> touches = new(4);
+    private List<Touch> previousTouches = new(4);
+    private Vector2 rawPointer;
+    private bool rawGamepadConnected;
+    private float tiltX;
+
+    internal InputState(TimeState time) => this.time = time;
+
+    /// <summary>Pointer (mouse) position this frame, pixels from the bottom-left of the window.</summary>
+    public Vector2 pointerPosition { get; private set; }
+
+    /// <summary>How far the pointer moved since the last frame.</summary>
+    public Vector2 pointerDelta { get; private set; }
+
+    public bool isGamepadConnected { get; private set; }
+
+    public Vector3 acceleration { get; private set; } = new(0f, UprightY, UprightZ);
+
+    public int touchCount => touches.Count;
+
+    public bool anyKeyDown { get; private set; }
+
+    public void SetKey(KeyCode key, bool pressed)
+    {
+        if ((uint)key < (uint)keys.Length)
+        {
+            keys[(int)key].Set(pressed);
+        }
+    }
+
+    /// <summary>Pointer position (bottom-left origin) and the primary button, which is mouse button 0.</summary>
+    public void SetPointer(Vector2 bottomLeftPosition, bool primaryDown)
+    {
+        rawPointer = bottomLeftPosition;
+        mouseButtons[0].Set(primaryDown);
+    }
+
+    public void SetMouseButton(int button, bool pressed)
+    {
+        if ((uint)button < MouseButtonCount)
+        {
+            mouseButtons[button].Set(pressed);
+        }
+    }
+
+    /// <summary>
+    /// The fingers now on the screen; phases (began, moved, stationary, ended) follow from comparing
+    /// with the previous frame by finger id. The host also reports the first finger through
+    /// <see cref="SetPointer"/> so that the UI sees it.
+    /// </summary>
+    public void SetTouches(ReadOnlySpan<(int FingerId, Vector2 Position)> fingers)
+    {
+        rawTouches.Clear();
+        foreach (var finger in fingers)
+        {
+            rawTouches.Add(finger);
+        }
+    }
+
+    /// <summary>Gamepad state: axes indexed by <see cref="GamepadAxis"/>, buttons by <see cref="GamepadButton"/>; missing entries read as 0 / released.</summary>
+    public void SetGamepad(bool connected, ReadOnlySpan<float> axisValues, ReadOnlySpan<bool> buttonStates)
+    {
+        rawGamepadConnected = connected;
+        for (var i = 0; i < rawAxes.Length; i++)
+        {
+            rawAxes[i] = connected && i < axisValues.Length && float.IsFinite(axisValues[i]) ? Math.Clamp(axisValues[i], -1f, 1f) : 0f;
+        }
+
+        for (var i = 0; i < gamepadButtons.Length; i++)
+        {
+            gamepadButtons[i].Set(connected && i < buttonStates.Length && buttonStates[i]);
+        }
+    }
+
+    public bool GetKey(KeyCode key) => (uint)key < (uint)keys.Length && keys[(int)key].held;
+
+    public bool GetKeyDown(KeyCode key) => (uint)key < (uint)keys.Length && keys[(int)key].down;
+
+    public bool GetKeyUp(KeyCode key) => (uint)key < (uint)keys.Length && keys[(int)key].up;
+
+    public bool GetMouseButton(int button) => (uint)button < MouseButtonCount && mouseButtons[button].held;
+
+    public bool GetMouseButtonDown(int button) => (uint)button < MouseButtonCount && mouseButtons[button].down;
+
+    public bool GetMouseButtonUp(int button) => (uint)button < MouseButtonCount && mouseButtons[button].up;
+
+    public Touch GetTouch(int index) => (uint)index < (uint)touches.Count
+        ? touches[index]
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"{touches.Count} touches this frame");
+
+    public float GetGamepadAxis(GamepadAxis axis) => (uint)axis < (uint)axes.Length ? axes[(int)axis] : 0f;
+
+    public bool GetGamepadButton(GamepadButton button) => (uint)button < (uint)gamepadButtons.Length && gamepadButtons[(int)button].held;
+
+    public bool GetGamepadButtonDown(GamepadButton button) => (uint)button < (uint)gamepadButtons.Length && gamepadButtons[(int)button].down;
+
     internal void BeginFrame()
     {
+        var anyDown = false;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i].Begin();
+            anyDown |= keys[i].down;
+        }
+
+        for (var i = 0; i < mouseButtons.Length; i++)
+        {
+            mouseButtons[i].Begin();
+            anyDown |= mouseButtons[i].down;
+        }
+
+        anyKeyDown = anyDown;
+        for (var i = 0; i < gamepadButtons.Length; i++)
+        {
+            gamepadButtons[i].Begin();
+        }
+
+        isGamepadConnected = rawGamepadConnected;
+        Array.Copy(rawAxes, axes, axes.Length);
+        pointerDelta = rawPointer - pointerPosition;
+        pointerPosition = rawPointer;
+        UpdateTouches();
+        UpdateTilt(time.unscaledDeltaTime);
+    }
+
+    private void UpdateTouches()
+    {
+        (previousTouches, touches) = (touches, previousTouches);
+        touches.Clear();
+        foreach (var (id, position) in rawTouches)
+        {
+            var phase = TouchPhase.Began;
+            var delta = Vector2.Zero;
+            foreach (var before in previousTouches)
+            {
+                if (before.fingerId == id && before.phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+                {
+                    delta = position - before.position;
+                    phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                    break;
+                }
+            }
+
+            touches.Add(new Touch(id, position, delta, phase));
+        }
+
+        foreach (var before in previousTouches)
+        {
+            if (before.phase is TouchPhase.Ended or TouchPhase.Canceled || IsRawTouch(before.fingerId))
+            {
+                continue;
+            }
+
+            touches.Add(before with { deltaPosition = Vector2.Zero, phase = TouchPhase.Ended });
+        }
+    }
+
+    private bool IsRawTouch(int fingerId)
+    {
+        foreach (var (id, _) in rawTouches)
+        {
+            if (id == fingerId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void UpdateTilt(float deltaSeconds)
+    {
+        var right = GetKey(KeyCode.RightArrow) || GetKey(KeyCode.D);
+        var left = GetKey(KeyCode.LeftArrow) || GetKey(KeyCode.A);
+        var keyDirection = (right ? 1f : 0f) - (left ? 1f : 0f);
+        var stick = isGamepadConnected ? ApplyDeadZone(axes[(int)GamepadAxis.LeftX]) : 0f;
+        if (keyDirection == 0f && stick != 0f)
+        {
+            tiltX = stick * KeyboardTilt;
+        }
+        else
+        {
+            tiltX = Mathf.MoveTowards(tiltX, keyDirection * KeyboardTilt, KeyboardTilt / TiltRampSeconds * deltaSeconds);
+        }
+
+        acceleration = new Vector3(tiltX, UprightY, UprightZ);
+    }
+
+    private static float ApplyDeadZone(float value)
+    {
+        var magnitude = MathF.Abs(value);
+        return magnitude <= StickDeadZone ? 0f : MathF.Sign(value) * (magnitude - StickDeadZone) / (1f - StickDeadZone);
     }
 }

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Analytics;
 using Laneweave.Platform.Intents;
 using Laneweave.Platform.Tests;
+using Laneweave.Platform.UI;
 using RiZIR.Config;
 using RiZIR.Tools;
 
@@ -39,6 +41,7 @@ public sealed class SdkSandbox : IDisposable
         SDKConfig.Reset();
         EeaLookup.Cached = null;
         Runner = new HeadlessRunner();
+        SdkTemplates.RegisterAll();
         Logs = new LogCapture();
     }
 
@@ -68,6 +71,17 @@ public sealed class SdkSandbox : IDisposable
             Runner.Step();
             Thread.Sleep(2);
         }
+    }
+
+    /// <summary>Presses and releases the pointer over the middle of <paramref name="target"/>, one frame each.</summary>
+    public void Tap(Component target)
+    {
+        var rect = ((RectTransform)target.transform).GetScreenRect();
+        var point = new Vector2(rect.center.X, Screen.height - rect.center.Y);
+        Runner.World.input.SetPointer(point, true);
+        Runner.Step();
+        Runner.World.input.SetPointer(point, false);
+        Runner.Step();
     }
 
     public void Dispose()

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Laneweave.Platform.Input;
+
+/// <summary>The current world's input for scripts; see <see cref="InputState"/> for what each value means.</summary>
+public static class Input
+{
+    private static InputState State => World.Current.input;
+
+    public static bool anyKeyDown => State.anyKeyDown;
+
+    /// <summary>Pointer position in pixels from the bottom-left of the window (z is 0).</summary>
+    public static Vector3 mousePosition => new(State.pointerPosition, 0f);
+
+    public static int touchCount => State.touchCount;
+
+    /// <summary>Derived device tilt in g; x is -0.5..0.5 from the keyboard, -0.5..0.5 from a stick.</summary>
+    public static Vector3 acceleration => State.acceleration;
+
+    public static bool isGamepadConnected => State.isGamepadConnected;
+
+    public static bool GetKey(KeyCode key) => State.GetKey(key);
+
+    public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+
+    public static bool GetMouseButton(int button) => State.GetMouseButton(button);
+
+    public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
+
+    public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);
+
+    public static Touch GetTouch(int index) => State.GetTouch(index);
+
+    public static float GetGamepadAxis(GamepadAxis axis) => State.GetGamepadAxis(axis);
+
+    public static bool GetGamepadButton(GamepadButton button) => State.GetGamepadButton(button);
+
+    public static bool GetGamepadButtonDown(GamepadButton button) => State.GetGamepadButtonDown(button);
+}

@@ -1,0 +1,7 @@
+namespace Laneweave.Platform.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,51 @@
+namespace Laneweave.Platform.UI;
+
+/// <summary>
+/// A control the player can press. A non-interactable control (its own flag, or a
+/// <see cref="CanvasGroup"/> above it) is tinted grey and receives no pointer events; it still
+/// stops the pointer, so nothing behind it gets them either. While pressed with the pointer on it,
+/// its graphic is tinted darker.
+/// </summary>
+public abstract class Selectable : Behaviour
+{
+    public static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f);
+    public static readonly Color DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    private Graphic? explicitTarget;
+
+    public bool interactable { get; set; } = true;
+
+    /// <summary>The graphic that shows the control's state: the one set, or the graphic on the same object.</summary>
+    public Graphic? targetGraphic
+    {
+        get => explicitTarget ?? GetComponent<Graphic>();
+        set => explicitTarget = value;
+    }
+
+    /// <summary>Interactable, enabled, and allowed by every canvas group above.</summary>
+    public bool IsInteractable()
+    {
+        if (!interactable || !isActiveAndEnabled)
+        {
+            return false;
+        }
+
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true, interactable: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    internal void ApplyTint(bool pressed)
+    {
+        if (targetGraphic is { } graphic)
+        {
+            graphic.stateTint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : Color.white;
+        }
+    }
+}
