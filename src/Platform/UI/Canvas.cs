@@ -35,7 +35,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (transform is not RectTransform)
         {
@@ -46,7 +46,7 @@ public sealed class Canvas : Behaviour
         ApplyScreen();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         gameObject.world.ui.Unregister(this);
         if (transform is RectTransform rt)

@@ -45,9 +45,9 @@ public sealed class CanvasScaler : Behaviour
         return MathF.Pow(2f, Mathf.Lerp(logWidth, logHeight, match));
     }
 
-    protected internal override void OnEnable() => Reapply();
+    protected override void OnEnable() => Reapply();
 
-    protected internal override void OnDisable() => Reapply();
+    protected override void OnDisable() => Reapply();
 
     private void Reapply()
     {

@@ -112,7 +112,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         value = index;
     }
 
-    protected internal override void OnDisable() => Hide();
+    protected override void OnDisable() => Hide();
 
     private void Set(int index, bool notify)
     {
