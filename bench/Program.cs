@@ -1,1 +1,3 @@
-Console.WriteLine("bench: nothing measured yet");
+using Laneweave.Bench;
+
+HeadlessBench.Run();

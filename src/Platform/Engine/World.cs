@@ -9,7 +9,7 @@ namespace Laneweave.Platform;
 /// One running game: its objects, clock, timed sequences, scenes, physics, input and UI. The host
 /// (window or headless runner) drives it: <see cref="Frame"/>, then drawing, then <see cref="EndFrame"/>.
 /// Frame order: clock, input, UI pointer events, Start of new scripts, Update, timed sequences,
-/// physics steps (FixedUpdate, then contacts), LateUpdate. End of frame: end-of-frame sequences,
+/// physics steps (FixedUpdate, then contacts), LateUpdate, the audio mix. End of frame: end-of-frame sequences,
 /// deferred destruction, a pending scene load.
 /// </summary>
 public sealed class World : IDisposable
@@ -59,6 +59,7 @@ public sealed class World : IDisposable
 
     public void Frame()
     {
+        time.frameCount++;
         time.BeginFrame();
         input.BeginFrame();
         ui.ProcessPointer();
@@ -67,6 +68,7 @@ public sealed class World : IDisposable
         coroutines.ResumeFrame();
         StepPhysics();
         objects.RunLateUpdates();
+        audio.Update(time.unscaledDeltaTime);
     }
 
     public void EndFrame()
@@ -76,7 +78,6 @@ public sealed class World : IDisposable
         scenes.ProcessPendingLoad();
         objects.Compact();
         coroutines.Compact();
-        time.frameCount++;
     }
 
     /// <summary>Tells every awake script that the application was paused or resumed.</summary>

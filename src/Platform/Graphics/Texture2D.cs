@@ -4,17 +4,13 @@ namespace Laneweave.Platform;
 
 /// <summary>
 /// An image in memory: RGBA32 pixels, rows from the top, four bytes a pixel.
-/// A texture never changes after it is made, so the window host uploads it once and
-/// caches the upload by object identity.
+/// Its pixels never change after it is made, so the host uploads it once.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     /// <summary>Decoded images larger than this on a side, or in pixels, are refused.</summary>
     public const int MaxSide = 8192;
     public const long MaxPixels = 4096L * 4096L;
-
-    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-    private static readonly byte[] JpegSignature = [0xFF, 0xD8, 0xFF];
 
     private readonly byte[] pixels;
 
@@ -40,20 +36,18 @@ public sealed class Texture2D
         pixels = rgba;
     }
 
-    public string name { get; }
+    public override int width { get; }
 
-    public int width { get; }
-
-    public int height { get; }
+    public override int height { get; }
 
     /// <summary>The pixels, RGBA32, rows from the top.</summary>
     public ReadOnlySpan<byte> GetPixelData() => pixels;
 
-    /// <summary>Decodes a PNG or JPEG image; anything else, or an image too large, gives null.</summary>
+    /// <summary>Decodes a whole PNG or JPEG image; anything else, or an image too large, gives null.</summary>
     public static Texture2D? Decode(byte[] data, string name)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (!data.AsSpan().StartsWith(PngSignature) && !data.AsSpan().StartsWith(JpegSignature))
+        if (!ImageStructure.IsWholePng(data) && !ImageStructure.IsWholeJpeg(data))
         {
             return null;
         }

@@ -1,12 +1,43 @@
+using System.Numerics;
+
 namespace Laneweave.Platform.Physics;
 
-/// <summary>A contact between two solid colliders, as seen from one of them.</summary>
-public sealed class Collision(Collider collider)
+/// <summary>
+/// A contact between two solid colliders, as seen from one of them. The same instance is reused for
+/// the enter, stay and exit messages of one contact.
+/// </summary>
+public sealed class Collision
 {
+    private ContactPoint contact;
+
+    internal Collision(Collider collider) => this.collider = collider;
+
     /// <summary>The other collider.</summary>
-    public Collider collider { get; } = collider;
+    public Collider collider { get; }
+
+    /// <summary>The other collider's body, null when it is static.</summary>
+    public Rigidbody? rigidbody { get; private set; }
 
     public GameObject gameObject => collider.gameObject;
 
     public Transform transform => collider.transform;
+
+    /// <summary>The other side's velocity minus this side's.</summary>
+    public Vector3 relativeVelocity { get; private set; }
+
+    /// <summary>1 while the colliders touch; 0 in the exit message.</summary>
+    public int contactCount { get; private set; }
+
+    public ContactPoint GetContact(int index) =>
+        index >= 0 && index < contactCount ? contact : throw new ArgumentOutOfRangeException(nameof(index), index, "no such contact");
+
+    internal void Set(Rigidbody? otherBody, Vector3 relative, ContactPoint point)
+    {
+        rigidbody = otherBody;
+        relativeVelocity = relative;
+        contact = point;
+        contactCount = 1;
+    }
+
+    internal void MarkSeparated() => contactCount = 0;
 }

@@ -48,7 +48,7 @@ public class SDKConfig
     public string? SelfAdsConfigUrl { get; set; }
 
     /// <summary>Endpoint that answers whether the user may be in the European Economic Area.</summary>
-    public virtual string EuQueryUrl { get; protected set; } = "https://adservice.example.com/getconfig/pubvendors";
+    public virtual string EuQueryUrl { get; set; } = "https://adservice.example.com/getconfig/pubvendors";
 
     public virtual string Url_Privacy { get; protected set; } = "https://rizir.example.com/privacy";
 

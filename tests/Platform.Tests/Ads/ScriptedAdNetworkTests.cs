@@ -114,7 +114,7 @@ public sealed class ScriptedAdNetworkTests : IDisposable
     [Fact]
     public void AThrowingHandlerIsLoggedAndLaterEventsStillArrive()
     {
-        using var log = new AdsLogCapture("Ads: ");
+        using var log = new LogCapture("Ads: ");
         backend.HoldLoads = false;
         var throwing = new InterstitialAd("unit-c");
         throwing.OnAdLoaded += () => throw new InvalidOperationException("boom");

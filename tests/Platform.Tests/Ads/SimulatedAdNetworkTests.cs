@@ -82,7 +82,7 @@ public sealed class SimulatedAdNetworkTests : IDisposable
             File.WriteAllText(path, content);
         }
 
-        using var log = new AdsLogCapture("Ads: ");
+        using var log = new LogCapture("Ads: ");
         var settings = AdNetworkSettings.Load(path);
 
         Assert.Equal(new AdNetworkSettings(), settings);

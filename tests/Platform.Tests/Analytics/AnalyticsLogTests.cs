@@ -1,5 +1,4 @@
 using Laneweave.Platform.Analytics;
-using Laneweave.Platform.Tests.Ads;
 
 namespace Laneweave.Platform.Tests.Analytics;
 
@@ -49,7 +48,7 @@ public sealed class AnalyticsLogTests : IDisposable
     {
         var blocker = Path.Combine(dataDir, "not-a-folder");
         File.WriteAllText(blocker, string.Empty);
-        using var capture = new AdsLogCapture("Analytics: ");
+        using var capture = new LogCapture("Analytics: ");
         using var log = new AnalyticsLog(Path.Combine(blocker, AnalyticsLog.FileName));
 
         Assert.False(log.Open());

@@ -1,5 +1,4 @@
 using Laneweave.Platform.Analytics;
-using Laneweave.Platform.Tests.Ads;
 
 namespace Laneweave.Platform.Tests.Analytics;
 
@@ -9,7 +8,7 @@ public sealed class AttributionClientTests
     public void StartAndPauseAreLoggedWithoutTheKey()
     {
         const string key = "ABCDEFGHIJKLMNOPQRSTUVWXYZ012345";
-        using var capture = new AdsLogCapture("Attribution: ");
+        using var capture = new LogCapture("Attribution: ");
 
         AttributionClient.Start(key);
         AttributionClient.ApplicationPause(true);

@@ -54,9 +54,9 @@ public class CoroutineTests
         journal.Clear();
         recorder.StartCoroutine(EndOfFrame(journal));
         run.Step(0.005f);
-        Assert.Equal(["eof", "r.Update", "r.LateUpdate"], journal);
+        Assert.Equal(["r.Update", "r.LateUpdate", "eof"], journal);
         run.Step(0.005f);
-        Assert.Equal(["eof", "r.Update", "r.LateUpdate", "r.Update", "r.LateUpdate", "eof"], journal);
+        Assert.Equal(["r.Update", "r.LateUpdate", "eof", "r.Update", "r.LateUpdate", "eof"], journal);
     }
 
     [Fact]
@@ -79,7 +79,8 @@ public class CoroutineTests
         b.gameObject.SetActive(true);
         run.StepFrames(3);
 
-        Assert.Equal((2, 2, 2), (ticksA, ticksB, ticksC));
+        // Destruction waits for the end of the frame, so c still ticks in that frame.
+        Assert.Equal((2, 2, 3), (ticksA, ticksB, ticksC));
         Assert.True(routineA.isDone);
     }
 
@@ -87,7 +88,7 @@ public class CoroutineTests
     public void A_sequence_can_wait_for_another_and_inactive_hosts_refuse_to_start()
     {
         using var run = new HeadlessRunner();
-        using var log = new LogLines();
+        using var log = new LogCapture();
         var host = new GameObject("host").AddComponent<Host>();
         var order = new List<string>();
         var slow = host.StartCoroutine(Wait(new WaitForSeconds(0.5f), () => order.Add("slow")));

@@ -46,7 +46,7 @@ public class LifecycleTests
         go.SetActive(false);
         var r = go.AddComponent<Recorder>();
         r.label = "a";
-        r.journal = journal;
+        r.write = journal.Add;
         r.enabled = false;
         run.Step(0.005f);
         Assert.Empty(journal);
@@ -134,7 +134,7 @@ public class LifecycleTests
     public void Unknown_scene_is_refused_with_an_error()
     {
         using var run = new HeadlessRunner();
-        using var log = new LogLines();
+        using var log = new LogCapture();
         Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
         SceneManager.LoadScene(7);
         run.Step();

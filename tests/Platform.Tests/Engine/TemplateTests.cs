@@ -51,7 +51,7 @@ public class TemplateTests
             var root = new GameObject("T");
             var r = root.AddComponent<Recorder>();
             r.label = "t";
-            r.journal = journal;
+            r.write = journal.Add;
             return root;
         });
         run.Step(0.005f);
@@ -69,7 +69,7 @@ public class TemplateTests
     public void Registered_templates_load_by_path_once_per_world()
     {
         using var run = new HeadlessRunner();
-        using var log = new LogLines();
+        using var log = new LogCapture();
         var builds = 0;
         Templates.Register("Tests/Box", () =>
         {

@@ -1,5 +1,4 @@
 using Laneweave.Platform.Intents;
-using Laneweave.Platform.Tests.Ads;
 
 namespace Laneweave.Platform.Tests.Intents;
 
@@ -38,7 +37,7 @@ public sealed class IntentBridgeTests
     [InlineData("com.exämple")]
     public void BadPackageIdsAreRefusedWithALogLine(string? packageId)
     {
-        using var log = new AdsLogCapture("Intents: refused");
+        using var log = new LogCapture("Intents: refused");
 
         Assert.False(bridge.OpenStorePage(packageId));
         Assert.False(bridge.View(IntentBridge.MarketPrefix + packageId));
@@ -71,7 +70,7 @@ public sealed class IntentBridgeTests
     [InlineData(" https://example.com")]
     public void OtherAddressesAreRefused(string? url)
     {
-        using var log = new AdsLogCapture("Intents: refused");
+        using var log = new LogCapture("Intents: refused");
 
         Assert.False(bridge.OpenUrl(url));
 
@@ -85,7 +84,7 @@ public sealed class IntentBridgeTests
     public void AMissingOrFailingOpenerIsLoggedAndNoticed(LaunchResult result, string logged)
     {
         launcher.Result = result;
-        using var log = new AdsLogCapture("Intents: ");
+        using var log = new LogCapture("Intents: ");
 
         Assert.False(bridge.OpenUrl("https://example.com/"));
 

@@ -1,13 +1,18 @@
 namespace Laneweave.Platform.Tests;
 
-/// <summary>Records every log line while it is alive; dispose it to stop listening.</summary>
+/// <summary>
+/// Records log lines while it is alive (all of them, or those that start with a prefix);
+/// dispose it to stop listening.
+/// </summary>
 public sealed class LogCapture : ILogSink, IDisposable
 {
     private readonly object gate = new();
     private readonly List<(LogLevel Level, string Message)> lines = [];
+    private readonly string prefix;
 
-    public LogCapture()
+    public LogCapture(string prefix = "")
     {
+        this.prefix = prefix;
         Log.AddSink(this);
     }
 
@@ -39,6 +44,11 @@ public sealed class LogCapture : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
+        if (!message.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            return;
+        }
+
         lock (gate)
         {
             lines.Add((level, message));

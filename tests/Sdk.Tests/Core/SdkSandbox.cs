@@ -1,7 +1,9 @@
+using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Analytics;
 using Laneweave.Platform.Intents;
 using Laneweave.Platform.Tests;
+using Laneweave.Platform.UI;
 using RiZIR.Config;
 using RiZIR.Tools;
 
@@ -37,7 +39,9 @@ public sealed class SdkSandbox : IDisposable
         Analytics.Analytics.Reset();
         MainThreadExecuter.ClearQueues();
         SDKConfig.Reset();
+        EeaLookup.Cached = null;
         Runner = new HeadlessRunner();
+        SdkTemplates.RegisterAll();
         Logs = new LogCapture();
     }
 
@@ -69,6 +73,17 @@ public sealed class SdkSandbox : IDisposable
         }
     }
 
+    /// <summary>Presses and releases the pointer over the middle of <paramref name="target"/>, one frame each.</summary>
+    public void Tap(Component target)
+    {
+        var rect = ((RectTransform)target.transform).GetScreenRect();
+        var point = new Vector2(rect.center.X, Screen.height - rect.center.Y);
+        Runner.World.input.SetPointer(point, true);
+        Runner.Step();
+        Runner.World.input.SetPointer(point, false);
+        Runner.Step();
+    }
+
     public void Dispose()
     {
         Logs.Dispose();
@@ -76,6 +91,7 @@ public sealed class SdkSandbox : IDisposable
         MainThreadExecuter.ClearQueues();
         Analytics.Analytics.Reset();
         SDKConfig.Reset();
+        EeaLookup.Cached = null;
         Log.Enabled = previousLogEnabled;
         Screen.SetSize(previousWidth, previousHeight);
         HttpDownload.Timeout = previousTimeout;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text;
 using Laneweave.Platform;
 using Laneweave.Platform.Ads;
@@ -143,6 +144,14 @@ public abstract class AdBase : IAd
     /// <summary>The unit's events: AD, format, step, "Id_" + id, placement; also cut after the step and the id.</summary>
     protected void SendUnitEvent(object step) =>
         AdAnalytics.Send(AdAnalytics.At2And3, EventType.AD, ADType, step, "Id_" + Id, AdPos);
+
+    /// <summary>A load failure: AD, format initial, "FL", "Id_" + id, code, cleaned message; also cut after the third, fourth and fifth part.</summary>
+    protected void SendLoadFailedEvent(int code, string? message) =>
+        AdAnalytics.Send(AdAnalytics.At2To4, EventType.AD, ADType.ToString()[..1], "FL", "Id_" + Id, code.ToString(CultureInfo.InvariantCulture), EventString(message));
+
+    /// <summary>A show failure: AD, format, OnAdFailedToShow, "Id_" + id, code; also cut after the step and the id.</summary>
+    protected void SendShowFailedEvent(int? code) =>
+        AdAnalytics.Send(AdAnalytics.At2And3, EventType.AD, ADType, OnAdState.OnAdFailedToShow, "Id_" + Id, code?.ToString(CultureInfo.InvariantCulture));
 
     protected void HandleOnAdLoading() => Report(AdState.OnAdLoading, AdState.OnAdLoading);
 

@@ -1,0 +1,466 @@
+using System.Numerics;
+
+namespace Laneweave.Platform.Audio;
+
+/// <summary>
+/// Plays a clip from its object: one main clip (<see cref="Play"/>, <see cref="Stop"/>, <see cref="Pause"/>)
+/// and any number of overlapping one-shots. A 3D source (<see cref="spatialBlend"/> 1) is heard by its
+/// distance to the listener. Disabling the source stops it; enabling it plays the clip again when
+/// <see cref="playOnAwake"/> is set.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    public bool playOnAwake = true;
+
+    /// <summary>Silences the source without stopping it.</summary>
+    public bool mute;
+
+    /// <summary>0 for a plain (2D) sound, 1 for a sound placed in the world; in between blends the two.</summary>
+    public float spatialBlend;
+
+    /// <summary>Within this distance of the listener a 3D source plays at full volume.</summary>
+    public float minDistance = 1f;
+
+    /// <summary>Beyond this distance a 3D source gets no quieter.</summary>
+    public float maxDistance = 500f;
+
+    /// <summary>Kept for scripts; the mix applies no Doppler shift.</summary>
+    public float dopplerLevel = 1f;
+
+    private AudioClip? sourceClip;
+    private float sourceVolume = 1f;
+    private float sourcePitch = 1f;
+    private bool sourceLoop;
+
+    [NotCloned]
+    private readonly List<OneShot> oneShots = new(2);
+
+    [NotCloned]
+    private int mainVoice;
+
+    [NotCloned]
+    private MainState state;
+
+    [NotCloned]
+    private float pendingTime;
+
+    [NotCloned]
+    private float sentGain = -1f;
+
+    [NotCloned]
+    private float sentPitch = -1f;
+
+    /// <summary>Set on the temporary sources of <see cref="PlayClipAtPoint"/>: the object goes when the sound ends.</summary>
+    [NotCloned]
+    internal bool removeWhenDone;
+
+    private enum MainState
+    {
+        Idle,
+        Playing,
+        Paused,
+    }
+
+    /// <summary>The main clip; changing it stops the main clip.</summary>
+    public AudioClip? clip
+    {
+        get => sourceClip;
+        set
+        {
+            if (ReferenceEquals(value, sourceClip))
+            {
+                return;
+            }
+
+            ReleaseMain();
+            sourceClip = value;
+        }
+    }
+
+    /// <summary>0 to 1.</summary>
+    public float volume
+    {
+        get => sourceVolume;
+        set
+        {
+            sourceVolume = Math.Clamp(value, 0f, 1f);
+            PushMix(force: false);
+        }
+    }
+
+    /// <summary>Playback speed, 0 to 3; 1 is the recorded pitch.</summary>
+    public float pitch
+    {
+        get => sourcePitch;
+        set
+        {
+            sourcePitch = Math.Clamp(value, 0f, 3f);
+            PushMix(force: false);
+        }
+    }
+
+    public bool loop
+    {
+        get => sourceLoop;
+        set
+        {
+            sourceLoop = value;
+            if (mainVoice != 0)
+            {
+                Backend.SetLoop(mainVoice, value);
+            }
+        }
+    }
+
+    /// <summary>True while the main clip plays (also while held by <see cref="AudioListener.pause"/>) or a one-shot sounds.</summary>
+    public bool isPlaying
+    {
+        get
+        {
+            if (state == MainState.Playing && (Audio.paused || Backend.IsPlaying(mainVoice)))
+            {
+                return true;
+            }
+
+            foreach (var shot in oneShots)
+            {
+                if (Audio.paused || Backend.IsPlaying(shot.Voice))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Seconds into the main clip; set before <see cref="Play"/> to start part way in.</summary>
+    public float time
+    {
+        get => state != MainState.Idle && mainVoice != 0 ? Backend.GetTime(mainVoice) : pendingTime;
+        set
+        {
+            var t = Math.Max(0f, value);
+            if (sourceClip is { length: > 0f } c)
+            {
+                t = Math.Min(t, c.length);
+            }
+
+            if (state != MainState.Idle && mainVoice != 0)
+            {
+                Backend.SetTime(mainVoice, t);
+            }
+            else
+            {
+                pendingTime = t;
+            }
+        }
+    }
+
+    private AudioSystem Audio => gameObject.world.audio;
+
+    private IAudioBackend Backend => gameObject.world.audio.backend;
+
+    /// <summary>Plays <paramref name="clip"/> once at a world position from a temporary object that goes when it ends.</summary>
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    {
+        if (clip is null)
+        {
+            return;
+        }
+
+        var go = new GameObject("One shot audio");
+        go.transform.position = position;
+        var source = go.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.spatialBlend = 1f;
+        source.volume = volume;
+        source.removeWhenDone = true;
+        source.Play();
+    }
+
+    /// <summary>Plays the main clip from the start (or from a <see cref="time"/> set beforehand).</summary>
+    public void Play()
+    {
+        if (sourceClip is null || !CanPlay())
+        {
+            return;
+        }
+
+        if (mainVoice == 0)
+        {
+            mainVoice = Backend.CreateVoice(sourceClip);
+            if (mainVoice == 0)
+            {
+                return;
+            }
+        }
+
+        Backend.SetLoop(mainVoice, sourceLoop);
+        Backend.Play(mainVoice, pendingTime);
+        pendingTime = 0f;
+        state = MainState.Playing;
+        PushMix(force: true);
+        if (Audio.paused)
+        {
+            Backend.Pause(mainVoice);
+        }
+    }
+
+    /// <summary>Plays a clip once on top of whatever the source plays; <see cref="Stop"/> ends it too.</summary>
+    public void PlayOneShot(AudioClip? shotClip, float volumeScale = 1f)
+    {
+        if (shotClip is null || !CanPlay())
+        {
+            return;
+        }
+
+        var voice = Backend.CreateVoice(shotClip);
+        if (voice == 0)
+        {
+            return;
+        }
+
+        var shot = new OneShot(voice, Math.Clamp(volumeScale, 0f, 1f));
+        oneShots.Add(shot);
+        Backend.SetLoop(voice, false);
+        Backend.Play(voice, 0f);
+        SendMix(shot.Voice, shot.Scale);
+        if (Audio.paused)
+        {
+            Backend.Pause(voice);
+        }
+    }
+
+    /// <summary>Stops the main clip (rewinding it) and every one-shot.</summary>
+    public void Stop()
+    {
+        if (mainVoice != 0)
+        {
+            Backend.Stop(mainVoice);
+        }
+
+        state = MainState.Idle;
+        pendingTime = 0f;
+        ReleaseOneShots();
+    }
+
+    /// <summary>Holds the main clip where it is; one-shots run on.</summary>
+    public void Pause()
+    {
+        if (state != MainState.Playing)
+        {
+            return;
+        }
+
+        state = MainState.Paused;
+        if (!Audio.paused)
+        {
+            Backend.Pause(mainVoice);
+        }
+    }
+
+    public void UnPause()
+    {
+        if (state != MainState.Paused)
+        {
+            return;
+        }
+
+        state = MainState.Playing;
+        if (!Audio.paused)
+        {
+            Backend.Resume(mainVoice);
+        }
+    }
+
+    internal void Refresh(Vector3? listenerPosition)
+    {
+        if (!Audio.paused)
+        {
+            if (state == MainState.Playing && !Backend.IsPlaying(mainVoice))
+            {
+                state = MainState.Idle;
+            }
+
+            for (var i = oneShots.Count - 1; i >= 0; i--)
+            {
+                if (!Backend.IsPlaying(oneShots[i].Voice))
+                {
+                    Backend.DestroyVoice(oneShots[i].Voice);
+                    oneShots.RemoveAt(i);
+                }
+            }
+        }
+
+        if (state == MainState.Idle && oneShots.Count == 0)
+        {
+            if (removeWhenDone && !Audio.paused)
+            {
+                removeWhenDone = false;
+                gameObject.world.objects.Destroy(gameObject, 0f);
+            }
+
+            return;
+        }
+
+        PushMix(force: false, listenerPosition);
+    }
+
+    internal void ApplyListenerPause(bool paused)
+    {
+        if (state == MainState.Playing)
+        {
+            if (paused)
+            {
+                Backend.Pause(mainVoice);
+            }
+            else
+            {
+                Backend.Resume(mainVoice);
+            }
+        }
+
+        foreach (var shot in oneShots)
+        {
+            if (paused)
+            {
+                Backend.Pause(shot.Voice);
+            }
+            else
+            {
+                Backend.Resume(shot.Voice);
+            }
+        }
+    }
+
+    /// <summary>Drops the voices of the old backend and plays the main clip on the new one where it was.</summary>
+    internal void MoveBackend(IAudioBackend old)
+    {
+        var resumeAt = state == MainState.Playing && mainVoice != 0 ? old.GetTime(mainVoice) : -1f;
+        if (mainVoice != 0)
+        {
+            old.DestroyVoice(mainVoice);
+            mainVoice = 0;
+        }
+
+        foreach (var shot in oneShots)
+        {
+            old.DestroyVoice(shot.Voice);
+        }
+
+        oneShots.Clear();
+        state = MainState.Idle;
+        if (resumeAt >= 0f)
+        {
+            pendingTime = resumeAt;
+            Play();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Audio.Add(this);
+        if (playOnAwake)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        ReleaseMain();
+        ReleaseOneShots();
+        Audio.Remove(this);
+    }
+
+    private bool CanPlay()
+    {
+        if (isActiveAndEnabled)
+        {
+            return true;
+        }
+
+        Log.Warning($"Audio source on '{name}' is disabled and can't play");
+        return false;
+    }
+
+    private void ReleaseMain()
+    {
+        if (mainVoice != 0)
+        {
+            Backend.DestroyVoice(mainVoice);
+            mainVoice = 0;
+        }
+
+        state = MainState.Idle;
+        pendingTime = 0f;
+    }
+
+    private void ReleaseOneShots()
+    {
+        foreach (var shot in oneShots)
+        {
+            Backend.DestroyVoice(shot.Voice);
+        }
+
+        oneShots.Clear();
+    }
+
+    private void PushMix(bool force) => PushMix(force, mainVoice != 0 || oneShots.Count > 0 ? Audio.listenerPosition : null);
+
+    /// <summary>Sends volume and pitch to every voice when they changed since last sent.</summary>
+    private void PushMix(bool force, Vector3? listenerPosition)
+    {
+        if (mainVoice == 0 && oneShots.Count == 0)
+        {
+            return;
+        }
+
+        var gain = Gain(listenerPosition);
+        if (!force && gain == sentGain && sourcePitch == sentPitch)
+        {
+            return;
+        }
+
+        sentGain = gain;
+        sentPitch = sourcePitch;
+        if (mainVoice != 0)
+        {
+            Backend.SetVolume(mainVoice, gain);
+            Backend.SetPitch(mainVoice, sourcePitch);
+        }
+
+        foreach (var shot in oneShots)
+        {
+            Backend.SetVolume(shot.Voice, gain * shot.Scale);
+            Backend.SetPitch(shot.Voice, sourcePitch);
+        }
+    }
+
+    private void SendMix(int voice, float scale)
+    {
+        Backend.SetVolume(voice, Gain(Audio.listenerPosition) * scale);
+        Backend.SetPitch(voice, sourcePitch);
+    }
+
+    private float Gain(Vector3? listenerPosition)
+    {
+        if (mute)
+        {
+            return 0f;
+        }
+
+        var gain = sourceVolume * Audio.masterVolume;
+        var blend = Math.Clamp(spatialBlend, 0f, 1f);
+        if (blend > 0f && listenerPosition is { } ears)
+        {
+            var distance = Vector3.Distance(transform.position, ears);
+            gain *= 1f - blend + (blend * DistanceRolloff.Gain(distance, minDistance, maxDistance));
+        }
+
+        return gain;
+    }
+
+    private readonly record struct OneShot(int Voice, float Scale);
+}

@@ -1,0 +1,8 @@
+namespace Laneweave.Platform.Physics;
+
+internal enum ContactEvent
+{
+    Enter,
+    Stay,
+    Exit,
+}

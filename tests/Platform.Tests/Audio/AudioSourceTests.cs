@@ -1,0 +1,203 @@
+using System.Numerics;
+using Laneweave.Platform.Audio;
+
+namespace Laneweave.Platform.Tests.Audio;
+
+public sealed class AudioSourceTests
+{
+    private const float Frame = 0.1f;
+
+    [Fact]
+    public void A_clip_ends_after_its_length_and_a_looping_clip_wraps()
+    {
+        using var run = new HeadlessRunner();
+        var clip = new AudioClip("beep", "beep.wav", 0.5f);
+        var once = Source("once", clip);
+        var looped = Source("looped", clip);
+        looped.loop = true;
+        once.Play();
+        looped.Play();
+
+        run.StepFrames(3, Frame);
+        Assert.True(once.isPlaying);
+        Assert.Equal(0.3f, once.time, 3);
+
+        run.StepFrames(4, Frame);
+        Assert.False(once.isPlaying);
+        Assert.Equal(0f, once.time);
+        Assert.True(looped.isPlaying);
+        Assert.Equal(0.2f, looped.time, 3);
+    }
+
+    [Fact]
+    public void One_shots_overlap_and_end_on_their_own()
+    {
+        using var run = new HeadlessRunner();
+        var backend = new SilentAudioBackend();
+        run.World.audio.backend = backend;
+        var source = Source("fx", null);
+
+        source.PlayOneShot(new AudioClip("short", "s.wav", 0.15f));
+        source.PlayOneShot(new AudioClip("long", "l.wav", 0.35f), 0.5f);
+        Assert.Equal(2, backend.voiceCount);
+
+        run.StepFrames(2, Frame);
+        Assert.True(source.isPlaying);
+        Assert.Equal(1, backend.voiceCount);
+
+        run.StepFrames(2, Frame);
+        Assert.False(source.isPlaying);
+        Assert.Equal(0, backend.voiceCount);
+    }
+
+    [Theory]
+    [InlineData(0.8f, false, 1f, 0.8f)]
+    [InlineData(0.8f, true, 1f, 0f)]
+    [InlineData(0.8f, false, 0.5f, 0.4f)]
+    [InlineData(2f, false, 1f, 1f)]
+    public void Volume_mute_and_master_volume_reach_the_backend(float volume, bool mute, float master, float expected)
+    {
+        using var run = new HeadlessRunner();
+        var backend = new RecordingAudioBackend();
+        run.World.audio.backend = backend;
+        var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
+        source.loop = true;
+        source.Play();
+        Assert.Equal(1f, backend.OnlyVolume());
+
+        source.volume = volume;
+        source.mute = mute;
+        AudioListener.volume = master;
+        run.Step(Frame);
+
+        Assert.Equal(expected, backend.OnlyVolume(), 4);
+        Assert.True(source.isPlaying);
+    }
+
+    [Fact]
+    public void A_3d_source_is_quieter_far_from_the_listener()
+    {
+        using var run = new HeadlessRunner();
+        var backend = new RecordingAudioBackend();
+        run.World.audio.backend = backend;
+        new GameObject("camera").AddComponent<AudioListener>();
+        var source = Source("engine", new AudioClip("engine", "e.wav", 2f));
+        source.spatialBlend = 1f;
+        source.minDistance = 5f;
+        source.maxDistance = 500f;
+        source.loop = true;
+        source.Play();
+
+        var gains = new List<float>();
+        foreach (var z in new[] { 3f, 20f, 1000f })
+        {
+            source.transform.position = new Vector3(0, 0, z);
+            run.Step(Frame);
+            gains.Add(backend.OnlyVolume());
+        }
+
+        Assert.Equal([1f, 0.25f, 0.01f], gains.Select(g => MathF.Round(g, 4)));
+    }
+
+    [Fact]
+    public void Disabling_stops_the_source_and_enabling_plays_it_again_when_set_to_play_on_awake()
+    {
+        using var run = new HeadlessRunner();
+        var source = Source("engine", new AudioClip("engine", "e.wav", 2f));
+        source.loop = true;
+        source.Play();
+        run.Step(Frame);
+
+        source.enabled = false;
+        Assert.False(source.isPlaying);
+
+        source.enabled = true;
+        Assert.True(source.isPlaying);
+        Assert.Equal(0f, source.time);
+
+        source.playOnAwake = false;
+        source.enabled = false;
+        source.enabled = true;
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void Pause_holds_time_for_the_source_and_for_the_whole_listener()
+    {
+        using var run = new HeadlessRunner();
+        var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
+        source.time = 1f;
+        source.Play();
+        run.Step(Frame);
+
+        source.Pause();
+        run.StepFrames(3, Frame);
+        Assert.False(source.isPlaying);
+        Assert.Equal(1.1f, source.time, 3);
+        source.UnPause();
+
+        AudioListener.pause = true;
+        run.StepFrames(3, Frame);
+        Assert.True(source.isPlaying);
+        Assert.Equal(1.1f, source.time, 3);
+
+        AudioListener.pause = false;
+        run.Step(Frame);
+        Assert.Equal(1.2f, source.time, 3);
+    }
+
+    [Fact]
+    public void A_clip_played_at_a_point_removes_its_object_when_done()
+    {
+        using var run = new HeadlessRunner();
+        AudioSource.PlayClipAtPoint(new AudioClip("crash", "c.wav", 0.25f), new Vector3(1, 2, 3));
+        var shot = GameObject.Find("One shot audio");
+        Assert.NotNull(shot);
+        Assert.Equal(new Vector3(1, 2, 3), shot.transform.position);
+        Assert.Equal(1f, shot.GetComponent<AudioSource>()!.spatialBlend);
+
+        run.StepFrames(2, Frame);
+        Assert.NotNull(GameObject.Find("One shot audio"));
+
+        run.StepFrames(2, Frame);
+        Assert.Null(GameObject.Find("One shot audio"));
+    }
+
+    [Fact]
+    public void A_playing_source_moves_to_a_new_backend_where_it_was()
+    {
+        using var run = new HeadlessRunner();
+        var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
+        source.Play();
+        run.StepFrames(5, Frame);
+
+        var device = new SilentAudioBackend();
+        run.World.audio.backend = device;
+
+        Assert.Equal(1, device.voiceCount);
+        Assert.True(source.isPlaying);
+        Assert.Equal(0.5f, source.time, 3);
+    }
+
+    [Fact]
+    public void Playing_a_disabled_source_is_refused_with_a_warning()
+    {
+        using var run = new HeadlessRunner();
+        using var log = new LogCapture();
+        var source = Source("fx", new AudioClip("click", "click.wav", 1f));
+        source.enabled = false;
+
+        source.Play();
+        source.PlayOneShot(source.clip);
+
+        Assert.False(source.isPlaying);
+        Assert.Equal(2, log.Warnings.Count(l => l.Contains("'fx' is disabled", StringComparison.Ordinal)));
+    }
+
+    private static AudioSource Source(string name, AudioClip? clip)
+    {
+        var source = new GameObject(name).AddComponent<AudioSource>();
+        source.clip = clip;
+        return source;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Laneweave.Platform.Physics;
+using static Laneweave.Platform.Tests.Physics.PhysicsScene;
+
+namespace Laneweave.Platform.Tests.Physics;
+
+public sealed class TriggerContactTests
+{
+    public enum Ending
+    {
+        MoveAway,
+        DeactivateObject,
+        DisableCollider,
+        DestroyObject,
+    }
+
+    [Theory]
+    [InlineData(Ending.MoveAway, new[] { "Enter", "Stay", "Exit", "-" })]
+    [InlineData(Ending.DeactivateObject, new[] { "Enter", "Stay", "Exit", "-" })]
+    [InlineData(Ending.DisableCollider, new[] { "Enter", "Stay", "Exit", "-" })]
+    // Destruction takes effect at the end of the frame, after that frame's step still saw the pair.
+    [InlineData(Ending.DestroyObject, new[] { "Enter", "Stay", "Stay", "Exit" })]
+    public void Trigger_reports_enter_then_stay_then_exit_once(Ending ending, string[] perStep)
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var zone = Box("zone", Vector3.Zero, trigger: true, size: new Vector3(2, 2, 2));
+        Log(zone, journal);
+        var car = Box("car", new Vector3(5, 0, 0), BodyKind.Kinematic);
+
+        run.Step(Step);
+        Assert.Empty(journal);
+
+        car.transform.position = new Vector3(0.5f, 0, 0);
+        var seen = new List<string>();
+        for (var i = 0; i < perStep.Length; i++)
+        {
+            if (i == 2)
+            {
+                End(car, ending);
+            }
+
+            journal.Clear();
+            run.Step(Step);
+            seen.Add(journal.Count == 0 ? "-" : string.Join(",", journal.Select(l => l.Split(' ')[1].Replace("Trigger", ""))));
+        }
+
+        Assert.Equal(perStep, seen);
+    }
+
+    [Fact]
+    public void Both_sides_and_the_body_object_of_a_child_collider_hear_a_trigger()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var player = new GameObject("player");
+        player.AddComponent<Rigidbody>().isKinematic = true;
+        var front = Box("front", Vector3.Zero, trigger: true);
+        front.transform.SetParent(player.transform);
+        front.gameObject.AddComponent<ContactLog>().journal = journal;
+        player.AddComponent<ContactLog>().journal = journal;
+        var wall = Box("wall", new Vector3(0.5f, 0, 0));
+        Log(wall, journal);
+
+        run.Step(Step);
+
+        Assert.Equal(["front TriggerEnter wall", "player TriggerEnter wall", "wall TriggerEnter front"], journal);
+        Assert.Same(player.GetComponent<Rigidbody>(), front.attachedRigidbody);
+    }
+
+    [Theory]
+    [InlineData(BodyKind.None, BodyKind.None, false)]
+    [InlineData(BodyKind.Kinematic, BodyKind.None, true)]
+    [InlineData(BodyKind.None, BodyKind.Dynamic, true)]
+    [InlineData(BodyKind.Kinematic, BodyKind.Kinematic, true)]
+    public void A_trigger_pair_needs_a_body_on_one_side(BodyKind zoneBody, BodyKind otherBody, bool reported)
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        Log(Box("zone", Vector3.Zero, zoneBody, trigger: true), journal);
+        Box("other", new Vector3(0.5f, 0, 0), otherBody);
+
+        run.Step(Step);
+
+        Assert.Equal(reported, journal.Count > 0);
+    }
+
+    [Fact]
+    public void Colliders_of_one_body_never_meet()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var car = Box("car", Vector3.Zero, BodyKind.Dynamic);
+        Log(car, journal);
+        var sensor = Box("sensor", Vector3.Zero, trigger: true);
+        sensor.transform.SetParent(car.transform);
+        Log(sensor, journal);
+
+        run.StepFrames(3, Step);
+
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void Objects_a_script_hides_mid_dispatch_get_exit_only_if_they_had_entered()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var cleanup = Box("cleanup", Vector3.Zero, trigger: true, size: new Vector3(4, 4, 4));
+        Log(cleanup, journal);
+        var first = Box("first", new Vector3(-1, 0, 0), BodyKind.Kinematic);
+        var second = Box("second", new Vector3(1, 0, 0), BodyKind.Kinematic);
+        cleanup.gameObject.AddComponent<HideOnEnter>().alsoHide = second.gameObject;
+
+        run.Step(Step);
+        Assert.False(first.gameObject.activeSelf);
+        Assert.Equal(["cleanup TriggerEnter first"], journal);
+
+        journal.Clear();
+        run.Step(Step);
+        Assert.Equal(["cleanup TriggerExit first"], journal);
+    }
+
+    private static void End(Collider car, Ending ending)
+    {
+        switch (ending)
+        {
+            case Ending.MoveAway:
+                car.transform.position = new Vector3(5, 0, 0);
+                break;
+            case Ending.DeactivateObject:
+                car.gameObject.SetActive(false);
+                break;
+            case Ending.DisableCollider:
+                car.enabled = false;
+                break;
+            case Ending.DestroyObject:
+                EngineObject.Destroy(car.gameObject);
+                break;
+        }
+    }
+
+    /// <summary>Deactivates what enters, as a pool's clean-up volume does, and one more object with it.</summary>
+    private sealed class HideOnEnter : Behaviour
+    {
+        public GameObject? alsoHide;
+
+        protected override void OnTriggerEnter(Collider other)
+        {
+            other.gameObject.SetActive(false);
+            alsoHide?.SetActive(false);
+        }
+    }
+}
