@@ -14,7 +14,7 @@ public static class Input
 
     public static int touchCount => State.touchCount;
 
-    /// <summary>Derived device tilt in g; x is -0.5..0.5 from the keyboard, -0.5..0.5 from a stick.</summary>
+    /// <summary>Device acceleration in g, derived on a desktop from left/right keys or the left stick (x within -0.5..0.5).</summary>
     public static Vector3 acceleration => State.acceleration;
 
     public static bool isGamepadConnected => State.isGamepadConnected;

@@ -112,7 +112,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         value = index;
     }
 
-    protected override void OnDisable() => Hide();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Hide();
+    }
 
     private void Set(int index, bool notify)
     {

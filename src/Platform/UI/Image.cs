@@ -49,10 +49,10 @@ public sealed class Image : Graphic
         if (sprite is { } s)
         {
             var texture = s.texture;
-            uv = new Rect((float)s.rect.x / texture.width, (float)s.rect.y / texture.height, (float)s.rect.width / texture.width, (float)s.rect.height / texture.height);
+            uv = new Rect(s.rect.x / texture.width, s.rect.y / texture.height, s.rect.width / texture.width, s.rect.height / texture.height);
             if (preserveAspect)
             {
-                local = FitAspect(local, (float)s.rect.width / s.rect.height);
+                local = FitAspect(local, s.rect.width / s.rect.height);
             }
         }
 
@@ -84,6 +84,7 @@ public sealed class Image : Graphic
             kind = UIDrawKind.Quad,
             rect = rect,
             color = Shade(color, alpha),
+            texture = sprite?.texture,
             sprite = sprite,
             uv = uv,
             fill = radial,

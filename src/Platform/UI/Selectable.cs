@@ -41,6 +41,15 @@ public abstract class Selectable : Behaviour
         return true;
     }
 
+    /// <summary>A disabled control no longer drives its graphic's tint, so it leaves it untinted.</summary>
+    protected override void OnDisable()
+    {
+        if (targetGraphic is { } graphic)
+        {
+            graphic.stateTint = Color.white;
+        }
+    }
+
     internal void ApplyTint(bool pressed)
     {
         if (targetGraphic is { } graphic)

@@ -4,9 +4,9 @@ namespace Laneweave.Platform.UI;
 /// One thing for the window host to draw, in order, over the 3D view. Rectangles are screen pixels
 /// with the origin at the top-left and y down.
 /// <list type="bullet">
-/// <item>A quad shows <see cref="sprite"/> (its texture, at <see cref="uv"/>), else <see cref="texture"/>
-/// (at <see cref="uv"/>), else a solid <see cref="color"/>; pictures are tinted by <see cref="color"/>.
-/// UVs are fractions of the texture from its top-left. Horizontal and vertical fills arrive already cut
+/// <item>A quad shows <see cref="texture"/> at <see cref="uv"/> (an image's sprite also comes as
+/// <see cref="sprite"/>), or a solid <see cref="color"/> without one; pictures are tinted by
+/// <see cref="color"/>. UVs are fractions of the texture from its top-left. Horizontal and vertical fills arrive already cut
 /// in <see cref="rect"/> and <see cref="uv"/>; a radial fill sets <see cref="fill"/>.</item>
 /// <item>A text is one laid-out run without tags: draw <see cref="text"/> at <see cref="fontSize"/>
 /// pixels from the left of <see cref="rect"/>, vertically centred in it (the rect is the run's line box).</item>

@@ -165,6 +165,7 @@ public sealed class UISystem
 
     private void UpdateHover(GameObject? hit)
     {
+        eventData.pointerEnter = hit;
         nextHovered.Clear();
         for (var t = hit?.transform; t is not null; t = t.parent)
         {
@@ -190,7 +191,6 @@ public sealed class UISystem
         }
 
         (hovered, nextHovered) = (nextHovered, hovered);
-        eventData.pointerEnter = hit;
     }
 
     /// <summary>Lays out every root canvas and lists the raycast targets; with a list, also draws.</summary>

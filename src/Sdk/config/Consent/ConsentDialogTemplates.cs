@@ -110,7 +110,7 @@ internal static class ConsentDialogTemplates
         var handle = UiBuild.Fill("Handle", rt);
         handle.offsetMin = new Vector2(5f, 5f);
         handle.offsetMax = new Vector2(-5f, -5f);
-        UiBuild.Image(handle, UiBuild.AccentColor, SdkSprites.RoundedRect((int)(size.X / 2f) - 10, (int)size.Y - 10, 27));
+        UiBuild.Image(handle, UiBuild.SelectedColor, SdkSprites.RoundedRect((int)(size.X / 2f) - 10, (int)size.Y - 10, 27));
         toggle.handle = handle;
 
         toggle.onLabel = Half("BtnOn", rt, 0f, PersonalisedLabel, toggle.SetOn);

@@ -10,15 +10,12 @@ internal static class SdkSprites
 {
     private static readonly Lazy<Sprite> SpinnerArc = new(() => Circle("SdkSpinner", 128, 0.16f, 0.75f));
     private static readonly Lazy<Sprite> FullRing = new(() => Circle("SdkRing", 128, 0.16f, 1f));
-    private static readonly Lazy<Sprite> FullDisc = new(() => Circle("SdkDisc", 128, 1f, 1f));
     private static readonly Dictionary<(int, int, int), Sprite> Rounded = [];
     private static readonly object Gate = new();
 
     public static Sprite Spinner => SpinnerArc.Value;
 
     public static Sprite Ring => FullRing.Value;
-
-    public static Sprite Disc => FullDisc.Value;
 
     /// <summary>A rounded rectangle of the given pixel size and corner radius; show it at that size (or that aspect).</summary>
     public static Sprite RoundedRect(int width, int height, int radius)
@@ -52,7 +49,7 @@ internal static class SdkSprites
         return pixels;
     }
 
-    /// <summary>A ring of the given thickness (a fraction of the radius; 1 fills it) over a fraction of a turn, its start faded.</summary>
+    /// <summary>A ring of the given thickness (a fraction of the radius) over a fraction of a turn, its start faded.</summary>
     private static Sprite Circle(string name, int size, float thickness, float sweep)
     {
         var pixels = new byte[size * size * 4];
@@ -65,7 +62,7 @@ internal static class SdkSprites
                 var dx = x + 0.5f - outer;
                 var dy = y + 0.5f - outer;
                 var distance = MathF.Sqrt((dx * dx) + (dy * dy));
-                var edge = Math.Clamp(outer - distance, 0f, 1f) * (thickness >= 1f ? 1f : Math.Clamp(distance - inner, 0f, 1f));
+                var edge = Math.Clamp(outer - distance, 0f, 1f) * Math.Clamp(distance - inner, 0f, 1f);
                 var turn = (MathF.Atan2(dx, -dy) / (2f * MathF.PI)) + 0.5f;
                 var along = sweep >= 1f ? 1f : turn <= sweep ? turn / sweep : 0f;
                 Put(pixels, (y * size) + x, edge * along);

@@ -9,10 +9,10 @@ internal static class UiBuild
 {
     public static readonly Color PanelColor = new(0.11f, 0.13f, 0.17f, 0.97f);
     public static readonly Color AccentColor = new(0.18f, 0.62f, 1f, 1f);
-    public static readonly Color SecondaryColor = new(0.32f, 0.35f, 0.42f, 1f);
     public static readonly Color TextColor = new(0.95f, 0.96f, 0.98f, 1f);
     public static readonly Color MutedTextColor = new(0.72f, 0.75f, 0.8f, 1f);
     public static readonly Color LinkColor = new(0.45f, 0.76f, 1f, 1f);
+    public static readonly Color SelectedColor = new(0.33f, 0.42f, 0.58f, 1f);
 
     /// <summary>A screen-space canvas scaled from <paramref name="reference"/>, drawn above the game's UI.</summary>
     public static GameObject Canvas(string name, Vector2 reference, int sortingOrder)

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Laneweave.Platform.Input;
+using InputFacade = Laneweave.Platform.Input.Input;
+
+namespace Laneweave.Platform.Tests.Input;
+
+public sealed class InputStateTests
+{
+    [Fact]
+    public void Key_down_holds_for_the_first_frame_only_and_up_follows_the_release()
+    {
+        using var run = new HeadlessRunner();
+        var input = run.World.input;
+        var seen = new List<string>();
+
+        void Frame()
+        {
+            run.Step();
+            seen.Add($"{InputFacade.GetKey(KeyCode.Space)}/{InputFacade.GetKeyDown(KeyCode.Space)}/{InputFacade.GetKeyUp(KeyCode.Space)}/{InputFacade.anyKeyDown}");
+        }
+
+        input.SetKey(KeyCode.Space, true);
+        Frame();
+        Frame();
+        input.SetKey(KeyCode.Space, false);
+        Frame();
+        Frame();
+
+        Assert.Equal(["True/True/False/True", "True/False/False/False", "False/False/True/False", "False/False/False/False"], seen);
+    }
+
+    [Fact]
+    public void A_tap_pressed_and_released_between_two_frames_is_still_seen()
+    {
+        using var run = new HeadlessRunner();
+        var input = run.World.input;
+
+        input.SetKey(KeyCode.H, true);
+        input.SetKey(KeyCode.H, false);
+        input.SetPointer(new Vector2(10, 20), true);
+        input.SetPointer(new Vector2(10, 20), false);
+        run.Step();
+        Assert.True(InputFacade.GetKeyDown(KeyCode.H));
+        Assert.True(InputFacade.GetMouseButtonDown(0));
+        Assert.Equal(new Vector3(10, 20, 0), InputFacade.mousePosition);
+
+        run.Step();
+        Assert.True(InputFacade.GetKeyUp(KeyCode.H));
+        Assert.True(InputFacade.GetMouseButtonUp(0));
+        Assert.False(InputFacade.GetMouseButton(0));
+    }
+
+    [Fact]
+    public void Holding_right_ramps_the_tilt_to_half_a_g_in_about_0_15_seconds_and_back_when_released()
+    {
+        using var run = new HeadlessRunner();
+        var input = run.World.input;
+        var xs = new List<float>();
+
+        input.SetKey(KeyCode.RightArrow, true);
+        for (var i = 0; i < 4; i++)
+        {
+            run.Step(0.05f);
+            xs.Add(InputFacade.acceleration.X);
+        }
+
+        input.SetKey(KeyCode.RightArrow, false);
+        for (var i = 0; i < 4; i++)
+        {
+            run.Step(0.05f);
+            xs.Add(InputFacade.acceleration.X);
+        }
+
+        Assert.Equal(new[] { 1 / 6f, 2 / 6f, 0.5f, 0.5f, 2 / 6f, 1 / 6f, 0f, 0f }, xs, new ToleranceComparer(1e-4f));
+        Assert.Equal(-0.8f, InputFacade.acceleration.Y);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.A, null, -0.5f)]
+    [InlineData(KeyCode.D, null, 0.5f)]
+    [InlineData(KeyCode.None, 0.1f, 0f)]
+    [InlineData(KeyCode.None, 1f, 0.5f)]
+    [InlineData(KeyCode.None, -0.575f, -0.25f)]
+    [InlineData(KeyCode.LeftArrow, 1f, -0.5f)]
+    public void Tilt_follows_a_and_d_or_the_left_stick_past_its_dead_zone_and_keys_win(KeyCode key, float? stick, float expectedX)
+    {
+        using var run = new HeadlessRunner();
+        var input = run.World.input;
+        input.SetKey(key, true);
+        if (stick is { } x)
+        {
+            input.SetGamepad(true, [x, 0f], []);
+        }
+
+        run.RunFor(0.5f);
+
+        Assert.Equal(expectedX, InputFacade.acceleration.X, 4);
+    }
+
+    [Fact]
+    public void Gamepad_axes_and_buttons_read_as_set_and_clear_when_it_disconnects()
+    {
+        using var run = new HeadlessRunner();
+        var input = run.World.input;
+        input.SetGamepad(true, [0f, 0f, 0f, 0f, 0f, 0.7f], [true]);
+        run.Step();
+        Assert.True(InputFacade.isGamepadConnected);
+        Assert.Equal(0.7f, InputFacade.GetGamepadAxis(GamepadAxis.RightTrigger));
+        Assert.True(InputFacade.GetGamepadButtonDown(GamepadButton.South));
+
+        input.SetGamepad(false, [1f, 1f, 1f, 1f, 1f, 1f], [true]);
+        run.Step();
+        Assert.False(InputFacade.isGamepadConnected);
+        Assert.Equal(0f, InputFacade.GetGamepadAxis(GamepadAxis.RightTrigger));
+        Assert.False(InputFacade.GetGamepadButton(GamepadButton.South));
+    }
+
+    [Fact]
+    public void Touch_phases_follow_each_finger_from_frame_to_frame()
+    {
+        using var run = new HeadlessRunner();
+        var input = run.World.input;
+        var phases = new List<string>();
+
+        void Frame(params (int, Vector2)[] fingers)
+        {
+            input.SetTouches(fingers);
+            run.Step();
+            phases.Add(string.Join(",", Enumerable.Range(0, InputFacade.touchCount).Select(i => InputFacade.GetTouch(i)).Select(t => $"{t.fingerId}{t.phase}")));
+        }
+
+        Frame((3, new Vector2(10, 10)));
+        Frame((3, new Vector2(10, 10)), (4, new Vector2(50, 50)));
+        Frame((4, new Vector2(60, 50)));
+        Frame();
+        Frame();
+
+        Assert.Equal(["3Began", "3Stationary,4Began", "4Moved,3Ended", "4Ended", ""], phases);
+        Assert.Throws<ArgumentOutOfRangeException>(() => InputFacade.GetTouch(0));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
+}

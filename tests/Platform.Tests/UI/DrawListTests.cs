@@ -1,0 +1,155 @@
+using System.Numerics;
+using Laneweave.Platform.UI;
+
+namespace Laneweave.Platform.Tests.UI;
+
+public sealed class DrawListTests
+{
+    [Fact]
+    public void Canvases_draw_by_sorting_order_then_depth_first_skipping_what_is_hidden()
+    {
+        using var run = new HeadlessRunner();
+        var top = UiBuilder.Canvas(2, "Top");
+        Img(0.1f, top);
+        var bottom = UiBuilder.Canvas(-1, "Bottom");
+        var panel = Img(0.2f, bottom);
+        Img(0.3f, panel);
+        Img(0.4f, bottom).SetActive(false);
+        Img(0.5f, bottom).GetComponent<Image>()!.enabled = false;
+        Img(0.6f, bottom);
+        var off = UiBuilder.Canvas(0, "Off");
+        Img(0.7f, off);
+        off.GetComponent<Canvas>()!.enabled = false;
+
+        Assert.Equal([0.2f, 0.3f, 0.6f, 0.1f], UiBuilder.Draw(run).Select(c => c.color.r));
+    }
+
+    [Fact]
+    public void Canvas_groups_multiply_the_alpha_of_their_subtree()
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var outer = UiBuilder.Element("outer", canvas, 0, 0, 100, 100, typeof(CanvasGroup));
+        outer.GetComponent<CanvasGroup>()!.alpha = 0.5f;
+        var inner = UiBuilder.Element("inner", outer, 0, 0, 100, 100, typeof(CanvasGroup), typeof(Image));
+        inner.GetComponent<CanvasGroup>()!.alpha = 0.5f;
+        inner.GetComponent<Image>()!.color = new Color(1, 1, 1, 0.8f);
+
+        Assert.Equal(0.2f, Assert.Single(UiBuilder.Draw(run)).color.a, 5);
+    }
+
+    [Theory]
+    [InlineData(Image.FillMethod.Horizontal, 0, 100f, 300f, 50f, 100f, 0f, 0f, 0.25f, 1f)]
+    [InlineData(Image.FillMethod.Horizontal, 1, 250f, 300f, 50f, 100f, 0.75f, 0f, 0.25f, 1f)]
+    [InlineData(Image.FillMethod.Vertical, 0, 100f, 375f, 200f, 25f, 0f, 0.75f, 1f, 0.25f)]
+    [InlineData(Image.FillMethod.Vertical, 1, 100f, 300f, 200f, 25f, 0f, 0f, 1f, 0.25f)]
+    public void Bar_fills_arrive_cut_in_rectangle_and_uv(Image.FillMethod method, int origin, float x, float y, float width, float height, float u, float v, float uWidth, float vHeight)
+    {
+        using var run = new HeadlessRunner();
+        FilledImage(method, origin, 0.25f);
+
+        var quad = Assert.Single(UiBuilder.Draw(run));
+
+        Assert.Equal(new Rect(x, y, width, height), quad.rect);
+        Assert.Equal(new Rect(u, v, uWidth, vHeight), quad.uv);
+        Assert.False(quad.fill.filled);
+    }
+
+    [Fact]
+    public void Radial_fills_hand_the_sweep_to_the_host_and_empty_fills_draw_nothing()
+    {
+        using var run = new HeadlessRunner();
+        var image = FilledImage(Image.FillMethod.Radial360, 2, 0.6f);
+
+        var quad = Assert.Single(UiBuilder.Draw(run));
+        Assert.Equal(new UIFill(true, Image.FillMethod.Radial360, 0.6f, 2, true), quad.fill);
+        Assert.Equal(new Rect(100, 300, 200, 100), quad.rect);
+
+        image.fillAmount = 0f;
+        Assert.Empty(UiBuilder.Draw(run));
+    }
+
+    [Fact]
+    public void A_sprite_draws_its_part_of_the_texture_and_can_keep_its_proportions()
+    {
+        using var run = new HeadlessRunner();
+        var texture = new Texture2D(4, 2, new byte[4 * 2 * 4], "atlas");
+        var image = FilledImage(Image.FillMethod.Horizontal, 0, 1f);
+        image.type = Image.Type.Simple;
+        image.sprite = Sprite.Create(texture, new Rect(2, 0, 2, 1), "icon");
+        ((RectTransform)image.transform).sizeDelta = new Vector2(100, 100);
+        image.preserveAspect = true;
+
+        var quad = Assert.Single(UiBuilder.Draw(run));
+
+        Assert.Same(texture, quad.texture);
+        Assert.Equal(new Rect(0.5f, 0f, 0.5f, 0.5f), quad.uv);
+        Assert.Equal(new Rect(100, 325, 100, 50), quad.rect);
+    }
+
+    [Fact]
+    public void A_spinner_turned_about_its_centre_keeps_its_rectangle_and_reports_the_turn()
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var spinner = UiBuilder.Element("imgLoading", canvas, 600, 320, 80, 40, typeof(Image));
+        ((RectTransform)spinner.transform).pivot = new Vector2(0.5f, 0.5f);
+        ((RectTransform)spinner.transform).anchoredPosition = new Vector2(640, 360);
+        spinner.transform.localEulerAngles = new Vector3(0, 0, 90);
+
+        var quad = Assert.Single(UiBuilder.Draw(run));
+
+        Assert.Equal(-90f, quad.rotation, 3);
+        Assert.Equal(600f, quad.rect.x, 3);
+        Assert.Equal(340f, quad.rect.y, 3);
+        Assert.Equal(80f, quad.rect.width, 3);
+        Assert.Equal(40f, quad.rect.height, 3);
+    }
+
+    [Fact]
+    public void An_unchanged_ui_allocates_nothing_per_frame_once_warm()
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var button = UiBuilder.Button("btnPause", canvas, 100, 100);
+        var label = UiBuilder.Element("txtSpeed", button.gameObject, 0, 0, 100, 50, typeof(Text)).GetComponent<Text>()!;
+        label.text = "<color=#ffcc00>88</color> km/h and a longer line that wraps";
+        var group = UiBuilder.Element("group", canvas, 300, 300, 200, 200, typeof(CanvasGroup), typeof(Image));
+        UiBuilder.Element("fill", group, 0, 0, 50, 50, typeof(Image)).GetComponent<Image>()!.type = Image.Type.Filled;
+        var commands = new List<UIDrawCommand>(64);
+        run.World.input.SetPointer(new Vector2(150, 125), false);
+        for (var i = 0; i < 5; i++)
+        {
+            run.World.ui.ProcessPointer();
+            run.World.ui.BuildDrawList(commands);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            run.World.ui.ProcessPointer();
+            run.World.ui.BuildDrawList(commands);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static Image FilledImage(Image.FillMethod method, int origin, float amount)
+    {
+        var canvas = UiBuilder.Canvas();
+        var image = UiBuilder.Element("imgFull", canvas, 100, 720 - 300 - 100, 200, 100, typeof(Image)).GetComponent<Image>()!;
+        image.type = Image.Type.Filled;
+        image.fillMethod = method;
+        image.fillOrigin = origin;
+        image.fillAmount = amount;
+        return image;
+    }
+
+    /// <summary>An image told apart by the red channel of its colour.</summary>
+    private static GameObject Img(float red, GameObject parent)
+    {
+        var go = UiBuilder.Element($"img{red}", parent, 0, 0, 10, 10, typeof(Image));
+        go.GetComponent<Image>()!.color = new Color(red, 0, 0);
+        return go;
+    }
+}
