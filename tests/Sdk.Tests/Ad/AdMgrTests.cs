@@ -166,6 +166,8 @@ public sealed class AdMgrTests : IDisposable
 
         ads.Runner.RunFor(20, 0.1f);
         Assert.Equal(AdState.OnAdLoading, manager.RewardManager2!.AdList[0].AdLoadState);
-        Assert.Equal(AdState.OnAdFailedToLoad, manager.RewardManager!.AdList[^1].AdLoadState);
+        Assert.Equal(AdState.OnAdFailedToLoad, manager.RewardManager!.AdList[4].AdLoadState);
+        Assert.True(manager.RewardManager.IsLoaded);
+        Assert.False(manager.RewardManager.IsLoadedNoSelfAd);
     }
 }

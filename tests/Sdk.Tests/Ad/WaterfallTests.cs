@@ -119,35 +119,42 @@ public sealed class WaterfallTests : IDisposable
     }
 
     [Fact]
-    public void TheWaterfallsInterleaveTheirIdsAndSkipMissingOnes()
+    public void TheWaterfallsInterleaveTheirIdsAndEndInTheirSelfPromotionUnit()
     {
         var first = new InterstitialManager(false, true, false);
         var second = new InterstitialManager2(false, true, true);
         var rewards = new RewardManager2(false, true, false);
+        var banners = new BannerManager(true, AdSize.Banner, AdPosition.Bottom, true, false);
 
-        Assert.Equal([0, 2, 4, 6, 8], first.AdList.Select(a => a.Id));
-        Assert.Equal([1, 3, 5, 7, 9], second.AdList.Select(a => a.Id));
-        Assert.Equal([0, 1, 2, 3, 4], rewards.AdList.Select(a => a.Id));
+        Assert.Equal([0, 2, 4, 6, 8, 10], first.AdList.Select(a => a.Id));
+        Assert.Equal([1, 3, 5, 7, 9, 11], second.AdList.Select(a => a.Id));
+        Assert.Equal([0, 1, 2, 3, 4, 5], rewards.AdList.Select(a => a.Id));
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], banners.AdList.Select(a => a.Id));
+        Assert.Equal([false, false, false, false, false, true], first.AdList.Select(a => a.IsSelfAd));
+        Assert.IsType<RiZIR.Ad.SelfAds.Reward>(rewards.AdList[^1]);
+        Assert.IsType<RiZIR.Ad.SelfAds.Banner>(banners.AdList[^1]);
         Assert.All(second.AdList, a => Assert.True(a.IsNpa));
-        Assert.Equal(first.AdList.Skip(1), first.AdList.Take(4).Select(a => a.NextAd));
+        Assert.Equal(first.AdList.Skip(1), first.AdList.SkipLast(1).Select(a => a.NextAd));
         Assert.Null(first.AdList[^1].NextAd);
+        Assert.Contains("AD: Interstitial, AdId:4, AdUnitId: " + SdkIds.Interstitial, Info);
 
-        ads.Sdk.Logs.Clear();
         SDKConfig.Instance.IsTest = false;
         Assert.Empty(new BannerManager2(true, AdSize.Banner, AdPosition.Top, true, false).AdList);
+        Assert.Equal([(0, "SelfAd_Banner")], new BannerManager(true, AdSize.Banner, AdPosition.Top, true, false).AdList.Select(a => (a.Id, a.AdUnitId)));
+        Assert.Equal([(1, "SelfAd_Inters")], new InterstitialManager2(false, true, false).AdList.Select(a => (a.Id, a.AdUnitId)));
     }
 
     [Fact]
     public void AnEmptyWaterfallReportsNothingLoadedAndAsksNothingOfTheNetwork()
     {
         SDKConfig.Instance.IsTest = false;
-        var empty = new RewardManager2(false, true, false) { IsInited = true };
+        var empty = new BannerManager2(true, AdSize.Banner, AdPosition.Top, true, false) { IsInited = true };
         var log = new StateLog();
 
         empty.ShowAd(log.Handle, null, true);
 
         Assert.Equal([AdState.OnNoAdLoaded], log.States);
-        Assert.Contains("AD: RequestAd, ADType: Reward", Info);
+        Assert.Contains("AD: RequestAd, ADType: Banner", Info);
         Assert.Empty(ads.Net.Loads);
     }
 

@@ -1,9 +1,10 @@
+using Laneweave.Platform;
 using Laneweave.Platform.Ads;
 using RiZIR.Config;
 
 namespace RiZIR.Ad;
 
-/// <summary>The first banner slot: banner ids 1 to 6 in order.</summary>
+/// <summary>The first banner slot: banner ids 1 to 6 in order, then the self-promotion banner.</summary>
 public sealed class BannerManager : BannerManagerBase
 {
     public BannerManager(bool isLoadedShow, AdSize bannerSize, AdPosition adPosition, bool isLoadAdAtClose, bool isNpa)
@@ -12,6 +13,13 @@ public sealed class BannerManager : BannerManagerBase
         var config = SDKConfig.Instance;
         var units = new List<IAd>();
         CreateAds(units, [config.BannerID1, config.BannerID2, config.BannerID3, config.BannerID4, config.BannerID5, config.BannerID6], bannerSize, adPosition, isNpa, CreateNetworkBanner);
+        CreateAds(units, [config.SelfAds_BannerID], bannerSize, adPosition, isNpa, CreateSelfAdBanner);
         AddAds(units);
+    }
+
+    private static IAd CreateSelfAdBanner(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa)
+    {
+        Log.Info("AD: Banner, AdId:" + index + ", AdUnitId: " + adUnitId);
+        return new SelfAds.Banner(index, adUnitId, isNpa, size ?? AdSize.Banner, position);
     }
 }

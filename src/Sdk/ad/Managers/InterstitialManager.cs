@@ -4,8 +4,9 @@ using RiZIR.Config;
 namespace RiZIR.Ad;
 
 /// <summary>
-/// The first interstitial waterfall: the odd-numbered interstitial ids, with even unit ids, so
-/// across both waterfalls a lower id is a unit higher in the configured order.
+/// The first interstitial waterfall: the odd-numbered interstitial ids, then the self-promotion
+/// unit. Its units have even ids, the second waterfall's odd ones, so across both a lower id is a
+/// unit higher in the configured order.
 /// </summary>
 public sealed class InterstitialManager : InterstitialManagerBase
 {
@@ -15,9 +16,13 @@ public sealed class InterstitialManager : InterstitialManagerBase
         var config = SDKConfig.Instance;
         var units = new List<IAd>();
         CreateAds(units, [config.InterstitialAdID1, config.InterstitialAdID3, config.InterstitialAdID5, config.InterstitialAdID7, config.InterstitialAdID9], null, default, isNpa, Create);
+        CreateAds(units, [config.SelfAds_InterstitialAdID], null, default, isNpa, CreateSelfAd);
         AddAds(units);
     }
 
     private static IAd Create(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
         CreateNetworkInterstitial(index, adUnitId, 2 * index, isNpa);
+
+    private static IAd CreateSelfAd(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
+        CreateSelfAdInterstitial(index, adUnitId, 2 * index, isNpa);
 }

@@ -3,7 +3,7 @@ using RiZIR.Config;
 
 namespace RiZIR.Ad;
 
-/// <summary>The second interstitial waterfall: the even-numbered interstitial ids, with odd unit ids.</summary>
+/// <summary>The second interstitial waterfall: the even-numbered interstitial ids, with odd unit ids, then the self-promotion unit.</summary>
 public sealed class InterstitialManager2 : InterstitialManagerBase
 {
     public InterstitialManager2(bool isLoadedShow, bool isLoadAdAtClose, bool isNpa)
@@ -12,9 +12,13 @@ public sealed class InterstitialManager2 : InterstitialManagerBase
         var config = SDKConfig.Instance;
         var units = new List<IAd>();
         CreateAds(units, [config.InterstitialAdID2, config.InterstitialAdID4, config.InterstitialAdID6, config.InterstitialAdID8, config.InterstitialAdID10], null, default, isNpa, Create);
+        CreateAds(units, [config.SelfAds_InterstitialAdID], null, default, isNpa, CreateSelfAd);
         AddAds(units);
     }
 
     private static IAd Create(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
         CreateNetworkInterstitial(index, adUnitId, 2 * index + 1, isNpa);
+
+    private static IAd CreateSelfAd(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
+        CreateSelfAdInterstitial(index, adUnitId, 2 * index + 1, isNpa);
 }

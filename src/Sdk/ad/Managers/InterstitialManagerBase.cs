@@ -56,6 +56,13 @@ public abstract class InterstitialManagerBase(bool isLoadedShow, bool isLoadAdAt
         return new Interstitial(id, adUnitId, isNpa);
     }
 
+    /// <summary>The self-promotion unit at the end of the chain: the centre panel, shown whenever no network ad fills.</summary>
+    protected static IAd CreateSelfAdInterstitial(int index, string adUnitId, int id, bool isNpa)
+    {
+        Log.Info("AD: Interstitial, AdId:" + index + ", AdUnitId: " + adUnitId);
+        return new SelfAds.InterstitialCenter(id, adUnitId, isNpa);
+    }
+
     private void InterstitialHandler(AdState state, IAd? unit)
     {
         if (state == AdState.OnAdShow)

@@ -3,7 +3,7 @@ using RiZIR.Config;
 
 namespace RiZIR.Ad;
 
-/// <summary>The first rewarded waterfall: the odd-numbered rewarded ids.</summary>
+/// <summary>The first rewarded waterfall: the odd-numbered rewarded ids, then the self-promotion unit.</summary>
 public sealed class RewardManager : RewardManagerBase
 {
     public RewardManager(bool isLoadedShow, bool isLoadAdAtClose, bool isNpa)
@@ -12,9 +12,13 @@ public sealed class RewardManager : RewardManagerBase
         var config = SDKConfig.Instance;
         var units = new List<IAd>();
         CreateAds(units, [config.RewardedAdID1, config.RewardedAdID3, config.RewardedAdID5, config.RewardedAdID7, config.RewardedAdID9], null, default, isNpa, Create);
+        CreateAds(units, [config.SelfAds_RewardedAdID], null, default, isNpa, CreateSelf);
         AddAds(units);
     }
 
     private static IAd Create(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
         CreateNetworkReward(index, adUnitId, isNpa);
+
+    private static IAd CreateSelf(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
+        CreateSelfAdReward(index, adUnitId, isNpa);
 }

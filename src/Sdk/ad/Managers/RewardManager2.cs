@@ -3,7 +3,7 @@ using RiZIR.Config;
 
 namespace RiZIR.Ad;
 
-/// <summary>The second rewarded waterfall: the even-numbered rewarded ids.</summary>
+/// <summary>The second rewarded waterfall: the even-numbered rewarded ids, then the self-promotion unit.</summary>
 public sealed class RewardManager2 : RewardManagerBase
 {
     public RewardManager2(bool isLoadedShow, bool isLoadAdAtClose, bool isNpa)
@@ -12,9 +12,13 @@ public sealed class RewardManager2 : RewardManagerBase
         var config = SDKConfig.Instance;
         var units = new List<IAd>();
         CreateAds(units, [config.RewardedAdID2, config.RewardedAdID4, config.RewardedAdID6, config.RewardedAdID8, config.RewardedAdID10], null, default, isNpa, Create);
+        CreateAds(units, [config.SelfAds_RewardedAdID], null, default, isNpa, CreateSelf);
         AddAds(units);
     }
 
     private static IAd Create(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
         CreateNetworkReward(index, adUnitId, isNpa);
+
+    private static IAd CreateSelf(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
+        CreateSelfAdReward(index, adUnitId, isNpa);
 }

@@ -40,6 +40,13 @@ public abstract class RewardManagerBase(bool isLoadedShow, bool isLoadAdAtClose,
         return new Reward(index, adUnitId, isNpa);
     }
 
+    /// <summary>The self-promotion unit at the end of the chain; watched to the end it pays the game's reward.</summary>
+    protected static IAd CreateSelfAdReward(int index, string adUnitId, bool isNpa)
+    {
+        Log.Info("AD: Reward, AdId:" + index + ", AdUnitId: " + adUnitId);
+        return new SelfAds.Reward(index, adUnitId, isNpa);
+    }
+
     private void LoadingTimedOut()
     {
         m_IsLoadingTimeOut = true;
