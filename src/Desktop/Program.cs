@@ -1,4 +1,3 @@
-using Laneweave.Platform;
+using Laneweave.Desktop.Hosting;
 
-Log.AddSink(new ConsoleLogSink());
-Log.Info("Laneweave " + AppPaths.AssetsDir);
+return GameLauncher.Run(args);

@@ -1,0 +1,8 @@
+namespace Laneweave.Desktop.Audio;
+
+internal enum VoiceState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,13 @@
+using Laneweave.Desktop.Diagnostics;
+using Laneweave.Platform;
+
+namespace Laneweave.Desktop.Hosting;
+
+/// <summary>The scenes the executable can start in. The first registered is the default start scene.</summary>
+public static class DesktopScenes
+{
+    public static void RegisterAll()
+    {
+        SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
+    }
+}

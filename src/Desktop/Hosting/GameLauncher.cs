@@ -1,0 +1,70 @@
+using Laneweave.Platform;
+
+namespace Laneweave.Desktop.Hosting;
+
+/// <summary>Start-up of the executable: options, data folder, log, scenes, then the window.</summary>
+public static class GameLauncher
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+    public const string LogFileName = "laneweave.log";
+
+    public static int Run(string[] args)
+    {
+        if (!HostOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine("Laneweave: " + error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return ExitUsage;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return ExitOk;
+        }
+
+        if (options.DataDir is { } dataDir)
+        {
+            try
+            {
+                AppPaths.DataDir = dataDir;
+                Directory.CreateDirectory(AppPaths.DataDir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"Laneweave: --data-dir '{dataDir}' cannot be used: {e.Message}");
+                return ExitUsage;
+            }
+        }
+
+        Log.AddSink(new ConsoleLogSink());
+        using var logFile = new FileLogSink(Path.Combine(AppPaths.DataDir, LogFileName));
+        Log.AddSink(logFile);
+        if (!logFile.IsOpen)
+        {
+            Log.Warning($"Log file in {AppPaths.DataDir} cannot be opened; logging to the console only");
+        }
+
+        DesktopScenes.RegisterAll();
+        var scene = options.Scene is { } name ? World.Current.scenes.Lookup(name) : World.Current.scenes.Lookup(0);
+        if (scene is null)
+        {
+            var message = options.Scene is { } asked ? $"unknown scene '{asked}'" : "no scene is registered";
+            Console.Error.WriteLine("Laneweave: " + message);
+            return ExitUsage;
+        }
+
+        Log.Info($"Laneweave starting in scene '{scene.Name}', data in {AppPaths.DataDir}");
+        try
+        {
+            using var host = new WindowHost(options);
+            return host.Run(scene.Name);
+        }
+        finally
+        {
+            Log.RemoveSink(logFile);
+        }
+    }
+}

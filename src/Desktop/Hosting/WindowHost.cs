@@ -1,0 +1,131 @@
+using Laneweave.Desktop.Ads;
+using Laneweave.Desktop.Audio;
+using Laneweave.Desktop.Input;
+using Laneweave.Desktop.Intents;
+using Laneweave.Desktop.Rendering;
+using Laneweave.Desktop.UI;
+using Laneweave.Platform;
+using Laneweave.Platform.Ads;
+using Laneweave.Platform.Intents;
+using Raylib_cs;
+
+namespace Laneweave.Desktop.Hosting;
+
+/// <summary>
+/// The game window: opens it with its sound device, runs the frame loop (size, ads, input, world
+/// frame, 3D, UI, ads, end of frame) until the window closes, the game quits or the frame budget of
+/// the options is spent.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Laneweave";
+
+    private readonly HostOptions options;
+    private readonly GpuTextureCache textures;
+    private readonly SceneRenderer renderer;
+    private readonly FontLibrary fonts;
+    private readonly UIRenderer ui;
+    private readonly AdOverlay ads;
+    private readonly DeviceInput input = new();
+    private readonly WindowClipboard clipboard = new();
+    private readonly DeviceAudioBackend? audio;
+
+    public WindowHost(HostOptions options)
+    {
+        this.options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetTargetFPS(60);
+        // Escape pauses the game; only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        textures = new GpuTextureCache();
+        renderer = new SceneRenderer(textures);
+        fonts = new FontLibrary();
+        ui = new UIRenderer(fonts, textures);
+        ads = new AdOverlay(fonts);
+        World.Current.ui.TextMeasurer = new FontTextMeasurer(fonts);
+        IntentBridge.Default.Clipboard = clipboard;
+        audio = DeviceAudioBackend.Open();
+        if (audio is not null)
+        {
+            World.Current.audio.backend = audio;
+        }
+    }
+
+    /// <summary>Mesh draw calls of the last frame.</summary>
+    public int DrawCalls => renderer.DrawCalls;
+
+    /// <summary>Runs frames until the end; returns the process exit code.</summary>
+    public int Run(string startScene)
+    {
+        SceneManager.LoadScene(startScene);
+        var frames = 0;
+        var exitCode = GameLauncher.ExitOk;
+        while (!Raylib.WindowShouldClose() && !World.Current.quitRequested)
+        {
+            frames++;
+            var last = options.Frames is { } limit && frames >= limit;
+            if (!RunFrame(last ? options.ScreenshotPath : null))
+            {
+                exitCode = GameLauncher.ExitFailed;
+            }
+
+            if (last)
+            {
+                break;
+            }
+        }
+
+        Log.Info($"Laneweave closing after {frames} frames");
+        return exitCode;
+    }
+
+    /// <summary>One whole frame; with a path, saves it as a screenshot. False when the screenshot failed.</summary>
+    public bool RunFrame(string? screenshotPath = null)
+    {
+        var world = World.Current;
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var adScreen = AdNetwork.Current.Screen;
+        var mouse = Raylib.GetMousePosition();
+        var coveredByAd = adScreen.FullScreen is not null;
+        var overAd = ads.Captures(adScreen, mouse, Screen.width, Screen.height);
+        ads.Update(adScreen, Time.unscaledDeltaTime, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Screen.width, Screen.height);
+        input.Read(world.input, Screen.height, overAd, coveredByAd);
+        clipboard.Apply();
+
+        world.Frame();
+        renderer.RenderOffscreen(world);
+        Raylib.BeginDrawing();
+        renderer.RenderWindow(Screen.width, Screen.height);
+        ui.Draw(world.ui);
+        ads.Draw(adScreen, Screen.width, Screen.height);
+        var saved = screenshotPath is null || Screenshot.Save(screenshotPath);
+        Raylib.EndDrawing();
+        world.EndFrame();
+        renderer.EndFrame();
+        textures.EndFrame();
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(IntentBridge.Default.Clipboard, clipboard))
+        {
+            IntentBridge.Default.Clipboard = null;
+        }
+
+        if (audio is not null)
+        {
+            World.Current.audio.backend = new Platform.Audio.SilentAudioBackend();
+            audio.Dispose();
+        }
+
+        fonts.Dispose();
+        renderer.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Laneweave.Platform.Input;
+using Raylib_cs;
+using GamepadAxis = Laneweave.Platform.Input.GamepadAxis;
+using GamepadButton = Laneweave.Platform.Input.GamepadButton;
+
+namespace Laneweave.Desktop.Input;
+
+/// <summary>
+/// Copies the keyboard, the mouse and gamepad 0 from the window into the world's input state once
+/// a frame. The mouse is reported with the origin at the bottom-left; stick y is positive up and
+/// triggers run 0 (released) to 1.
+/// </summary>
+internal sealed class DeviceInput
+{
+    private const int Gamepad = 0;
+
+    private static readonly (KeyCode Key, KeyboardKey Device)[] Keys = BuildKeys();
+
+    private static readonly (GamepadButton Button, Raylib_cs.GamepadButton Device)[] Buttons =
+    [
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
+        (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft),
+        (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftBumper, Raylib_cs.GamepadButton.LeftTrigger1),
+        (GamepadButton.RightBumper, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.Back, Raylib_cs.GamepadButton.MiddleLeft),
+        (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.DPadUp, Raylib_cs.GamepadButton.LeftFaceUp),
+        (GamepadButton.DPadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.DPadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
+        (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+        (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb),
+        (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+    ];
+
+    private readonly float[] axes = new float[Enum.GetValues<GamepadAxis>().Length];
+    private readonly bool[] buttons = new bool[Enum.GetValues<GamepadButton>().Length];
+
+    /// <summary>
+    /// Reads the devices into <paramref name="state"/>. What is blocked (the pointer over an ad, or
+    /// everything while a full-screen ad covers the game) reads as released.
+    /// </summary>
+    public void Read(InputState state, int windowHeight, bool blockPointer, bool blockKeys)
+    {
+        foreach (var (key, device) in Keys)
+        {
+            state.SetKey(key, !blockKeys && Raylib.IsKeyDown(device));
+        }
+
+        var mouse = Raylib.GetMousePosition();
+        var bottomLeft = new Vector2(mouse.X, windowHeight - mouse.Y);
+        state.SetPointer(bottomLeft, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Left));
+        state.SetMouseButton(1, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Right));
+        state.SetMouseButton(2, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Middle));
+
+        var connected = !blockKeys && Raylib.IsGamepadAvailable(Gamepad);
+        if (connected)
+        {
+            axes[(int)GamepadAxis.LeftX] = Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftX);
+            axes[(int)GamepadAxis.LeftY] = -Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftY);
+            axes[(int)GamepadAxis.RightX] = Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightX);
+            axes[(int)GamepadAxis.RightY] = -Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightY);
+            axes[(int)GamepadAxis.LeftTrigger] = Trigger(Raylib_cs.GamepadAxis.LeftTrigger);
+            axes[(int)GamepadAxis.RightTrigger] = Trigger(Raylib_cs.GamepadAxis.RightTrigger);
+            foreach (var (button, device) in Buttons)
+            {
+                buttons[(int)button] = Raylib.IsGamepadButtonDown(Gamepad, device);
+            }
+        }
+
+        state.SetGamepad(connected, axes, buttons);
+    }
+
+    private static float Trigger(Raylib_cs.GamepadAxis axis) =>
+        Math.Clamp((Raylib.GetGamepadAxisMovement(Gamepad, axis) + 1f) / 2f, 0f, 1f);
+
+    private static (KeyCode, KeyboardKey)[] BuildKeys()
+    {
+        var keys = new List<(KeyCode, KeyboardKey)>();
+        for (var i = 0; i < 26; i++)
+        {
+            keys.Add((KeyCode.A + i, KeyboardKey.A + i));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            keys.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            keys.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        }
+
+        keys.AddRange(
+        [
+            (KeyCode.Space, KeyboardKey.Space),
+            (KeyCode.Return, KeyboardKey.Enter),
+            (KeyCode.Escape, KeyboardKey.Escape),
+            (KeyCode.Backspace, KeyboardKey.Backspace),
+            (KeyCode.Tab, KeyboardKey.Tab),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift),
+            (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl),
+            (KeyCode.UpArrow, KeyboardKey.Up),
+            (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftArrow, KeyboardKey.Left),
+            (KeyCode.RightArrow, KeyboardKey.Right),
+        ]);
+        return [.. keys];
+    }
+}

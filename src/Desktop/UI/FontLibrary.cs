@@ -1,0 +1,163 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Raylib_cs;
+
+namespace Laneweave.Desktop.UI;
+
+/// <summary>
+/// The TrueType fonts of the UI, regular and bold, each rasterised at a few sizes; text is drawn
+/// and measured with the smallest atlas at least as large as the asked size, scaled down smoothly.
+/// Without the font files it falls back to raylib's built-in font and says so once.
+/// </summary>
+internal sealed unsafe class FontLibrary : IDisposable
+{
+    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+
+    /// <summary>Extra space between letters; the font's own advance widths are enough.</summary>
+    private const float LetterSpacing = 0f;
+
+    private static readonly int[] AtlasSizes = [20, 32, 48, 80];
+
+    private readonly Font[] regular;
+    private readonly Font[] bold;
+    private readonly bool ownsFonts;
+
+    public FontLibrary()
+    {
+        var codepoints = Codepoints();
+        var regularFonts = Load(FindFont(RegularPath, "DejaVuSans.ttf"), codepoints);
+        var boldFonts = Load(FindFont(BoldPath, "DejaVuSans-Bold.ttf"), codepoints) ?? regularFonts;
+        if (regularFonts is null)
+        {
+            Log.Warning("UI font: DejaVu Sans not found; using the built-in font");
+            regular = [Raylib.GetFontDefault()];
+            bold = regular;
+            ownsFonts = false;
+            return;
+        }
+
+        regular = regularFonts;
+        bold = boldFonts!;
+        ownsFonts = true;
+    }
+
+    public Font Pick(float size, bool isBold)
+    {
+        var set = isBold ? bold : regular;
+        foreach (var font in set)
+        {
+            if (font.BaseSize >= size)
+            {
+                return font;
+            }
+        }
+
+        return set[^1];
+    }
+
+    public Vector2 Measure(string text, float size, bool isBold) =>
+        string.IsNullOrEmpty(text) ? new Vector2(0f, size) : Raylib.MeasureTextEx(Pick(size, isBold), text, size, LetterSpacing);
+
+    public void Draw(string text, Vector2 topLeft, float size, bool isBold, Raylib_cs.Color color)
+    {
+        if (!string.IsNullOrEmpty(text))
+        {
+            Raylib.DrawTextEx(Pick(size, isBold), text, topLeft, size, LetterSpacing, color);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!ownsFonts)
+        {
+            return;
+        }
+
+        foreach (var font in regular)
+        {
+            Raylib.UnloadFont(font);
+        }
+
+        if (!ReferenceEquals(bold, regular))
+        {
+            foreach (var font in bold)
+            {
+                Raylib.UnloadFont(font);
+            }
+        }
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c < 384; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713]);
+        return [.. list];
+    }
+
+    private static string? FindFont(string usual, string fileName)
+    {
+        if (File.Exists(usual))
+        {
+            return usual;
+        }
+
+        foreach (var root in new[] { "/usr/share/fonts", "/usr/local/share/fonts", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".fonts") })
+        {
+            if (!Directory.Exists(root))
+            {
+                continue;
+            }
+
+            try
+            {
+                var found = Directory.EnumerateFiles(root, fileName, SearchOption.AllDirectories).FirstOrDefault();
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"UI font: cannot search {root}: {e.Message}");
+            }
+        }
+
+        return null;
+    }
+
+    private static Font[]? Load(string? path, int[] codepoints)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+
+        var fonts = new Font[AtlasSizes.Length];
+        for (var i = 0; i < AtlasSizes.Length; i++)
+        {
+            fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
+            if (fonts[i].GlyphCount == 0 || fonts[i].Texture.Id == 0)
+            {
+                Log.Warning($"UI font: {path} could not be loaded");
+                return null;
+            }
+
+            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
+            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+        }
+
+        return fonts;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Laneweave.Platform.Rendering;
+
+/// <summary>
+/// A light that shines along its object's forward axis (directional, spot) or from its position
+/// (point, spot). The host uses the brightest directional light and up to four point or spot lights.
+/// </summary>
+public sealed class Light : Behaviour
+{
+    public LightType type { get; set; } = LightType.Directional;
+
+    public Color color { get; set; } = Color.white;
+
+    public float intensity { get; set; } = 1f;
+
+    /// <summary>Distance at which a point or spot light has faded to nothing.</summary>
+    public float range { get; set; } = 10f;
+
+    /// <summary>Full angle of a spot light's cone, in degrees.</summary>
+    public float spotAngle { get; set; } = 30f;
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Laneweave.Platform.Rendering;
+
+namespace Laneweave.Platform.Tests.Rendering;
+
+public class MeshBuilderTests
+{
+    public static TheoryData<string, bool> Primitives => new()
+    {
+        { "box", false },
+        { "wedge", false },
+        { "cylinder", false },
+        { "box", true },
+        { "wedge", true },
+        { "cylinder", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Primitives))]
+    public void Every_triangle_of_a_closed_shape_winds_clockwise_seen_from_outside(string shape, bool mirrored)
+    {
+        var center = new Vector3(3f, 1f, -2f);
+        var scale = new Vector3(mirrored ? -2f : 2f, 1f, 3f);
+        var transform = MeshBuilder.Pose(center, Rotation.Euler(10f, 30f, 0f), scale);
+        var builder = new MeshBuilder();
+        _ = shape switch
+        {
+            "box" => builder.AddBox(transform, Color.white),
+            "wedge" => builder.AddWedge(transform, Color.white),
+            _ => builder.AddCylinder(transform, Color.white, 12),
+        };
+        var mesh = builder.ToMesh();
+        var solidCenter = Centroid(mesh.vertices);
+
+        Assert.True(mesh.IsValid(out _));
+        for (var t = 0; t < mesh.triangles.Length; t += 3)
+        {
+            var (a, b, c) = Corners(mesh, t);
+            var front = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(front, ((a + b + c) / 3f) - solidCenter) > 0f, $"{shape} triangle {t / 3} faces inward");
+            Assert.True(Vector3.Dot(front, mesh.normals[mesh.triangles[t]]) > 0f, $"{shape} triangle {t / 3} disagrees with its normal");
+        }
+    }
+
+    [Fact]
+    public void Quad_faces_minus_z_with_u_along_x()
+    {
+        var mesh = new MeshBuilder().AddQuad(Vector3.Zero, new Vector2(2f, 1f), Quaternion.Identity, Color.white).ToMesh();
+
+        var (a, b, c) = Corners(mesh, 0);
+        Assert.True(Vector3.Cross(b - a, c - a).Z < 0f);
+        var right = Array.FindIndex(mesh.uv, uv => uv == new Vector2(1, 0));
+        Assert.Equal(new Vector3(1f, -0.5f, 0f), mesh.vertices[right]);
+    }
+
+    [Fact]
+    public void Merged_primitives_keep_their_colours_and_the_mesh_bounds_cover_them_all()
+    {
+        var mesh = new MeshBuilder()
+            .AddBox(new Vector3(0f, 0.5f, 0f), Vector3.One, Color.red)
+            .AddBox(new Vector3(10f, 2f, 4f), new Vector3(2f, 4f, 2f), Color.blue)
+            .ToMesh("pair");
+
+        Assert.Equal(48, mesh.vertexCount);
+        Assert.Equal(24, mesh.triangles.Length / 3);
+        Assert.All(mesh.colors[..24], c => Assert.Equal(Color.red, c));
+        Assert.All(mesh.colors[24..], c => Assert.Equal(Color.blue, c));
+        Assert.Equal(new Vector3(-0.5f, 0f, -0.5f), mesh.bounds.min);
+        Assert.Equal(new Vector3(11f, 4f, 5f), mesh.bounds.max);
+    }
+
+    [Fact]
+    public void Apply_replaces_contents_and_bumps_the_version_so_the_host_uploads_again()
+    {
+        var builder = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.white);
+        var mesh = builder.ToMesh();
+        var before = mesh.version;
+
+        builder.Clear();
+        builder.AddQuad(Matrix4x4.Identity, Color.white).Apply(mesh);
+
+        Assert.True(mesh.version > before);
+        Assert.Equal(4, mesh.vertexCount);
+    }
+
+    [Fact]
+    public void Merging_a_mesh_tints_its_colours_and_refuses_a_broken_one()
+    {
+        var part = new MeshBuilder().AddQuad(Matrix4x4.Identity, new Color(1f, 0.5f, 1f)).ToMesh();
+        var merged = new MeshBuilder().AddMesh(part, Matrix4x4.CreateTranslation(0f, 5f, 0f), new Color(0.5f, 1f, 1f)).ToMesh();
+
+        Assert.All(merged.colors, c => Assert.Equal(new Color(0.5f, 0.5f, 1f), c));
+        Assert.Equal(5f, merged.bounds.center.Y, 4);
+
+        var broken = new Mesh { vertices = [Vector3.Zero], triangles = [0, 0, 1] };
+        Assert.Throws<ArgumentException>(() => new MeshBuilder().AddMesh(broken, Matrix4x4.Identity, Color.white));
+    }
+
+    private static (Vector3 A, Vector3 B, Vector3 C) Corners(Mesh mesh, int t) =>
+        (mesh.vertices[mesh.triangles[t]], mesh.vertices[mesh.triangles[t + 1]], mesh.vertices[mesh.triangles[t + 2]]);
+
+    private static Vector3 Centroid(Vector3[] points)
+    {
+        var sum = Vector3.Zero;
+        foreach (var p in points)
+        {
+            sum += p;
+        }
+
+        return sum / points.Length;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Laneweave.Platform.Rendering;
+
+namespace Laneweave.Platform.Tests.Rendering;
+
+public class RenderSceneTests
+{
+    [Fact]
+    public void Collects_enabled_renderers_with_meshes_on_active_objects_only()
+    {
+        using var run = new HeadlessRunner();
+        var mesh = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.white).ToMesh();
+        var shown = Renderer("shown", mesh);
+        var hiddenParent = new GameObject("hidden parent");
+        Renderer("under hidden", mesh).transform.SetParent(hiddenParent.transform);
+        hiddenParent.SetActive(false);
+        Renderer("disabled", mesh).GetComponent<MeshRenderer>()!.enabled = false;
+        Renderer("no mesh", null);
+        var child = Renderer("child", mesh);
+        child.transform.SetParent(shown.transform);
+        shown.transform.position = new Vector3(0f, 0f, 5f);
+
+        var scene = new RenderScene();
+        scene.Collect(run.World);
+
+        Assert.Equal(2, scene.Items.Count);
+        Assert.Equal(new Vector3(0f, 0f, 5f), scene.Items[1].localToWorld.Translation);
+        Assert.Same(RenderScene.DefaultMaterial, scene.Items[0].material);
+    }
+
+    [Fact]
+    public void Cameras_with_a_target_draw_first_then_by_depth()
+    {
+        using var run = new HeadlessRunner();
+        var front = CameraAt("front", 1f, null);
+        var back = CameraAt("back", -1f, null);
+        var mirror = CameraAt("mirror", 5f, new RenderTexture(64, 32));
+        CameraAt("off", 0f, null).enabled = false;
+
+        var scene = new RenderScene();
+        scene.Collect(run.World);
+
+        Assert.Equal([mirror, back, front], scene.Cameras);
+    }
+
+    [Fact]
+    public void Main_camera_is_the_enabled_one_tagged_MainCamera_else_the_first_enabled()
+    {
+        using var run = new HeadlessRunner();
+        var first = CameraAt("first", 0f, null);
+        var tagged = CameraAt("tagged", 0f, null);
+        tagged.tag = Camera.MainCameraTag;
+
+        Assert.Same(tagged, Camera.main);
+        tagged.enabled = false;
+        Assert.Same(first, Camera.main);
+        first.gameObject.SetActive(false);
+        Assert.Null(Camera.main);
+    }
+
+    [Fact]
+    public void Reading_material_gives_a_clone_its_own_copy_and_leaves_the_template_shared_one_alone()
+    {
+        using var run = new HeadlessRunner();
+        var shared = new Material("paint") { color = Color.red };
+        var original = Renderer("car", null).GetComponent<MeshRenderer>()!;
+        original.sharedMaterial = shared;
+        var copy = EngineObject.Instantiate(original.gameObject).GetComponent<MeshRenderer>()!;
+
+        Assert.Same(shared, copy.sharedMaterial);
+        copy.material.color = Color.blue;
+
+        Assert.Equal(Color.red, shared.color);
+        Assert.Same(copy.material, copy.sharedMaterial);
+        Assert.Equal(Color.blue, copy.sharedMaterial!.color);
+    }
+
+    private static GameObject Renderer(string name, Mesh? mesh)
+    {
+        var go = new GameObject(name, typeof(MeshFilter), typeof(MeshRenderer));
+        go.GetComponent<MeshFilter>()!.mesh = mesh;
+        return go;
+    }
+
+    private static Camera CameraAt(string name, float depth, RenderTexture? target)
+    {
+        var camera = new GameObject(name, typeof(Camera)).GetComponent<Camera>()!;
+        camera.depth = depth;
+        camera.targetTexture = target;
+        return camera;
+    }
+}
