@@ -1,0 +1,173 @@
+using System.Text;
+using Laneweave.Platform;
+using RiZIR.Tools;
+
+namespace RiZIR.Analytics;
+
+/// <summary>
+/// Names every step of the SDK as an analytics event: parts joined with "_", cut to 39 characters.
+/// Names wait in <see cref="EventList"/> until the backend is ready; the queue keeps at most
+/// <see cref="MaxQueuedEvents"/> names and says once in the log when it starts dropping new ones.
+/// Calls from other threads are carried to the main thread first.
+/// </summary>
+public static class Analytics
+{
+    public const int MaxNameLength = 39;
+    public const int MaxQueuedEvents = 5000;
+    public const string Separator = "_";
+
+    private static readonly object Gate = new();
+    private static readonly List<string> Pending = [];
+    private static bool droppedLogged;
+
+    /// <summary>False drops new events once the backend is ready (the queue is then neither sent nor cleared).</summary>
+    public static bool IsEnableAnalytics { get; set; } = true;
+
+    /// <summary>The names waiting for the backend, oldest first.</summary>
+    public static IReadOnlyList<string> EventList
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return [.. Pending];
+            }
+        }
+    }
+
+    /// <summary>
+    /// Builds a name from <paramref name="strs"/> (strings, or enumeration members written by name;
+    /// null counts as empty) and sends it; after each position listed in <paramref name="startIn"/>
+    /// the name so far is sent too. The whole name is sent last unless the last position is a cut point.
+    /// </summary>
+    public static void Event(IReadOnlyList<object?>? strs, IReadOnlyCollection<int>? startIn)
+    {
+        if (strs == null)
+        {
+            return;
+        }
+
+        var name = new StringBuilder();
+        for (var i = 0; i < strs.Count; i++)
+        {
+            if (i > 0)
+            {
+                name.Append(Separator);
+            }
+
+            name.Append(PartText(strs[i]));
+            if (startIn != null && startIn.Contains(i))
+            {
+                Event(name.ToString());
+            }
+        }
+
+        if (startIn == null || !startIn.Contains(strs.Count - 1))
+        {
+            Event(name.ToString());
+        }
+    }
+
+    /// <summary>Sends one event: queued until the backend is ready, then handed over with everything queued before it.</summary>
+    public static void Event(string? name)
+    {
+        if (name == null)
+        {
+            return;
+        }
+
+        if (!MainThreadExecuter.IsMainThread)
+        {
+            MainThreadExecuter.executeInFrame(() => Event(name));
+            return;
+        }
+
+        var shortened = Shorten(name);
+        string[] toSend;
+        lock (Gate)
+        {
+            if (!AnalyticsBackendMgr.Instance.BackendInitialized)
+            {
+                Enqueue(shortened);
+                return;
+            }
+
+            if (!IsEnableAnalytics)
+            {
+                return;
+            }
+
+            toSend = [.. Pending, shortened];
+            Pending.Clear();
+            droppedLogged = false;
+        }
+
+        HandOver(toSend);
+    }
+
+    /// <summary>A name of 40 or more characters keeps its first 39.</summary>
+    public static string Shorten(string name) => name.Length > MaxNameLength ? name[..MaxNameLength] : name;
+
+    /// <summary>Hands every queued name to the backend once it is ready (and enabled), emptying the queue.</summary>
+    internal static void Flush()
+    {
+        string[] toSend;
+        lock (Gate)
+        {
+            if (!AnalyticsBackendMgr.Instance.BackendInitialized || !IsEnableAnalytics || Pending.Count == 0)
+            {
+                return;
+            }
+
+            toSend = [.. Pending];
+            Pending.Clear();
+            droppedLogged = false;
+        }
+
+        HandOver(toSend);
+    }
+
+    /// <summary>Back to the state at process start; for tests.</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            Pending.Clear();
+            droppedLogged = false;
+            IsEnableAnalytics = true;
+        }
+
+        AnalyticsBackendMgr.Reset();
+    }
+
+    private static void Enqueue(string name)
+    {
+        if (Pending.Count < MaxQueuedEvents)
+        {
+            Pending.Add(name);
+            return;
+        }
+
+        if (!droppedLogged)
+        {
+            droppedLogged = true;
+            Log.Warning("Analytics: " + MaxQueuedEvents + " events are waiting for the analytics backend; newer events are dropped");
+        }
+    }
+
+    private static void HandOver(string[] names)
+    {
+        var backend = AnalyticsBackendMgr.Instance.AnalyticsBackend;
+        foreach (var name in names)
+        {
+            backend.Event(name);
+        }
+    }
+
+    private static string PartText(object? part) => part switch
+    {
+        null => "",
+        string s => s,
+        _ => part.ToString() ?? "",
+    };
+}

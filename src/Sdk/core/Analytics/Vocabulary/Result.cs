@@ -1,0 +1,10 @@
+namespace RiZIR;
+
+/// <summary>Outcome part of analytics event names.</summary>
+public enum Result
+{
+    Success,
+    Failed,
+    TimeOut,
+    ConfigFileIsNull,
+}

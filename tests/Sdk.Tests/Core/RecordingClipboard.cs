@@ -1,0 +1,10 @@
+using Laneweave.Platform.Intents;
+
+namespace RiZIR.Tests.Core;
+
+public sealed class RecordingClipboard : IClipboard
+{
+    public string? Text { get; private set; }
+
+    public void SetText(string text) => Text = text;
+}

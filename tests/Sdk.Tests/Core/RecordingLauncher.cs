@@ -1,0 +1,17 @@
+using Laneweave.Platform.Intents;
+
+namespace RiZIR.Tests.Core;
+
+/// <summary>A browser opener that only records what it was asked to start.</summary>
+public sealed class RecordingLauncher : IProcessLauncher
+{
+    private readonly List<(string Program, IReadOnlyList<string> Arguments)> calls = [];
+
+    public IReadOnlyList<(string Program, IReadOnlyList<string> Arguments)> Calls => calls;
+
+    public LaunchResult Start(string program, IReadOnlyList<string> arguments)
+    {
+        calls.Add((program, arguments));
+        return LaunchResult.Started;
+    }
+}
