@@ -1,0 +1,20 @@
+using Laneweave.Platform.Ads;
+using RiZIR.Config;
+
+namespace RiZIR.Ad;
+
+/// <summary>The first rewarded waterfall: the odd-numbered rewarded ids.</summary>
+public sealed class RewardManager : RewardManagerBase
+{
+    public RewardManager(bool isLoadedShow, bool isLoadAdAtClose, bool isNpa)
+        : base(isLoadedShow, isLoadAdAtClose, isNpa)
+    {
+        var config = SDKConfig.Instance;
+        var units = new List<IAd>();
+        CreateAds(units, [config.RewardedAdID1, config.RewardedAdID3, config.RewardedAdID5, config.RewardedAdID7, config.RewardedAdID9], null, default, isNpa, Create);
+        AddAds(units);
+    }
+
+    private static IAd Create(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
+        CreateNetworkReward(index, adUnitId, isNpa);
+}

@@ -1,0 +1,51 @@
+using System.Collections;
+using Laneweave.Platform;
+
+namespace RiZIR.SelfAds;
+
+/// <summary>The more-games panel: two games and a rotating icon, a close button and, on request, an exit button that quits the app.</summary>
+public sealed class MoreSelfAdsPanel : TwoGamesSelfAdsPanel
+{
+    public const string BtnClose = "BtnClose";
+    public const string BtnExit = "BtnExit";
+
+    /// <summary>Real seconds between the exit click and the quit.</summary>
+    public const float QuitDelay = 2f;
+
+    public void ShowMoreSelfAd(ActionAdState? callback, GetSelfAd? source, float refreshTime, bool isShowExitBrn)
+    {
+        Keep(callback, source, refreshTime);
+        Activate();
+        ShowGames();
+        StartRotation();
+        transform.Find("ImgBg/" + BtnExit)?.gameObject.SetActive(isShowExitBrn);
+    }
+
+    public void Show() => Activate();
+
+    public void Hide() => Deactivate();
+
+    protected override void OnClick(string buttonName)
+    {
+        switch (buttonName)
+        {
+            case BtnClose:
+                Hide();
+                break;
+            case BtnExit:
+                Exit();
+                break;
+            default:
+                base.OnClick(buttonName);
+                break;
+        }
+    }
+
+    private static void Exit() => SelfAdsMgr.Instance.StartCoroutine(QuitLater());
+
+    private static IEnumerator QuitLater()
+    {
+        yield return new WaitForSecondsRealtime(QuitDelay);
+        Application.Quit();
+    }
+}
