@@ -1,0 +1,45 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
+namespace RiZIR.SelfAds;
+
+/// <summary>"SelfAds/MoreAdsCanvasV" and "SelfAds/MoreAdsCanvasH": the more-games panel with two games, a rotating icon, close and exit.</summary>
+internal static class MoreAdsCanvasTemplate
+{
+    public const int SortingOrder = 900;
+
+    public static GameObject Build(bool portrait)
+    {
+        var root = SelfAdsUi.Canvas(portrait ? "MoreAdsCanvasV" : "MoreAdsCanvasH", portrait ? SelfAdsUi.Portrait : SelfAdsUi.Landscape, SortingOrder);
+        var panel = SelfAdsUi.Fill(portrait ? SelfAdsMgr.MoreSelfAdsPanelVertical : SelfAdsMgr.MoreSelfAdsPanelHorizontal, root.transform);
+        SelfAdsUi.Paint(panel, SelfAdsUi.Backdrop);
+        var topLeft = new Vector2(0f, 1f);
+
+        SelfAdsUi.IconButton(panel, topLeft, new Vector2(28f, -24f), 84f);
+        SelfAdsUi.Label(SelfAdsUi.Box("TxtTitle", panel, topLeft, new Vector2(128f, -24f), new Vector2(portrait ? 300f : 560f, 84f)),
+            "MORE GAMES", portrait ? 32 : 38, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
+        SelfAdsUi.Close(MoreSelfAdsPanel.BtnClose, panel, new Vector2(1f, 1f), new Vector2(-28f, -30f));
+
+        var card = SelfAdsUi.Box("ImgBg", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -44f),
+            portrait ? new Vector2(660f, 1100f) : new Vector2(1140f, 580f), new Vector2(0.5f, 0.5f));
+        SelfAdsUi.Paint(card, SelfAdsUi.Card);
+        if (portrait)
+        {
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(0f, 290f), new Vector2(620f, 480f));
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(0f, -200f), new Vector2(620f, 480f));
+        }
+        else
+        {
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(-282f, 40f), new Vector2(540f, 470f));
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(282f, 40f), new Vector2(540f, 470f));
+        }
+
+        var bottom = new Vector2(0.5f, 0f);
+        SelfAdsUi.Button(SelfAdsUi.Box(MoreSelfAdsPanel.BtnExit, card, bottom, new Vector2(0f, 16f), new Vector2(320f, 64f), bottom),
+            SelfAdsUi.Danger, "EXIT GAME", 26);
+        panel.gameObject.SetActive(false);
+        root.SetActive(false);
+        return root;
+    }
+}
