@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweave.Platform;
+using Laneweave.Platform.Audio;
 using Laneweave.Platform.Rendering;
 using Laneweave.Platform.UI;
 
@@ -32,6 +33,8 @@ internal static class EngineCheckCanvas
         Place(status.rectTransform!, new Vector2(0f, 0f), new Vector2(428f, 124f), new Vector2(320f, 40f));
         var counter = canvas.AddComponent<ClickCounter>();
         counter.label = status;
+        canvas.AddComponent<AudioSource>().playOnAwake = false;
+        counter.sound = Resources.GetFilePath("Sounds/click") is { } click ? AudioClip.FromFile(click) : null;
         AddButton(canvas, "BtnPress", "Press me", new Vector2(28f, 100f), counter.Count);
         AddButton(canvas, "BtnAd", "Watch test ad", new Vector2(28f, 40f), ads.ShowRewarded);
 

@@ -62,6 +62,11 @@ public static class GameLauncher
             using var host = new WindowHost(options);
             return host.Run(scene.Name);
         }
+        catch (InvalidOperationException e)
+        {
+            Log.Error("Laneweave cannot start: " + e.Message);
+            return ExitFailed;
+        }
         finally
         {
             Log.RemoveSink(logFile);

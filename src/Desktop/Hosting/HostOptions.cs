@@ -25,6 +25,9 @@ public sealed record HostOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Frame rate cap with vertical sync; 0 runs as fast as it can (the bench).</summary>
+    public int TargetFps { get; init; } = 60;
+
     /// <summary>Reads the options; false with a message naming the fault for anything unknown or malformed.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
     {

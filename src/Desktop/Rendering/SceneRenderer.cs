@@ -14,6 +14,9 @@ namespace Laneweave.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
+    /// <summary>Part of the view height, from the top, that the sky gradient covers.</summary>
+    private const float SkyGradientHeight = 0.55f;
+
     private readonly LitShader shader;
     private readonly GpuMeshCache meshes = new();
     private readonly RenderScene scene = new();
@@ -156,11 +159,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        // A sky that pales toward the horizon, into the fog when there is fog.
+        // A sky that pales toward the horizon, into the fog when there is fog. Filling pixels is
+        // what costs under a software renderer, so the gradient stops a little below the middle,
+        // where the ground usually begins, and the clear colour does the rest.
         var top = RenderSettings.skyColor;
         var horizon = RenderSettings.fog ? RenderSettings.fogColor : Platform.Color.Lerp(top, Platform.Color.white, 0.45f);
         Raylib.ClearBackground(ColorConversion.ToRaylib(horizon));
-        Raylib.DrawRectangleGradientV(0, 0, width, height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(horizon));
+        Raylib.DrawRectangleGradientV(0, 0, width, (int)(height * SkyGradientHeight), ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(horizon));
     }
 
     private FrameLighting Lighting(EngineCamera camera)

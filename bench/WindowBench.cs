@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Numerics;
+using Laneweave.Desktop.Hosting;
+using Laneweave.Platform;
+using Laneweave.Platform.Rendering;
+
+namespace Laneweave.Bench;
+
+/// <summary>
+/// Frame times with the real window (run it under xvfb-run): an empty frame, and 500 boxes
+/// merged into a few meshes, lit and fogged. Frames are uncapped; each is timed from input
+/// to the swap of the window.
+/// </summary>
+internal static class WindowBench
+{
+    private const int Boxes = 500;
+    private const int BoxesPerMesh = 100;
+    private const int WarmFrames = 60;
+    private const int MeasuredFrames = 600;
+
+    public static int Run()
+    {
+        SceneManager.Register("BenchEmpty", BuildEmpty);
+        SceneManager.Register("BenchBoxes", BuildBoxes);
+        try
+        {
+            using var host = new WindowHost(new HostOptions { TargetFps = 0 });
+            Measure(host, "BenchEmpty", "window frame, empty (camera only)");
+            Measure(host, "BenchBoxes", $"window frame, {Boxes} boxes in {Boxes / BoxesPerMesh} merged meshes");
+            return 0;
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("window bench: " + e.Message);
+            return 1;
+        }
+    }
+
+    private static void Measure(WindowHost host, string scene, string label)
+    {
+        SceneManager.LoadScene(scene);
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            host.RunFrame();
+        }
+
+        var samples = new double[MeasuredFrames];
+        var watch = new Stopwatch();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            watch.Restart();
+            host.RunFrame();
+            samples[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        Array.Sort(samples);
+        Console.WriteLine($"{label}: median {samples[MeasuredFrames / 2]:F2} ms, p99 {samples[MeasuredFrames * 99 / 100]:F2} ms, {host.DrawCalls} mesh draw calls, {Screen.width}x{Screen.height}");
+    }
+
+    private static void BuildEmpty()
+    {
+        RenderSettings.Reset();
+        var camera = new GameObject("Camera", typeof(Camera)) { tag = Camera.MainCameraTag };
+        camera.transform.position = new Vector3(0f, 10f, -20f);
+    }
+
+    private static void BuildBoxes()
+    {
+        BuildEmpty();
+        RenderSettings.fog = true;
+        RenderSettings.fogStartDistance = 30f;
+        RenderSettings.fogEndDistance = 160f;
+        var camera = Camera.main!;
+        camera.transform.LookAt(new Vector3(0f, 0f, 40f));
+        new GameObject("Sun", typeof(Light)).transform.rotation = Rotation.Euler(50f, -30f, 0f);
+
+        var random = new Random(7);
+        var builder = new MeshBuilder();
+        for (var m = 0; m < Boxes / BoxesPerMesh; m++)
+        {
+            builder.Clear();
+            for (var i = 0; i < BoxesPerMesh; i++)
+            {
+                var position = new Vector3((random.NextSingle() * 40f) - 20f, random.NextSingle() * 4f, random.NextSingle() * 80f);
+                var size = new Vector3(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 0.5f + (random.NextSingle() * 2f));
+                builder.AddBox(position, size, Rotation.Euler(0f, random.NextSingle() * 90f, 0f), new Color(random.NextSingle(), random.NextSingle(), random.NextSingle()));
+            }
+
+            var go = new GameObject("Boxes" + m, typeof(MeshFilter), typeof(MeshRenderer));
+            go.GetComponent<MeshFilter>()!.mesh = builder.ToMesh("Boxes" + m);
+        }
+    }
+}

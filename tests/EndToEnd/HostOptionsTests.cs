@@ -1,0 +1,26 @@
+using Laneweave.Desktop.Hosting;
+
+namespace Laneweave.EndToEnd;
+
+public class HostOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read_with_its_value_in_any_order()
+    {
+        Assert.True(HostOptions.TryParse(["--data-dir", "/tmp/d", "--frames", "120", "--scene", "EngineCheck", "--screenshot", "out/shot.PNG"], out var options, out var error), error);
+
+        Assert.Equal(new HostOptions { DataDir = "/tmp/d", Frames = 120, Scene = "EngineCheck", ScreenshotPath = "out/shot.PNG" }, options);
+    }
+
+    [Theory]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "1e3")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--data-dir", "--frames")]
+    [InlineData("--scene", "")]
+    public void Malformed_values_are_refused(string name, string value)
+    {
+        Assert.False(HostOptions.TryParse([name, value], out _, out var error));
+        Assert.Contains(name, error, StringComparison.Ordinal);
+    }
+}
