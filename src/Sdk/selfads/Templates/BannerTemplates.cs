@@ -38,12 +38,12 @@ internal static class BannerTemplates
     /// <summary>A medium rectangle with the game's picture, its name and an install strip.</summary>
     public static GameObject MediumRectangle()
     {
-        var view = View("BtnBannerSelfAds2", new Vector2(600f, 500f));
-        SelfAdsUi.Paint(SelfAdsUi.Box("ImgIcon", view, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(580f, 326f)),
+        var view = View("BtnBannerSelfAds2", new Vector2(480f, 400f));
+        SelfAdsUi.Paint(SelfAdsUi.Box("ImgIcon", view, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(460f, 259f)),
             Color.white, raycastTarget: false);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtName", view, new Vector2(0f, 1f), new Vector2(20f, -344f), new Vector2(560f, 44f)),
-            "", 32, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
-        Install(view, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(576f, 72f), new Vector2(0.5f, 0f));
+        SelfAdsUi.Label(SelfAdsUi.Box("TxtName", view, new Vector2(0f, 1f), new Vector2(16f, -274f), new Vector2(448f, 40f)),
+            "", 28, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
+        Install(view, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(460f, 60f), new Vector2(0.5f, 0f));
         Badge(view);
         return view.gameObject;
     }

@@ -34,17 +34,17 @@ internal static class FullAdsCanvasTemplate
             "YOU MAY ALSO LIKE", portrait ? 28 : 34, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
 
         var card = SelfAdsUi.Box("ImgBg", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -44f),
-            portrait ? new Vector2(660f, 1080f) : new Vector2(1140f, 560f), new Vector2(0.5f, 0.5f));
+            portrait ? new Vector2(660f, 1060f) : new Vector2(1140f, 500f), new Vector2(0.5f, 0.5f));
         SelfAdsUi.Paint(card, SelfAdsUi.Card);
         if (portrait)
         {
-            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(0f, 266f), new Vector2(620f, 520f));
-            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(0f, -266f), new Vector2(620f, 520f));
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(0f, 262f), 620f);
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(0f, -262f), 620f);
         }
         else
         {
-            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(-282f, 0f), new Vector2(540f, 520f));
-            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(282f, 0f), new Vector2(540f, 520f));
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(-282f, 0f), 540f);
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(282f, 0f), 540f);
         }
 
         var countDown = SelfAdsUi.Box("ImgCountDown", panel, topRight, new Vector2(-116f, -30f), new Vector2(72f, 72f));

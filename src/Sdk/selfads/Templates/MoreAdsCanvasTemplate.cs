@@ -26,13 +26,13 @@ internal static class MoreAdsCanvasTemplate
         SelfAdsUi.Paint(card, SelfAdsUi.Card);
         if (portrait)
         {
-            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(0f, 290f), new Vector2(620f, 480f));
-            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(0f, -200f), new Vector2(620f, 480f));
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(0f, 280f), 560f);
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(0f, -220f), 560f);
         }
         else
         {
-            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(-282f, 40f), new Vector2(540f, 470f));
-            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(282f, 40f), new Vector2(540f, 470f));
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame1, card, new Vector2(-282f, 40f), 540f);
+            SelfAdsUi.GameCard(TwoGamesSelfAdsPanel.BtnGame2, card, new Vector2(282f, 40f), 540f);
         }
 
         var bottom = new Vector2(0.5f, 0f);

@@ -89,17 +89,18 @@ internal static class SelfAdsUi
 
     /// <summary>
     /// A game card that opens the store: the picture on top in 16:9, the name and a line under it,
-    /// and an install strip at the bottom. Its picture is "Img", its name "TxtName".
+    /// and an install strip at the bottom; its height follows from the width. Its picture is "Img", its name "TxtName".
     /// </summary>
-    public static RectTransform GameCard(string name, Transform parent, Vector2 position, Vector2 size)
+    public static RectTransform GameCard(string name, Transform parent, Vector2 position, float width)
     {
+        const float pad = 12f;
+        var pictureWidth = width - (2f * pad);
+        var pictureHeight = pictureWidth * 9f / 16f;
+        var size = new Vector2(width, pad + pictureHeight + 8f + 40f + 28f + 10f + 64f + pad);
         var card = Box(name, parent, new Vector2(0.5f, 0.5f), position, size, new Vector2(0.5f, 0.5f));
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = Paint(card, Tile);
 
-        const float pad = 12f;
-        var pictureWidth = size.X - (2f * pad);
-        var pictureHeight = pictureWidth * 9f / 16f;
         var picture = Box("Img", card, new Vector2(0.5f, 1f), new Vector2(0f, -pad), new Vector2(pictureWidth, pictureHeight));
         Paint(picture, Color.white, raycastTarget: false);
 

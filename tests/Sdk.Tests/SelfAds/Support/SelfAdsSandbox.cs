@@ -1,5 +1,7 @@
+using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Intents;
+using Laneweave.Platform.UI;
 using Laneweave.Platform.Tests;
 using RiZIR.Config;
 using RiZIR.SelfAds;
@@ -17,6 +19,7 @@ internal sealed class SelfAdsSandbox : IDisposable
     private readonly string previousAssets = AppPaths.AssetsDir;
     private readonly string previousData = AppPaths.DataDir;
     private readonly IntentBridge previousBridge = IntentBridge.Default;
+    private readonly (int Width, int Height, int Sleep) previousScreen = (Screen.width, Screen.height, Screen.sleepTimeout);
 
     public SelfAdsSandbox()
     {
@@ -32,6 +35,7 @@ internal sealed class SelfAdsSandbox : IDisposable
         MainThreadExecuter.ClearQueues();
         SDKConfig.Reset();
         IntentBridge.Default = new IntentBridge(Launcher, BrowserCommand.Linux);
+        SelfAdsTemplates.RegisterAll();
         Run = new HeadlessRunner();
         Log = new LogCapture();
     }
@@ -84,11 +88,32 @@ internal sealed class SelfAdsSandbox : IDisposable
         }
     }
 
+    /// <summary>Presses and releases the pointer over the middle of <paramref name="target"/>, one short frame each.</summary>
+    public void Click(Transform target, float frameSeconds = 0.01f)
+    {
+        var rect = ((RectTransform)target).GetScreenRect();
+        var point = new Vector2(rect.x + (rect.width / 2f), Screen.height - (rect.y + (rect.height / 2f)));
+        Run.World.input.SetPointer(point, primaryDown: true);
+        Run.Step(frameSeconds);
+        Run.World.input.SetPointer(point, primaryDown: false);
+        Run.Step(frameSeconds);
+    }
+
+    /// <summary>A local catalogue of one game with its own icon (5 x 5) and picture (7 x 7).</summary>
+    public void WriteOneGameCatalogue(string package = "com.example.one")
+    {
+        WriteAssetPicture("OneIcon", 5, 5);
+        WriteAssetPicture("OneImage", 7, 7);
+        WriteLocalCatalogue(Catalogue.Xml(null, new Game(package, Icon: "OneIcon", Image: "OneImage")));
+    }
+
     public void Dispose()
     {
         Log.Dispose();
         Run.Dispose();
         IntentBridge.Default = previousBridge;
+        Screen.SetSize(previousScreen.Width, previousScreen.Height);
+        Screen.sleepTimeout = previousScreen.Sleep;
         AppPaths.AssetsDir = previousAssets;
         AppPaths.DataDir = previousData;
         Resources.ClearCache();
