@@ -7,9 +7,13 @@ public static class SdkCheckFeatures
 {
     public static IReadOnlyList<SdkCheckSection> Sections { get; } =
     [
-        new("Dialogs and links", new Color(0.13f, 0.55f, 0.5f), [ScreenChecks.Loading]),
+        new("Advertising", new Color(0.18f, 0.45f, 0.85f), AdChecks.Features),
+        new("Dialogs and links", new Color(0.13f, 0.55f, 0.5f), ScreenChecks.Features),
         new("Self-promotion", new Color(0.85f, 0.45f, 0.16f), SelfAdChecks.Features),
     ];
+
+    /// <summary>What an automatic run of a feature that needs the SDK runs first.</summary>
+    public static SdkCheckFeature StartSdk => AdChecks.StartSdk;
 
     public static IEnumerable<SdkCheckFeature> All => Sections.SelectMany(section => section.Features);
 

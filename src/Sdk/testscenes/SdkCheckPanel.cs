@@ -53,6 +53,11 @@ public sealed class SdkCheckPanel : Behaviour
         }
 
         Report("Auto-run: " + feature.Caption);
+        if (feature.NeedsSdk)
+        {
+            Run(SdkCheckFeatures.StartSdk);
+        }
+
         Run(feature);
     }
 }
