@@ -6,7 +6,7 @@ namespace RiZIR.TestScenes;
 
 /// <summary>
 /// The check scene's canvas: the title, the status line and one card per section with a column of
-/// buttons. The cards stop above the bottom banner slot so a shown banner hides no button.
+/// buttons. The cards stop above the self-promotion banner's height at the bottom, so no banner hides a button.
 /// </summary>
 internal static class SdkCheckCanvas
 {
@@ -15,10 +15,10 @@ internal static class SdkCheckCanvas
 
     private const float ColumnPitch = 400f;
     private const float CardWidth = 372f;
-    private const float CardTop = 162f;
+    private const float CardTop = 158f;
     private const float HeaderHeight = 50f;
     private const float ButtonWidth = 332f;
-    private const float ButtonHeight = 44f;
+    private const float ButtonHeight = 40f;
     private const float ButtonGap = 8f;
     private const float CardPadding = 16f;
 

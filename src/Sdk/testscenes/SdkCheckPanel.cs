@@ -1,3 +1,4 @@
+using System.Collections;
 using Laneweave.Platform;
 using Laneweave.Platform.UI;
 using RiZIR.SelfAds;
@@ -10,6 +11,9 @@ namespace RiZIR.TestScenes;
 /// </summary>
 public sealed class SdkCheckPanel : Behaviour
 {
+    /// <summary>Real seconds an automatic run of an ad feature waits after starting the SDK.</summary>
+    public const float AdWarmUpSeconds = 4f;
+
     public Text? status;
 
     [NotCloned]
@@ -47,17 +51,23 @@ public sealed class SdkCheckPanel : Behaviour
 
     protected override void Start()
     {
-        if (autoRun is not { } feature)
+        if (autoRun is { } feature)
         {
-            return;
+            StartCoroutine(AutoRun(feature));
         }
+    }
 
-        Report("Auto-run: " + feature.Caption);
+    // An ad feature run at once after the start would only find nothing loaded yet.
+    private IEnumerator AutoRun(SdkCheckFeature feature)
+    {
         if (feature.NeedsSdk)
         {
             Run(SdkCheckFeatures.StartSdk);
+            Report("Auto-run: " + feature.Caption + " in " + AdWarmUpSeconds + " s, once the ad network is up");
+            yield return new WaitForSecondsRealtime(AdWarmUpSeconds);
         }
 
+        Report("Auto-run: " + feature.Caption);
         Run(feature);
     }
 }
