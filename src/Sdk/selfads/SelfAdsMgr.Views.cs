@@ -1,6 +1,5 @@
 using System.Numerics;
 using Laneweave.Platform;
-using RiZIR.Tools;
 
 namespace RiZIR.SelfAds;
 
@@ -54,7 +53,7 @@ public sealed partial class SelfAdsMgr
     {
         if (entry != null)
         {
-            SdkTools.Download(entry.Pacakge);
+            SDKMgr.Download(entry.Pacakge);
         }
     }
 }

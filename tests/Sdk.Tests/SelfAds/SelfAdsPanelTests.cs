@@ -1,4 +1,5 @@
 using Laneweave.Platform;
+using Laneweave.Platform.Audio;
 using Laneweave.Platform.UI;
 using RiZIR.SelfAds;
 using RiZIR.Tests.SelfAds.Support;
@@ -222,9 +223,12 @@ public sealed class SelfAdsPanelTests : IDisposable
         var exit = panel.transform.Find("ImgBg/BtnExit")!;
         Assert.False(exit.gameObject.activeSelf);
 
+        var camera = new GameObject("Camera", typeof(AudioListener)) { tag = MoreSelfAdsPanel.MainCameraTag };
         Mgr.ShowMoreSelfAd(true, null, 10f);
         Time.timeScale = 0f;
         sandbox.Click(exit);
+        Assert.True(AudioListener.pause);
+        Assert.False(camera.GetComponent<AudioListener>()!.enabled);
         sandbox.Run.RunFor(1.9f, 0.1f);
         Assert.False(sandbox.Run.World.quitRequested);
         sandbox.Run.RunFor(0.2f, 0.1f);

@@ -1,9 +1,10 @@
 using Laneweave.Platform;
 using RiZIR.Config;
+using RiZIR.SelfAds;
 
 namespace RiZIR;
 
-/// <summary>Registers the SDK's object templates built in code: the loading overlay and the consent and terms dialogs.</summary>
+/// <summary>Registers the SDK's object templates built in code: the loading overlay, the consent and terms dialogs and the self-promotion screens.</summary>
 public static class SdkTemplates
 {
     public static void RegisterAll()
@@ -13,5 +14,6 @@ public static class SdkTemplates
         Templates.Register(SdkGDPRConsentDialog.PortraitTemplate, () => ConsentDialogTemplates.BuildConsent(portrait: true));
         Templates.Register(TermsOfServiceDialog.LandscapeTemplate, () => ConsentDialogTemplates.BuildTerms(portrait: false));
         Templates.Register(TermsOfServiceDialog.PortraitTemplate, () => ConsentDialogTemplates.BuildTerms(portrait: true));
+        SelfAdsTemplates.RegisterAll();
     }
 }

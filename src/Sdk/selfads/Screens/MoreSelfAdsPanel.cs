@@ -1,5 +1,6 @@
 using System.Collections;
 using Laneweave.Platform;
+using Laneweave.Platform.Audio;
 
 namespace RiZIR.SelfAds;
 
@@ -8,6 +9,8 @@ public sealed class MoreSelfAdsPanel : TwoGamesSelfAdsPanel
 {
     public const string BtnClose = "BtnClose";
     public const string BtnExit = "BtnExit";
+
+    public const string MainCameraTag = "MainCamera";
 
     /// <summary>Real seconds between the exit click and the quit.</summary>
     public const float QuitDelay = 2f;
@@ -41,7 +44,17 @@ public sealed class MoreSelfAdsPanel : TwoGamesSelfAdsPanel
         }
     }
 
-    private static void Exit() => SelfAdsMgr.Instance.StartCoroutine(QuitLater());
+    private static void Exit()
+    {
+        if (GameObject.FindWithTag(MainCameraTag)?.GetComponent<AudioListener>() is { } listener)
+        {
+            listener.enabled = false;
+        }
+
+        // Without an enabled listener the sources would still play at full volume, so hold them all: the sound stops now.
+        AudioListener.pause = true;
+        SelfAdsMgr.Instance.StartCoroutine(QuitLater());
+    }
 
     private static IEnumerator QuitLater()
     {
