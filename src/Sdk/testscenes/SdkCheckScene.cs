@@ -1,6 +1,5 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
-using RiZIR.SelfAds;
 
 namespace RiZIR.TestScenes;
 
@@ -20,7 +19,6 @@ public static class SdkCheckScene
     public static void Register()
     {
         SdkTemplates.RegisterAll();
-        SelfAdsTemplates.RegisterAll();
         SceneManager.Register(Name, Build);
     }
 
