@@ -9,5 +9,6 @@ public static class DesktopScenes
     public static void RegisterAll()
     {
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
+        RiZIR.TestScenes.SdkCheckScene.Register();
     }
 }
