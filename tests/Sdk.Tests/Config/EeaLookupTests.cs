@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using RiZIR.Config;
 using RiZIR.Tests.Core;
-using RiZIR.Tests.Tools;
+using RiZIR.Tests.Support;
 
 namespace RiZIR.Tests.Config;
 

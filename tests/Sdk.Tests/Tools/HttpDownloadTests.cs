@@ -1,4 +1,5 @@
 using RiZIR.Tests.Core;
+using RiZIR.Tests.Support;
 using RiZIR.Tools;
 
 namespace RiZIR.Tests.Tools;

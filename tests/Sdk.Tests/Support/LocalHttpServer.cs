@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace RiZIR.Tests.Tools;
+namespace RiZIR.Tests.Support;
 
 /// <summary>An HTTP server on the loopback address that answers every request with the given handler.</summary>
 public sealed class LocalHttpServer : IDisposable
