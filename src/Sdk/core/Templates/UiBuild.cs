@@ -45,13 +45,15 @@ internal static class UiBuild
         return rt;
     }
 
-    /// <summary>A child rectangle that fills its parent.</summary>
-    public static RectTransform Fill(string name, Transform parent)
+    /// <summary>A child rectangle that fills its parent, less <paramref name="inset"/> on every side.</summary>
+    public static RectTransform Fill(string name, Transform parent, float inset = 0f)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
         rt.SetParent(parent, false);
         rt.Stretch();
+        rt.offsetMin = new Vector2(inset, inset);
+        rt.offsetMax = new Vector2(-inset, -inset);
         return rt;
     }
 

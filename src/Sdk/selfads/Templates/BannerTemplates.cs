@@ -14,8 +14,8 @@ internal static class BannerTemplates
 
     public static GameObject Holder(bool portrait)
     {
-        var root = SelfAdsUi.Canvas(portrait ? "BannerSelfAdsCanvasV" : "BannerSelfAdsCanvasH", portrait ? SelfAdsUi.Portrait : SelfAdsUi.Landscape, SortingOrder);
-        SelfAdsUi.Fill(SelfAdsMgr.BannerHolderPanel, root.transform);
+        var root = UiBuild.Canvas(portrait ? "BannerSelfAdsCanvasV" : "BannerSelfAdsCanvasH", portrait ? SelfAdsUi.Portrait : SelfAdsUi.Landscape, SortingOrder);
+        UiBuild.Fill(SelfAdsMgr.BannerHolderPanel, root.transform);
         root.SetActive(false);
         return root;
     }
@@ -26,9 +26,9 @@ internal static class BannerTemplates
         var view = View("BtnBannerSelfAds1", new Vector2(640f, 100f));
         SelfAdsUi.Paint(SelfAdsUi.Box("ImgIcon", view, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(80f, 80f), new Vector2(0f, 0.5f)),
             Color.white, raycastTarget: false);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtName", view, new Vector2(0f, 0.5f), new Vector2(106f, 2f), new Vector2(350f, 40f), Vector2.Zero),
+        UiBuild.Text(SelfAdsUi.Box("TxtName", view, new Vector2(0f, 0.5f), new Vector2(106f, 2f), new Vector2(350f, 40f), Vector2.Zero),
             "", 28, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtInfo", view, new Vector2(0f, 0.5f), new Vector2(106f, -2f), new Vector2(350f, 30f), new Vector2(0f, 1f)),
+        UiBuild.Text(SelfAdsUi.Box("TxtInfo", view, new Vector2(0f, 0.5f), new Vector2(106f, -2f), new Vector2(350f, 30f), new Vector2(0f, 1f)),
             "Free to play  -  tap to install", 20, SelfAdsUi.TextSoft, TextAnchor.MiddleLeft);
         Install(view, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(150f, 60f), new Vector2(1f, 0.5f));
         Badge(view);
@@ -41,7 +41,7 @@ internal static class BannerTemplates
         var view = View("BtnBannerSelfAds2", new Vector2(480f, 400f));
         SelfAdsUi.Paint(SelfAdsUi.Box("ImgIcon", view, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(460f, 259f)),
             Color.white, raycastTarget: false);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtName", view, new Vector2(0f, 1f), new Vector2(16f, -274f), new Vector2(448f, 40f)),
+        UiBuild.Text(SelfAdsUi.Box("TxtName", view, new Vector2(0f, 1f), new Vector2(16f, -274f), new Vector2(448f, 40f)),
             "", 28, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
         Install(view, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(460f, 60f), new Vector2(0.5f, 0f));
         Badge(view);
@@ -52,7 +52,7 @@ internal static class BannerTemplates
     public static GameObject Icon()
     {
         var view = View("BtnIconSelfAds", new Vector2(120f, 120f));
-        SelfAdsUi.Paint(SelfAdsUi.Fill("ImgIcon", view, 6f), Color.white, raycastTarget: false);
+        SelfAdsUi.Paint(UiBuild.Fill("ImgIcon", view, 6f), Color.white, raycastTarget: false);
         Badge(view);
         return view.gameObject;
     }
@@ -70,7 +70,7 @@ internal static class BannerTemplates
     {
         var install = SelfAdsUi.Box("ImgInstall", view, anchor, position, size, pivot);
         SelfAdsUi.Paint(install, SelfAdsUi.Install, raycastTarget: false);
-        SelfAdsUi.Label(SelfAdsUi.Fill("Txt", install), "INSTALL", 26, SelfAdsUi.TextMain, TextAnchor.MiddleCenter, bold: true);
+        UiBuild.Text(UiBuild.Fill("Txt", install), "INSTALL", 26, SelfAdsUi.TextMain, TextAnchor.MiddleCenter, bold: true);
     }
 
     /// <summary>A small "AD" mark in the top-left corner, so the view reads as promotion.</summary>
@@ -78,6 +78,6 @@ internal static class BannerTemplates
     {
         var badge = SelfAdsUi.Box("ImgAd", view, new Vector2(0f, 1f), Vector2.Zero, new Vector2(34f, 20f));
         SelfAdsUi.Paint(badge, new Color(0.98f, 0.76f, 0.18f), raycastTarget: false);
-        SelfAdsUi.Label(SelfAdsUi.Fill("Txt", badge), "AD", 14, new Color(0.1f, 0.1f, 0.1f), TextAnchor.MiddleCenter, bold: true);
+        UiBuild.Text(UiBuild.Fill("Txt", badge), "AD", 14, new Color(0.1f, 0.1f, 0.1f), TextAnchor.MiddleCenter, bold: true);
     }
 }

@@ -15,7 +15,7 @@ internal static class FullAdsCanvasTemplate
 
     public static GameObject Build(bool portrait)
     {
-        var root = SelfAdsUi.Canvas(portrait ? "FullAdsCanvasV" : "FullAdsCanvasH", portrait ? SelfAdsUi.Portrait : SelfAdsUi.Landscape, SortingOrder);
+        var root = UiBuild.Canvas(portrait ? "FullAdsCanvasV" : "FullAdsCanvasH", portrait ? SelfAdsUi.Portrait : SelfAdsUi.Landscape, SortingOrder);
         FullPanel(root.transform, portrait).gameObject.SetActive(false);
         CentrePanel(root.transform, portrait).gameObject.SetActive(false);
         root.SetActive(false);
@@ -24,13 +24,13 @@ internal static class FullAdsCanvasTemplate
 
     private static RectTransform FullPanel(Transform root, bool portrait)
     {
-        var panel = SelfAdsUi.Fill(portrait ? SelfAdsMgr.FullSelfAdsPanelVertical : SelfAdsMgr.FullSelfAdsPanelHorizontal, root);
+        var panel = UiBuild.Fill(portrait ? SelfAdsMgr.FullSelfAdsPanelVertical : SelfAdsMgr.FullSelfAdsPanelHorizontal, root);
         SelfAdsUi.Paint(panel, SelfAdsUi.Backdrop);
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
 
         SelfAdsUi.IconButton(panel, topLeft, new Vector2(28f, -24f), 84f);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtTitle", panel, topLeft, new Vector2(128f, -24f), new Vector2(portrait ? 300f : 560f, 84f)),
+        UiBuild.Text(SelfAdsUi.Box("TxtTitle", panel, topLeft, new Vector2(128f, -24f), new Vector2(portrait ? 300f : 560f, 84f)),
             "YOU MAY ALSO LIKE", portrait ? 28 : 34, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
 
         var card = SelfAdsUi.Box("ImgBg", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -44f),
@@ -48,14 +48,14 @@ internal static class FullAdsCanvasTemplate
         }
 
         var countDown = SelfAdsUi.Box("ImgCountDown", panel, topRight, new Vector2(-116f, -30f), new Vector2(72f, 72f));
-        var ring = SelfAdsUi.Fill("ImgCountDownBg", countDown);
+        var ring = UiBuild.Fill("ImgCountDownBg", countDown);
         SelfAdsUi.Paint(ring, SelfAdsUi.Quiet, raycastTarget: false);
-        var fill = SelfAdsUi.Paint(SelfAdsUi.Fill("ImgCountDown", ring, 5f), SelfAdsUi.Install, raycastTarget: false);
+        var fill = SelfAdsUi.Paint(UiBuild.Fill("ImgCountDown", ring, 5f), SelfAdsUi.Install, raycastTarget: false);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Radial360;
         fill.fillOrigin = 2;
-        SelfAdsUi.Paint(SelfAdsUi.Fill("ImgInner", ring, 12f), SelfAdsUi.Card, raycastTarget: false);
-        SelfAdsUi.Label(SelfAdsUi.Fill("TxtCountDown", countDown), "5", 30, SelfAdsUi.TextMain, TextAnchor.MiddleCenter, bold: true);
+        SelfAdsUi.Paint(UiBuild.Fill("ImgInner", ring, 12f), SelfAdsUi.Card, raycastTarget: false);
+        UiBuild.Text(UiBuild.Fill("TxtCountDown", countDown), "5", 30, SelfAdsUi.TextMain, TextAnchor.MiddleCenter, bold: true);
 
         SelfAdsUi.Close("BtnClose", panel, topRight, new Vector2(-28f, -30f));
         var cover = SelfAdsUi.Box("CloseDisable", panel, topRight, new Vector2(-28f, -30f), new Vector2(72f, 72f));
@@ -67,14 +67,14 @@ internal static class FullAdsCanvasTemplate
 
     private static void ConfirmWindow(RectTransform panel)
     {
-        var window = SelfAdsUi.Fill("ImgConfirmWindow", panel);
+        var window = UiBuild.Fill("ImgConfirmWindow", panel);
         SelfAdsUi.Paint(window, new Color(0f, 0f, 0f, 0.72f));
         var dialog = SelfAdsUi.Box("ImgBg", window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 340f), new Vector2(0.5f, 0.5f));
         SelfAdsUi.Paint(dialog, SelfAdsUi.Card);
         var top = new Vector2(0.5f, 1f);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtTitle", dialog, top, new Vector2(0f, -30f), new Vector2(560f, 52f)),
+        UiBuild.Text(SelfAdsUi.Box("TxtTitle", dialog, top, new Vector2(0f, -30f), new Vector2(560f, 52f)),
             "Leave now?", 38, SelfAdsUi.TextMain, TextAnchor.MiddleCenter, bold: true);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtMessage", dialog, top, new Vector2(0f, -96f), new Vector2(540f, 80f)),
+        UiBuild.Text(SelfAdsUi.Box("TxtMessage", dialog, top, new Vector2(0f, -96f), new Vector2(540f, 80f)),
             "Watch until the timer ends to get your reward.", 26, SelfAdsUi.TextSoft, TextAnchor.MiddleCenter);
         var bottom = new Vector2(0.5f, 0f);
         SelfAdsUi.Button(SelfAdsUi.Box("BtnResume", dialog, bottom, new Vector2(-140f, 34f), new Vector2(260f, 76f), bottom),
@@ -86,7 +86,7 @@ internal static class FullAdsCanvasTemplate
 
     private static RectTransform CentrePanel(Transform root, bool portrait)
     {
-        var panel = SelfAdsUi.Fill(portrait ? SelfAdsMgr.FullCenterSelfAdsPanelVertical : SelfAdsMgr.FullCenterSelfAdsPanelHorizontal, root);
+        var panel = UiBuild.Fill(portrait ? SelfAdsMgr.FullCenterSelfAdsPanelVertical : SelfAdsMgr.FullCenterSelfAdsPanelHorizontal, root);
         SelfAdsUi.Paint(panel, SelfAdsUi.Backdrop with { a = 0.8f });
         var size = portrait ? new Vector2(660f, 560f) : new Vector2(820f, 600f);
         var card = SelfAdsUi.Box(FullCenterSelfAdsPanel.BtnGame1, panel, new Vector2(0.5f, 0.5f), Vector2.Zero, size, new Vector2(0.5f, 0.5f));
@@ -107,13 +107,13 @@ internal static class FullAdsCanvasTemplate
             Color.white, raycastTarget: false);
         var textLeft = pad + iconSide + 24f;
         var textWidth = size.X - textLeft - 230f;
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtName", card, bottomLeft, new Vector2(textLeft, pad + (stripHeight / 2f)), new Vector2(textWidth, 44f)),
+        UiBuild.Text(SelfAdsUi.Box("TxtName", card, bottomLeft, new Vector2(textLeft, pad + (stripHeight / 2f)), new Vector2(textWidth, 44f)),
             "", 32, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtInfo", card, bottomLeft, new Vector2(textLeft, pad + (stripHeight / 2f) - 36f), new Vector2(textWidth, 30f)),
+        UiBuild.Text(SelfAdsUi.Box("TxtInfo", card, bottomLeft, new Vector2(textLeft, pad + (stripHeight / 2f) - 36f), new Vector2(textWidth, 30f)),
             "Free to play", 22, SelfAdsUi.TextSoft, TextAnchor.MiddleLeft);
         var install = SelfAdsUi.Box("ImgInstall", card, new Vector2(1f, 0f), new Vector2(-pad - 4f, pad + 18f), new Vector2(200f, stripHeight - 36f));
         SelfAdsUi.Paint(install, SelfAdsUi.Install, raycastTarget: false);
-        SelfAdsUi.Label(SelfAdsUi.Fill("Txt", install), "INSTALL", 28, SelfAdsUi.TextMain, TextAnchor.MiddleCenter, bold: true);
+        UiBuild.Text(UiBuild.Fill("Txt", install), "INSTALL", 28, SelfAdsUi.TextMain, TextAnchor.MiddleCenter, bold: true);
 
         SelfAdsUi.Close(FullCenterSelfAdsPanel.BtnClose, card, new Vector2(1f, 1f), new Vector2(-pad - 6f, -pad - 6f), 60f);
         return panel;

@@ -11,13 +11,13 @@ internal static class MoreAdsCanvasTemplate
 
     public static GameObject Build(bool portrait)
     {
-        var root = SelfAdsUi.Canvas(portrait ? "MoreAdsCanvasV" : "MoreAdsCanvasH", portrait ? SelfAdsUi.Portrait : SelfAdsUi.Landscape, SortingOrder);
-        var panel = SelfAdsUi.Fill(portrait ? SelfAdsMgr.MoreSelfAdsPanelVertical : SelfAdsMgr.MoreSelfAdsPanelHorizontal, root.transform);
+        var root = UiBuild.Canvas(portrait ? "MoreAdsCanvasV" : "MoreAdsCanvasH", portrait ? SelfAdsUi.Portrait : SelfAdsUi.Landscape, SortingOrder);
+        var panel = UiBuild.Fill(portrait ? SelfAdsMgr.MoreSelfAdsPanelVertical : SelfAdsMgr.MoreSelfAdsPanelHorizontal, root.transform);
         SelfAdsUi.Paint(panel, SelfAdsUi.Backdrop);
         var topLeft = new Vector2(0f, 1f);
 
         SelfAdsUi.IconButton(panel, topLeft, new Vector2(28f, -24f), 84f);
-        SelfAdsUi.Label(SelfAdsUi.Box("TxtTitle", panel, topLeft, new Vector2(128f, -24f), new Vector2(portrait ? 300f : 560f, 84f)),
+        UiBuild.Text(SelfAdsUi.Box("TxtTitle", panel, topLeft, new Vector2(128f, -24f), new Vector2(portrait ? 300f : 560f, 84f)),
             "MORE GAMES", portrait ? 32 : 38, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
         SelfAdsUi.Close(MoreSelfAdsPanel.BtnClose, panel, new Vector2(1f, 1f), new Vector2(-28f, -30f));
 

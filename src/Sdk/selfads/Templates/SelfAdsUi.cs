@@ -4,7 +4,7 @@ using Laneweave.Platform.UI;
 
 namespace RiZIR.SelfAds;
 
-/// <summary>Building blocks and colours of the self-promotion templates (y up, positions in canvas units).</summary>
+/// <summary>Colours and building blocks of the self-promotion templates (y up, positions in canvas units); the generic ones are in <see cref="UiBuild"/>.</summary>
 internal static class SelfAdsUi
 {
     public static readonly Color Backdrop = new(0.03f, 0.04f, 0.07f, 0.92f);
@@ -19,56 +19,18 @@ internal static class SelfAdsUi
     public static readonly Vector2 Landscape = new(1280f, 720f);
     public static readonly Vector2 Portrait = new(720f, 1280f);
 
-    /// <summary>A screen-space canvas root, hidden until a show activates it.</summary>
-    public static GameObject Canvas(string name, Vector2 referenceResolution, int sortingOrder)
-    {
-        var root = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        root.GetComponent<Canvas>()!.sortingOrder = sortingOrder;
-        var scaler = root.GetComponent<CanvasScaler>()!;
-        scaler.referenceResolution = referenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        return root;
-    }
-
-    /// <summary>A child that fills its parent, less <paramref name="inset"/> on every side.</summary>
-    public static RectTransform Fill(string name, Transform parent, float inset = 0f)
-    {
-        var rect = Node(name, parent);
-        rect.Stretch();
-        rect.offsetMin = new Vector2(inset, inset);
-        rect.offsetMax = new Vector2(-inset, -inset);
-        return rect;
-    }
-
     /// <summary>A child of <paramref name="size"/> whose pivot sits at <paramref name="position"/> from the anchor point.</summary>
     public static RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        var rect = Node(name, parent);
-        rect.SetAnchors(anchor, anchor);
+        var rect = UiBuild.Rect(name, parent, anchor, position, size);
         rect.pivot = pivot ?? anchor;
-        rect.sizeDelta = size;
         rect.anchoredPosition = position;
         return rect;
     }
 
-    public static Image Paint(RectTransform rect, Color color, bool raycastTarget = true)
-    {
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = raycastTarget;
-        return image;
-    }
-
-    public static Text Label(RectTransform rect, string text, int fontSize, Color color, TextAnchor alignment, bool bold = false)
-    {
-        var label = rect.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = alignment;
-        label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        return label;
-    }
+    /// <summary>A solid image that takes taps unless told otherwise.</summary>
+    public static Image Paint(RectTransform rect, Color color, bool raycastTarget = true) =>
+        UiBuild.Image(rect, color, raycastTarget: raycastTarget);
 
     /// <summary>A coloured button with a centred caption.</summary>
     public static Button Button(RectTransform rect, Color color, string caption, int fontSize)
@@ -77,7 +39,7 @@ internal static class SelfAdsUi
         button.targetGraphic = Paint(rect, color);
         if (caption.Length > 0)
         {
-            Label(Fill("Txt", rect), caption, fontSize, TextMain, TextAnchor.MiddleCenter, bold: true);
+            UiBuild.Text(UiBuild.Fill("Txt", rect), caption, fontSize, TextMain, TextAnchor.MiddleCenter, bold: true);
         }
 
         return button;
@@ -105,14 +67,14 @@ internal static class SelfAdsUi
         Paint(picture, Color.white, raycastTarget: false);
 
         var nameTop = -pad - pictureHeight - 8f;
-        Label(Box("TxtName", card, new Vector2(0f, 1f), new Vector2(pad + 4f, nameTop), new Vector2(pictureWidth - 8f, 40f)),
+        UiBuild.Text(Box("TxtName", card, new Vector2(0f, 1f), new Vector2(pad + 4f, nameTop), new Vector2(pictureWidth - 8f, 40f)),
             "", 30, TextMain, TextAnchor.MiddleLeft, bold: true);
-        Label(Box("TxtInfo", card, new Vector2(0f, 1f), new Vector2(pad + 4f, nameTop - 40f), new Vector2(pictureWidth - 8f, 28f)),
+        UiBuild.Text(Box("TxtInfo", card, new Vector2(0f, 1f), new Vector2(pad + 4f, nameTop - 40f), new Vector2(pictureWidth - 8f, 28f)),
             "Free to play", 20, TextSoft, TextAnchor.MiddleLeft);
 
         var install = Box("ImgInstall", card, new Vector2(0.5f, 0f), new Vector2(0f, pad), new Vector2(pictureWidth, 64f));
         Paint(install, Install, raycastTarget: false);
-        Label(Fill("Txt", install), "INSTALL", 28, TextMain, TextAnchor.MiddleCenter, bold: true);
+        UiBuild.Text(UiBuild.Fill("Txt", install), "INSTALL", 28, TextMain, TextAnchor.MiddleCenter, bold: true);
         return card;
     }
 
@@ -122,14 +84,7 @@ internal static class SelfAdsUi
         var frame = Box("BtnSelfAd", parent, anchor, position, new Vector2(side, side));
         var button = frame.gameObject.AddComponent<Button>();
         button.targetGraphic = Paint(frame, Tile);
-        Paint(Fill("ImgIcon", frame, 5f), Color.white, raycastTarget: false);
+        Paint(UiBuild.Fill("ImgIcon", frame, 5f), Color.white, raycastTarget: false);
         return frame;
-    }
-
-    private static RectTransform Node(string name, Transform parent)
-    {
-        var node = new GameObject(name, typeof(RectTransform));
-        node.transform.SetParent(parent, worldPositionStays: false);
-        return (RectTransform)node.transform;
     }
 }
