@@ -150,6 +150,20 @@ public sealed class SelfAdsPanelTests : IDisposable
     }
 
     [Fact]
+    public void APlainShowOverAnOpenRewardedShowGivesTheGameItsTimeBack()
+    {
+        Time.timeScale = 0.5f;
+        Mgr.ShowRewardSelfAds(null, null, null, 10f);
+        Mgr.ShowFullSelfAds(states.Add, null, 10f);
+        sandbox.Run.RunFor(0.5f);
+
+        Mgr.FullPanel()!.Hide();
+
+        Assert.Equal(0.5f, Time.timeScale);
+        Assert.Equal([AdState.OnAdDidRecordImpression, AdState.OnAdClosed], states);
+    }
+
+    [Fact]
     public void TheIconRotatesInRealTimeWhileTheGamePicturesStay()
     {
         var draws = 0;
