@@ -25,8 +25,10 @@ internal static class SelfAdsXml
     /// <summary>Loads a whole document; throws <see cref="XmlException"/> on anything malformed or refused.</summary>
     public static XmlDocument Load(string text)
     {
+        // Text decoded from bytes keeps a UTF-8 byte-order mark as its first character, which the reader refuses.
+        var body = text.StartsWith('\uFEFF') ? text[1..] : text;
         var document = new XmlDocument { XmlResolver = null };
-        using var reader = XmlReader.Create(new StringReader(text), Settings);
+        using var reader = XmlReader.Create(new StringReader(body), Settings);
         document.Load(reader);
         return document;
     }

@@ -1,5 +1,6 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Audio;
+using Laneweave.Platform.Rendering;
 using Laneweave.Platform.UI;
 using RiZIR.SelfAds;
 using RiZIR.Tests.SelfAds.Support;
@@ -150,6 +151,20 @@ public sealed class SelfAdsPanelTests : IDisposable
     }
 
     [Fact]
+    public void APlainShowOverAnOpenRewardedShowGivesTheGameItsTimeBack()
+    {
+        Time.timeScale = 0.5f;
+        Mgr.ShowRewardSelfAds(null, null, null, 10f);
+        Mgr.ShowFullSelfAds(states.Add, null, 10f);
+        sandbox.Run.RunFor(0.5f);
+
+        Mgr.FullPanel()!.Hide();
+
+        Assert.Equal(0.5f, Time.timeScale);
+        Assert.Equal([AdState.OnAdDidRecordImpression, AdState.OnAdClosed], states);
+    }
+
+    [Fact]
     public void TheIconRotatesInRealTimeWhileTheGamePicturesStay()
     {
         var draws = 0;
@@ -223,7 +238,8 @@ public sealed class SelfAdsPanelTests : IDisposable
         var exit = panel.transform.Find("ImgBg/BtnExit")!;
         Assert.False(exit.gameObject.activeSelf);
 
-        var camera = new GameObject("Camera", typeof(AudioListener)) { tag = MoreSelfAdsPanel.MainCameraTag };
+        _ = new GameObject("Not a camera", typeof(AudioListener)) { tag = Camera.MainCameraTag };
+        var camera = new GameObject("Camera", typeof(Camera), typeof(AudioListener));
         Mgr.ShowMoreSelfAd(true, null, 10f);
         Time.timeScale = 0f;
         sandbox.Click(exit);

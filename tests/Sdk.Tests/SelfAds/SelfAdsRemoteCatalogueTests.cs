@@ -157,7 +157,7 @@ public sealed class SelfAdsRemoteCatalogueTests : IDisposable
     [Fact]
     public void TheConfiguredRemoteSourceIsFetchedOncePerStart()
     {
-        server.Answer("catalogue.xml", Encoding.UTF8.GetBytes(Catalogue.Xml(5, new Game("com.example.remote"))));
+        server.Answer("catalogue.xml", [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(Catalogue.Xml(5, new Game("com.example.remote")))]);
         SDKConfig.Instance.SelfAdsConfigUrl = server.Url("catalogue.xml");
 
         var manager = SelfAdsMgr.Instance;

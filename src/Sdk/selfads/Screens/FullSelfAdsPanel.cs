@@ -57,6 +57,12 @@ public sealed class FullSelfAdsPanel : TwoGamesSelfAdsPanel
     /// <summary>Shows the panel as a self-made interstitial with a 5-second countdown.</summary>
     public void ShowFullSelfAd(ActionAdState? callback, GetSelfAd? source, float refreshTime)
     {
+        if (m_IsRewardMode && IsShowing)
+        {
+            // Taking over an open rewarded show ends its pause here: a plain hide leaves the time scale alone.
+            Time.timeScale = preTimeScale;
+        }
+
         Keep(callback, source, refreshTime);
         m_Reward = null;
         m_IsRewardMode = false;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Laneweave.Platform;
 using Laneweave.Platform.Audio;
+using Laneweave.Platform.Rendering;
 
 namespace RiZIR.SelfAds;
 
@@ -9,8 +10,6 @@ public sealed class MoreSelfAdsPanel : TwoGamesSelfAdsPanel
 {
     public const string BtnClose = "BtnClose";
     public const string BtnExit = "BtnExit";
-
-    public const string MainCameraTag = "MainCamera";
 
     /// <summary>Real seconds between the exit click and the quit.</summary>
     public const float QuitDelay = 2f;
@@ -46,7 +45,7 @@ public sealed class MoreSelfAdsPanel : TwoGamesSelfAdsPanel
 
     private static void Exit()
     {
-        if (GameObject.FindWithTag(MainCameraTag)?.GetComponent<AudioListener>() is { } listener)
+        if (Camera.main?.GetComponent<AudioListener>() is { } listener)
         {
             listener.enabled = false;
         }
