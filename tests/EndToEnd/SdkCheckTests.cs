@@ -37,6 +37,19 @@ public sealed class SdkCheckTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public async Task Starting_the_sdk_writes_its_event_names_to_the_analytics_log()
+    {
+        var dataDir = Path.Combine(workDir, "data");
+
+        var run = await StartWithAutoRun("Init", "--scene", "SdkCheck", "--frames", "30", "--data-dir", dataDir);
+        output.WriteLine(run.Output);
+
+        Assert.Equal(0, run.ExitCode);
+        var names = File.ReadAllLines(Path.Combine(dataDir, "analytics.log")).Select(line => line.Split(' ')[^1]).ToList();
+        Assert.Equal(["InitSDK", "InitSDK_InitSDKFirst", "InitSDK_InitAppConfig"], names.Take(3));
+    }
+
+    [WindowFact]
     public async Task An_unknown_feature_name_is_ignored_with_one_log_line_and_the_scene_still_runs()
     {
         var dataDir = Path.Combine(workDir, "data");

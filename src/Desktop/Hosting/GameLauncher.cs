@@ -47,6 +47,9 @@ public static class GameLauncher
             Log.Warning($"Log file in {AppPaths.DataDir} cannot be opened; logging to the console only");
         }
 
+        // The analytics backend of the desktop is the data folder's log; once it is open the SDK's
+        // queued and later event names reach it.
+        RiZIR.Analytics.AnalyticsBackendMgr.Instance.Initialize();
         DesktopScenes.RegisterAll();
         var scene = options.Scene is { } name ? World.Current.scenes.Lookup(name) : World.Current.scenes.Lookup(0);
         if (scene is null)

@@ -192,7 +192,7 @@ public sealed class SDKMgr : Behaviour
         coordinator.SetNpa(!result);
     }
 
-    protected override void Awake() => AttributionTracker.Start();
+    protected override void Start() => AttributionTracker.Start();
 
     protected override void OnApplicationPause(bool paused) => AttributionTracker.ApplicationPause(paused);
 
