@@ -100,6 +100,42 @@ public class TemplateTests
         Assert.Same(parent, copy.transform.parent);
     }
 
+    [Theory]
+    [InlineData("position")]
+    [InlineData("parent")]
+    [InlineData("parent, world pose kept")]
+    [InlineData("position under parent")]
+    public void A_clone_wakes_placed_under_its_parent_with_its_children_active(string placement)
+    {
+        using var run = new HeadlessRunner();
+        var template = Templates.Build(() =>
+        {
+            var root = new GameObject("Root");
+            root.transform.localPosition = new Vector3(5, 0, 0);
+            root.AddComponent<Probe>();
+            var child = new GameObject("Child");
+            child.transform.SetParent(root.transform);
+            child.AddComponent<Part>();
+            return root;
+        });
+        var parent = new GameObject("Pool").transform;
+        parent.position = new Vector3(0, 10, 0);
+
+        var clone = placement switch
+        {
+            "position" => EngineObject.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity),
+            "parent" => EngineObject.Instantiate(template, parent),
+            "parent, world pose kept" => EngineObject.Instantiate(template, parent, worldPositionStays: true),
+            _ => EngineObject.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity, parent),
+        };
+
+        var probe = clone.GetComponent<Probe>()!;
+        Assert.Equal(clone.transform.position, probe.positionAtAwake);
+        Assert.Same(placement == "position" ? null : parent, probe.parentAtAwake);
+        Assert.NotNull(probe.childAtAwake);
+        Assert.True(probe.childWasActive);
+    }
+
     private sealed class Part : Behaviour
     {
         public float speed;
@@ -111,5 +147,28 @@ public class TemplateTests
         public int hits;
 
         public void Hit() => hits++;
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        [NotCloned]
+        public Vector3 positionAtAwake;
+
+        [NotCloned]
+        public Transform? parentAtAwake;
+
+        [NotCloned]
+        public Part? childAtAwake;
+
+        [NotCloned]
+        public bool childWasActive;
+
+        protected override void Awake()
+        {
+            positionAtAwake = transform.position;
+            parentAtAwake = transform.parent;
+            childAtAwake = GetComponentInChildren<Part>();
+            childWasActive = transform.GetChild(0).gameObject.activeInHierarchy;
+        }
     }
 }

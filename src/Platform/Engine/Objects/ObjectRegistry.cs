@@ -58,6 +58,9 @@ internal sealed class ObjectRegistry
         }
 
         TrackTree(root);
+
+        // The whole tree is active before the first hook runs, so a root's Awake finds its children.
+        SetActiveFlags(root);
         RefreshHierarchy(root);
     }
 
@@ -412,6 +415,16 @@ internal sealed class ObjectRegistry
         for (var i = 0; i < go.transform.childCount; i++)
         {
             TrackTree(go.transform.GetChild(i).gameObject);
+        }
+    }
+
+    private static void SetActiveFlags(GameObject go)
+    {
+        var parent = go.transform.parent;
+        go.activeInHierarchy = go.activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
+        for (var i = 0; i < go.transform.childCount; i++)
+        {
+            SetActiveFlags(go.transform.GetChild(i).gameObject);
         }
     }
 

@@ -157,9 +157,18 @@ public class Transform : Component
     /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
+        if (Reparent(newParent, worldPositionStays))
+        {
+            gameObject.world.objects.OnParentChanged(gameObject, newParent?.gameObject);
+        }
+    }
+
+    /// <summary>Moves this transform without any lifecycle call; false when the parent is already that one.</summary>
+    internal bool Reparent(Transform? newParent, bool worldPositionStays)
+    {
         if (ReferenceEquals(newParent, parentTransform))
         {
-            return;
+            return false;
         }
 
         for (var t = newParent; t is not null; t = t.parentTransform)
@@ -185,7 +194,7 @@ public class Transform : Component
         }
 
         MarkDirty();
-        gameObject.world.objects.OnParentChanged(gameObject, newParent?.gameObject);
+        return true;
     }
 
     /// <summary>

@@ -35,16 +35,13 @@ internal static class TemplateCloner
             }
         }
 
+        // Placed before it wakes, so its scripts' Awake and OnEnable see where it is.
         if (parent is not null)
         {
-            if (worldPositionStays)
+            root.transform.Reparent(parent, worldPositionStays);
+            if (parent.gameObject.isAsset != root.isAsset)
             {
-                root.transform.SetParent(parent, true);
-            }
-            else
-            {
-                parent.AdoptClone(root.transform);
-                world.objects.OnParentChanged(root, parent.gameObject);
+                root.SetAssetTree(parent.gameObject.isAsset);
             }
         }
 
