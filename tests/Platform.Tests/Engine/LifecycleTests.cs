@@ -131,6 +131,33 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_second_async_load_waits_for_the_first_instead_of_dropping_it()
+    {
+        using var run = new HeadlessRunner();
+        var built = new List<string>();
+        SceneManager.Register("Menu", () => built.Add("Menu"));
+        SceneManager.Register("Garage", () => built.Add("Garage"));
+        var first = SceneManager.LoadSceneAsync("Menu")!;
+        first.allowSceneActivation = false;
+        var completed = new List<string>();
+        first.completed += _ => completed.Add("Menu");
+        run.Step();
+        var second = SceneManager.LoadSceneAsync("Garage")!;
+        second.completed += _ => completed.Add("Garage");
+
+        run.StepFrames(10);
+        Assert.Empty(built);
+        Assert.Equal(0.9f, first.progress, 3);
+
+        first.allowSceneActivation = true;
+        run.StepFrames(10);
+        Assert.True(first.isDone && second.isDone);
+        Assert.Equal(["Menu", "Garage"], built);
+        Assert.Equal(["Menu", "Garage"], completed);
+        Assert.Equal("Garage", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void Unknown_scene_is_refused_with_an_error()
     {
         using var run = new HeadlessRunner();

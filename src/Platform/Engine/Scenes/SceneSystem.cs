@@ -9,7 +9,7 @@ internal sealed class SceneSystem
     private readonly World world;
     private readonly List<SceneDefinition> definitions = [];
     private SceneDefinition? pendingLoad;
-    private AsyncOperation? pendingAsync;
+    private readonly Queue<AsyncOperation> pendingAsync = new();
 
     public SceneSystem(World world) => this.world = world;
 
@@ -49,19 +49,23 @@ internal sealed class SceneSystem
             return null;
         }
 
-        pendingAsync = new AsyncOperation(scene);
-        return pendingAsync;
+        var op = new AsyncOperation(scene);
+        pendingAsync.Enqueue(op);
+        return op;
     }
 
-    /// <summary>Advances a background load and swaps in a scene whose load is due.</summary>
+    /// <summary>
+    /// Advances the oldest background load and swaps in a scene whose load is due. Background loads
+    /// run one at a time in the order asked, so one held at 0.9 holds those asked after it.
+    /// </summary>
     public void ProcessPendingLoad()
     {
-        if (pendingAsync is { } op)
+        if (pendingAsync.TryPeek(out var op))
         {
             op.progress = Math.Min(0.9f, op.progress + (0.9f / AsyncLoadFrames));
             if (op.progress >= 0.9f && op.allowSceneActivation)
             {
-                pendingAsync = null;
+                pendingAsync.Dequeue();
                 Swap(op.scene);
                 op.Complete();
             }
