@@ -102,6 +102,19 @@ public class CoroutineTests
         Assert.Contains(log.Errors, l => l.Contains("inactive"));
     }
 
+    [Theory]
+    [InlineData("object")]
+    [InlineData("script")]
+    public void A_sequence_started_while_its_host_is_being_destroyed_ends_with_it(string destroyed)
+    {
+        using var run = new HeadlessRunner();
+        var host = new GameObject("host").AddComponent<FadeOnDisable>();
+        run.Step();
+        EngineObject.Destroy(destroyed == "object" ? host.gameObject : host);
+        run.StepFrames(5);
+        Assert.Equal(1, host.ticks);
+    }
+
     private static IEnumerator Wait(object instruction, Action then)
     {
         yield return instruction;
@@ -144,6 +157,13 @@ public class CoroutineTests
             tick();
             yield return null;
         }
+    }
+
+    private sealed class FadeOnDisable : Behaviour
+    {
+        public int ticks;
+
+        protected override void OnDisable() => StartCoroutine(Forever(() => ticks++));
     }
 
     private sealed class Host : Behaviour

@@ -67,7 +67,7 @@ internal sealed class CoroutineScheduler
         for (var i = 0; i < count; i++)
         {
             var c = running[i];
-            if (!c.isDone && c.yieldedFrame < world.time.frameCount && Ready(c))
+            if (Live(c) && c.yieldedFrame < world.time.frameCount && Ready(c))
             {
                 Advance(c);
             }
@@ -80,7 +80,7 @@ internal sealed class CoroutineScheduler
         for (var i = 0; i < count; i++)
         {
             var c = running[i];
-            if (!c.isDone && c.wait == Coroutine.WaitKind.EndOfFrame)
+            if (Live(c) && c.wait == Coroutine.WaitKind.EndOfFrame)
             {
                 Advance(c);
             }
@@ -97,6 +97,17 @@ internal sealed class CoroutineScheduler
         }
 
         running.Clear();
+    }
+
+    /// <summary>False once done; a sequence started by a dying host (in its OnDisable or OnDestroy) ends here.</summary>
+    private static bool Live(Coroutine c)
+    {
+        if (c.host is { isDestroyed: true })
+        {
+            c.isDone = true;
+        }
+
+        return !c.isDone;
     }
 
     private bool Ready(Coroutine c) => c.wait switch
