@@ -99,7 +99,8 @@ public sealed class World : IDisposable
 
     private void StepPhysics()
     {
-        if (time.timeScale <= 0f)
+        // The frame's scaled time, not the scale now: a pause set during Update starts with the next frame.
+        if (time.deltaTime <= 0f)
         {
             return;
         }
