@@ -30,6 +30,13 @@ internal sealed class TimeState
     {
         var now = clock.Now;
         unscaledDeltaTime = (float)Math.Max(0, now - lastFrameAt);
+
+        // Before the first frame the clock counted the start-up (window, first scene), not a frame.
+        if (frameCount <= 1)
+        {
+            unscaledDeltaTime = Math.Min(unscaledDeltaTime, Time.maximumDeltaTime);
+        }
+
         lastFrameAt = now;
         unscaledTime += unscaledDeltaTime;
         deltaTime = Math.Min(unscaledDeltaTime, Time.maximumDeltaTime) * timeScale;
