@@ -82,6 +82,41 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_child_that_moves_itself_out_from_a_hook_does_not_make_its_parent_skip_the_next_sibling()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var overlay = new GameObject("overlay").transform;
+        var panel = new GameObject("panel");
+        panel.SetActive(false);
+        var popup = new GameObject("popup");
+        popup.transform.SetParent(panel.transform);
+        popup.AddComponent<MoveOut>().target = overlay;
+        var label = new GameObject("label");
+        label.transform.SetParent(panel.transform);
+        Recorder.On(label, "label", journal);
+
+        panel.SetActive(true);
+        Assert.Same(overlay, popup.transform.parent);
+        Assert.True(label.activeInHierarchy);
+        Assert.Equal(["label.Awake", "label.OnEnable"], journal);
+
+        var trail = new GameObject("trail");
+        trail.SetActive(false);
+        var mover = trail.AddComponent<MoveOut>();
+        (mover.target, mover.onDisableOnly) = (overlay, true);
+        trail.transform.SetParent(panel.transform);
+        trail.transform.SetAsFirstSibling();
+        trail.SetActive(true);
+        journal.Clear();
+        EngineObject.Destroy(panel);
+        run.Step();
+        Assert.Equal(["label.OnDisable", "label.OnDestroy"], journal.Where(e => e.Contains("Dis") || e.Contains("Destroy")));
+        Assert.Same(overlay, trail.transform.parent);
+        Assert.True(trail != null);
+    }
+
+    [Fact]
     public void Scene_load_destroys_what_does_not_survive()
     {
         using var run = new HeadlessRunner();
@@ -181,6 +216,22 @@ public class LifecycleTests
                 Recorder.On(new GameObject("child"), "child", journal);
             }
         }
+    }
+
+    private sealed class MoveOut : Behaviour
+    {
+        public Transform? target;
+        public bool onDisableOnly;
+
+        protected override void OnEnable()
+        {
+            if (!onDisableOnly)
+            {
+                transform.SetParent(target);
+            }
+        }
+
+        protected override void OnDisable() => transform.SetParent(target);
     }
 
     private sealed class Thrower : Behaviour

@@ -104,9 +104,12 @@ internal sealed class ObjectRegistry
             }
         }
 
-        for (var i = 0; i < go.transform.childCount; i++)
+        var t = go.transform;
+        for (var i = 0; i < t.childCount;)
         {
-            RefreshHierarchy(go.transform.GetChild(i).gameObject);
+            var child = t.GetChild(i);
+            RefreshHierarchy(child.gameObject);
+            i = NextChild(t, i, child);
         }
     }
 
@@ -418,6 +421,13 @@ internal sealed class ObjectRegistry
         }
     }
 
+    /// <summary>
+    /// The index to visit after <paramref name="visited"/>, found at <paramref name="i"/>: its hooks may
+    /// have moved it (or an earlier sibling) out, and the next sibling then sits at <paramref name="i"/>.
+    /// </summary>
+    private static int NextChild(Transform parent, int i, Transform visited) =>
+        i < parent.childCount && ReferenceEquals(parent.GetChild(i), visited) ? i + 1 : i;
+
     private static void SetActiveFlags(GameObject go)
     {
         var parent = go.transform.parent;
@@ -447,17 +457,23 @@ internal sealed class ObjectRegistry
             }
         }
 
-        for (var i = 0; i < go.transform.childCount; i++)
+        var t = go.transform;
+        for (var i = 0; i < t.childCount;)
         {
-            DisableTree(go.transform.GetChild(i).gameObject);
+            var child = t.GetChild(i);
+            DisableTree(child.gameObject);
+            i = NextChild(t, i, child);
         }
     }
 
     private void EndTree(GameObject go)
     {
-        for (var i = 0; i < go.transform.childCount; i++)
+        var t = go.transform;
+        for (var i = 0; i < t.childCount;)
         {
-            EndTree(go.transform.GetChild(i).gameObject);
+            var child = t.GetChild(i);
+            EndTree(child.gameObject);
+            i = NextChild(t, i, child);
         }
 
         foreach (var c in go.componentList)
