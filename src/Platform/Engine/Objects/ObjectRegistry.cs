@@ -206,15 +206,23 @@ internal sealed class ObjectRegistry
 
     public void ProcessDestroys()
     {
+        // One compacting pass (removing each due entry shifted the rest: quadratic when thousands go at
+        // once); destroys asked by OnDestroy land at the end and are reached in the same pass.
+        var kept = 0;
         for (var i = 0; i < pendingDestroy.Count; i++)
         {
-            var (target, at) = pendingDestroy[i];
-            if (at <= world.time.time)
+            var entry = pendingDestroy[i];
+            if (entry.At <= world.time.time)
             {
-                pendingDestroy.RemoveAt(i--);
-                DestroyNow(target);
+                DestroyNow(entry.Target);
+            }
+            else
+            {
+                pendingDestroy[kept++] = entry;
             }
         }
+
+        pendingDestroy.RemoveRange(kept, pendingDestroy.Count - kept);
     }
 
     public void DestroyNow(EngineObject? target)
