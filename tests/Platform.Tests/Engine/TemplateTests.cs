@@ -84,6 +84,11 @@ public class TemplateTests
         Assert.Equal(1, builds);
         Assert.Null(Templates.Load("Tests/Missing"));
         Assert.Contains(log.Errors, l => l.Contains("Tests/Missing"));
+
+        EngineObject.DestroyImmediate(first);
+        var rebuilt = Templates.Load("Tests/Box");
+        Assert.True(rebuilt != null, "a destroyed template is built again, not handed out");
+        Assert.Equal(2, builds);
     }
 
     [Fact]

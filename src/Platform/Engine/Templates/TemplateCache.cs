@@ -10,7 +10,7 @@ internal sealed class TemplateCache
 
     public GameObject? GetOrBuild(string path, Func<GameObject> build)
     {
-        if (built.TryGetValue(path, out var template) && template is not null)
+        if (built.TryGetValue(path, out var template) && !template.isDestroyed)
         {
             return template;
         }
