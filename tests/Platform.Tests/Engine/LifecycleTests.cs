@@ -234,6 +234,28 @@ public class LifecycleTests
         protected override void OnDisable() => transform.SetParent(target);
     }
 
+    [Fact]
+    public void Scripts_that_change_their_own_object_while_it_is_destroyed_do_not_break_the_frame()
+    {
+        using var run = new HeadlessRunner();
+        var go = new GameObject("a");
+        go.AddComponent<AddsOnTeardown>();
+        run.Step();
+
+        EngineObject.Destroy(go);
+        run.Step();
+
+        Assert.True(go.isDestroyed);
+        Assert.All(go.componentList, c => Assert.True(c.isDestroyed));
+    }
+
+    private sealed class AddsOnTeardown : Behaviour
+    {
+        protected override void OnDisable() => gameObject.AddComponent<Spawner>();
+
+        protected override void OnDestroy() => gameObject.AddComponent<Spawner>();
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected override void Update() => throw new InvalidOperationException("boom");

@@ -141,6 +141,27 @@ public class TemplateTests
         Assert.True(probe.childWasActive);
     }
 
+    [Fact]
+    public void A_copy_of_a_live_object_does_not_hold_its_sources_timed_sequences()
+    {
+        using var run = new HeadlessRunner();
+        var source = new GameObject("source").AddComponent<Part>();
+        source.routine = source.StartCoroutine(Forever());
+        var copy = EngineObject.Instantiate(source);
+
+        Assert.Null(copy.routine);
+        copy.StopCoroutine(copy.routine);
+        Assert.False(source.routine.isDone);
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
     private sealed class Part : Behaviour
     {
         public float speed;
@@ -149,6 +170,7 @@ public class TemplateTests
         public Part[] parts = [];
         public List<Part> list = [];
         public Action? onHit;
+        public Coroutine? routine;
         public int hits;
 
         public void Hit() => hits++;

@@ -10,7 +10,8 @@ namespace Laneweave.Platform;
 /// or instantiation if it is), even if the script is disabled.</item>
 /// <item><see cref="OnEnable"/>: each time the script becomes enabled on an active object.</item>
 /// <item><see cref="Start"/>: once, at the start of the next frame's update pass, before the first
-/// <see cref="Update"/>; scripts created during a frame start in the frame after.</item>
+/// <see cref="Update"/>; scripts created during Update or later start in the frame after, those
+/// created by another script's Start in the same pass.</item>
 /// <item>Per frame: <see cref="Update"/>, then timed sequences resume, then zero or more physics steps
 /// (<see cref="FixedUpdate"/>, then contact hooks), then <see cref="LateUpdate"/>.</item>
 /// <item><see cref="OnDisable"/>: when disabled, deactivated, or before destruction.</item>

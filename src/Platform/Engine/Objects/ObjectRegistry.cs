@@ -456,9 +456,12 @@ internal sealed class ObjectRegistry
     private void DisableTree(GameObject go)
     {
         world.coroutines.StopAllOn(go);
-        foreach (var c in go.componentList)
+
+        // By index: an OnDisable may add or remove scripts on its own object.
+        var list = go.componentList;
+        for (var i = 0; i < list.Count; i++)
         {
-            if (c is Behaviour { enabledState: true } b)
+            if (list[i] is Behaviour { enabledState: true } b)
             {
                 b.enabledState = false;
                 Invoke(b, static s => s.CallOnDisable(), "OnDisable");
@@ -484,8 +487,10 @@ internal sealed class ObjectRegistry
             i = NextChild(t, i, child);
         }
 
-        foreach (var c in go.componentList)
+        var list = go.componentList;
+        for (var i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (c is Behaviour { awoken: true } b && !b.isDestroyed)
             {
                 Invoke(b, static s => s.CallOnDestroy(), "OnDestroy");

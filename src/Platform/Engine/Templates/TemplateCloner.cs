@@ -101,6 +101,9 @@ internal static class TemplateCloner
                 return null;
             case string:
                 return value;
+            case Coroutine:
+                // A copy runs none of its source's timed sequences.
+                return null;
             case EngineObject engineObject:
                 return map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
             case Delegate d:
