@@ -1,4 +1,3 @@
-using Laneweave.Platform.Ads;
 using RiZIR.Config;
 
 namespace RiZIR.Ad;
@@ -11,14 +10,8 @@ public sealed class RewardManager : RewardManagerBase
     {
         var config = SDKConfig.Instance;
         var units = new List<IAd>();
-        CreateAds(units, [config.RewardedAdID1, config.RewardedAdID3, config.RewardedAdID5, config.RewardedAdID7, config.RewardedAdID9], null, default, isNpa, Create);
-        CreateAds(units, [config.SelfAds_RewardedAdID], null, default, isNpa, CreateSelf);
+        CreateAds(units, [config.RewardedAdID1, config.RewardedAdID3, config.RewardedAdID5, config.RewardedAdID7, config.RewardedAdID9], null, default, isNpa, NetworkRewardFactory);
+        CreateAds(units, [config.SelfAds_RewardedAdID], null, default, isNpa, SelfAdRewardFactory);
         AddAds(units);
     }
-
-    private static IAd Create(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
-        CreateNetworkReward(index, adUnitId, isNpa);
-
-    private static IAd CreateSelf(int index, string adUnitId, AdSize? size, AdPosition position, bool isNpa) =>
-        CreateSelfAdReward(index, adUnitId, isNpa);
 }

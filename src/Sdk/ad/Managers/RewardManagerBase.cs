@@ -14,6 +14,11 @@ public abstract class RewardManagerBase(bool isLoadedShow, bool isLoadAdAtClose,
     /// <summary>Seconds the overlay shows "Loading..." before the tip (and the give-up 2 seconds later).</summary>
     public const float LoadingSeconds = 5f;
 
+    /// <summary>Unit factories for the waterfalls; rewarded units take no size or position.</summary>
+    protected static readonly AdFactory NetworkRewardFactory = (index, adUnitId, _, _, isNpa) => CreateNetworkReward(index, adUnitId, isNpa);
+
+    protected static readonly AdFactory SelfAdRewardFactory = (index, adUnitId, _, _, isNpa) => CreateSelfAdReward(index, adUnitId, isNpa);
+
     protected readonly bool m_IsNpa = isNpa;
     protected Action? m_RewardAction;
     protected Action<AdState>? m_AdStateAction;
