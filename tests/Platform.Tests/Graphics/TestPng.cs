@@ -3,7 +3,7 @@ using System.IO.Compression;
 namespace Laneweave.Platform.Tests;
 
 /// <summary>Writes small RGBA PNG files for tests: one IDAT chunk, no filtering.</summary>
-internal static class TestPng
+public static class TestPng
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
