@@ -9,6 +9,9 @@ public sealed class RecordingLauncher : IProcessLauncher
 
     public IReadOnlyList<(string Program, IReadOnlyList<string> Arguments)> Calls => calls;
 
+    /// <summary>The addresses asked for (the last argument of each call), oldest first.</summary>
+    public IReadOnlyList<string> Opened => calls.Select(c => c.Arguments[^1]).ToList();
+
     public LaunchResult Start(string program, IReadOnlyList<string> arguments)
     {
         calls.Add((program, arguments));

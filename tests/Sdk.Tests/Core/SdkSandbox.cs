@@ -24,6 +24,7 @@ public sealed class SdkSandbox : IDisposable
     private readonly bool previousLogEnabled = Log.Enabled;
     private readonly int previousWidth = Screen.width;
     private readonly int previousHeight = Screen.height;
+    private readonly int previousSleepTimeout = Screen.sleepTimeout;
     private readonly TimeSpan previousTimeout = HttpDownload.Timeout;
 
     public SdkSandbox()
@@ -51,7 +52,7 @@ public sealed class SdkSandbox : IDisposable
 
     public string AssetsDir { get; }
 
-    public HeadlessRunner Runner { get; }
+    public HeadlessRunner Runner { get; private set; }
 
     public LogCapture Logs { get; }
 
@@ -60,6 +61,14 @@ public sealed class SdkSandbox : IDisposable
     public RecordingLauncher Launcher { get; } = new();
 
     public RecordingClipboard Clipboard { get; } = new();
+
+    /// <summary>Ends this run and starts the next one with the same folders, as a player restarting the game.</summary>
+    public void Restart()
+    {
+        Runner.Dispose();
+        Resources.ClearCache();
+        Runner = new HeadlessRunner();
+    }
 
     /// <summary>Steps frames until <paramref name="done"/> holds, giving other threads real time in between.</summary>
     public void StepUntil(Func<bool> done, double timeoutSeconds = 10)
@@ -94,6 +103,7 @@ public sealed class SdkSandbox : IDisposable
         EeaLookup.Cached = null;
         Log.Enabled = previousLogEnabled;
         Screen.SetSize(previousWidth, previousHeight);
+        Screen.sleepTimeout = previousSleepTimeout;
         HttpDownload.Timeout = previousTimeout;
         AnalyticsService.Sink = previousSink;
         IntentBridge.Default = previousBridge;

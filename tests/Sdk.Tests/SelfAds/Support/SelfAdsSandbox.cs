@@ -1,56 +1,39 @@
 using System.Numerics;
 using Laneweave.Platform;
-using Laneweave.Platform.Intents;
-using Laneweave.Platform.UI;
 using Laneweave.Platform.Tests;
-using RiZIR.Config;
+using Laneweave.Platform.UI;
 using RiZIR.SelfAds;
-using RiZIR.Tools;
+using RiZIR.Tests.Core;
 
 namespace RiZIR.Tests.SelfAds.Support;
 
 /// <summary>
-/// A headless world with its own assets and data folders, a fresh configuration and analytics
-/// queue, a recording store opener and a log capture. The default pictures differ in size
-/// (icon 1 x 1, first picture 1 x 2, second 1 x 3) so tests can tell them apart.
+/// The SDK sandbox with the self-promotion pictures in its assets folder. The default pictures
+/// differ in size (icon 1 x 1, first picture 1 x 2, second 1 x 3) so tests can tell them apart.
 /// </summary>
 internal sealed class SelfAdsSandbox : IDisposable
 {
-    private readonly string previousAssets = AppPaths.AssetsDir;
-    private readonly string previousData = AppPaths.DataDir;
-    private readonly IntentBridge previousBridge = IntentBridge.Default;
-    private readonly (int Width, int Height, int Sleep) previousScreen = (Screen.width, Screen.height, Screen.sleepTimeout);
+    private readonly SdkSandbox sdk = new();
 
     public SelfAdsSandbox()
     {
-        Root = Directory.CreateTempSubdirectory("selfads-").FullName;
         Directory.CreateDirectory(Path.Combine(Assets, "SelfAds", "Image"));
-        Directory.CreateDirectory(Data);
-        AppPaths.AssetsDir = Assets;
-        AppPaths.DataDir = Data;
         WriteAssetPicture(SelfAd.DefaultIcon, 1, 1);
         WriteAssetPicture(SelfAd.DefaultImage1, 1, 2);
         WriteAssetPicture(SelfAd.DefaultImage2, 1, 3);
-        Analytics.Analytics.Reset();
-        MainThreadExecuter.ClearQueues();
-        SDKConfig.Reset();
-        IntentBridge.Default = new IntentBridge(Launcher, BrowserCommand.Linux);
-        SelfAdsTemplates.RegisterAll();
-        Run = new HeadlessRunner();
-        Log = new LogCapture();
     }
 
-    public string Root { get; }
+    public string Root => sdk.Root;
 
-    public string Assets => Path.Combine(Root, "assets");
+    public string Assets => sdk.AssetsDir;
 
-    public string Data => Path.Combine(Root, "data");
+    public string Data => sdk.DataDir;
 
-    public HeadlessRunner Run { get; private set; }
+    public HeadlessRunner Run => sdk.Runner;
 
-    public LogCapture Log { get; }
+    public LogCapture Log => sdk.Logs;
 
-    public RecordingLauncher Launcher { get; } = new();
+    public RecordingLauncher Launcher => sdk.Launcher;
 
     public static IReadOnlyList<string> Events => Analytics.Analytics.EventList;
 
@@ -69,30 +52,16 @@ internal sealed class SelfAdsSandbox : IDisposable
     public string DataFile(string name) => Path.Combine(Data, name);
 
     /// <summary>Ends this run and starts the next one with the same folders, as a player restarting the game.</summary>
-    public void Restart()
-    {
-        Run.Dispose();
-        Resources.ClearCache();
-        Run = new HeadlessRunner();
-    }
+    public void Restart() => sdk.Restart();
 
     /// <summary>Steps frames until <paramref name="done"/> holds; real downloads need real time to answer.</summary>
-    public void RunUntil(Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the condition did not come true within 20 seconds");
-            Run.Step();
-            Thread.Sleep(2);
-        }
-    }
+    public void RunUntil(Func<bool> done) => sdk.StepUntil(done, 20);
 
     /// <summary>Presses and releases the pointer over the middle of <paramref name="target"/>, one short frame each.</summary>
     public void Click(Transform target, float frameSeconds = 0.01f)
     {
         var rect = ((RectTransform)target).GetScreenRect();
-        var point = new Vector2(rect.x + (rect.width / 2f), Screen.height - (rect.y + (rect.height / 2f)));
+        var point = new Vector2(rect.center.X, Screen.height - rect.center.Y);
         Run.World.input.SetPointer(point, primaryDown: true);
         Run.Step(frameSeconds);
         Run.World.input.SetPointer(point, primaryDown: false);
@@ -107,24 +76,5 @@ internal sealed class SelfAdsSandbox : IDisposable
         WriteLocalCatalogue(Catalogue.Xml(null, new Game(package, Icon: "OneIcon", Image: "OneImage")));
     }
 
-    public void Dispose()
-    {
-        Log.Dispose();
-        Run.Dispose();
-        IntentBridge.Default = previousBridge;
-        Screen.SetSize(previousScreen.Width, previousScreen.Height);
-        Screen.sleepTimeout = previousScreen.Sleep;
-        AppPaths.AssetsDir = previousAssets;
-        AppPaths.DataDir = previousData;
-        Resources.ClearCache();
-        SDKConfig.Reset();
-        Analytics.Analytics.Reset();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => sdk.Dispose();
 }
