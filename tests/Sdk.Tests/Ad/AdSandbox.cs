@@ -1,7 +1,6 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Ads;
 using RiZIR.Config;
-using RiZIR.Tests.Core;
 using RiZIR.Tools;
 
 namespace RiZIR.Tests.Ad;

@@ -1,6 +1,5 @@
 using Laneweave.Platform;
 using RiZIR.Config;
-using RiZIR.Tests.Core;
 
 namespace RiZIR.Tests.Config;
 

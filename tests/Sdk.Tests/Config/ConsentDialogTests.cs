@@ -1,7 +1,6 @@
 using Laneweave.Platform;
 using Laneweave.Platform.UI;
 using RiZIR.Config;
-using RiZIR.Tests.Core;
 
 namespace RiZIR.Tests.Config;
 

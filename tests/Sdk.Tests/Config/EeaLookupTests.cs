@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using RiZIR.Config;
-using RiZIR.Tests.Core;
 using RiZIR.Tests.Support;
 
 namespace RiZIR.Tests.Config;

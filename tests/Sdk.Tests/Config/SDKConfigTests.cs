@@ -1,6 +1,5 @@
 using System.Reflection;
 using RiZIR.Config;
-using RiZIR.Tests.Core;
 
 namespace RiZIR.Tests.Config;
 

@@ -1,4 +1,3 @@
-using RiZIR.Tests.Core;
 using RiZIR.Tests.Support;
 using RiZIR.Tools;
 

@@ -1,5 +1,4 @@
 using Laneweave.Platform;
-using RiZIR.Tests.Core;
 using RiZIR.Tools;
 
 namespace RiZIR.Tests.Tools;

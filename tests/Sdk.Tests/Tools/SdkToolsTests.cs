@@ -1,6 +1,5 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Intents;
-using RiZIR.Tests.Core;
 using RiZIR.Tools;
 
 namespace RiZIR.Tests.Tools;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Laneweave.Platform;
-using Laneweave.Platform.Tests;
 using Laneweave.Platform.UI;
 using RiZIR.SelfAds;
-using RiZIR.Tests.Core;
 
 namespace RiZIR.Tests.SelfAds.Support;
 

@@ -1,4 +1,3 @@
-using Laneweave.Platform.Tests;
 
 namespace RiZIR.Tests.SelfAds.Support;
 

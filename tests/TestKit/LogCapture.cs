@@ -1,4 +1,6 @@
-namespace Laneweave.Platform.Tests;
+using Laneweave.Platform;
+
+namespace Laneweave.TestKit;
 
 /// <summary>
 /// Records log lines while it is alive (all of them, or those that start with a prefix);

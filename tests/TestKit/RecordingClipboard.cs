@@ -1,6 +1,6 @@
 using Laneweave.Platform.Intents;
 
-namespace RiZIR.Tests.Core;
+namespace Laneweave.TestKit;
 
 public sealed class RecordingClipboard : IClipboard
 {

@@ -2,12 +2,12 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Analytics;
 using Laneweave.Platform.Intents;
-using Laneweave.Platform.Tests;
 using Laneweave.Platform.UI;
+using RiZIR;
 using RiZIR.Config;
 using RiZIR.Tools;
 
-namespace RiZIR.Tests.Core;
+namespace Laneweave.TestKit;
 
 /// <summary>
 /// A fresh headless world with its own data and assets folders, an in-memory analytics sink,
@@ -37,7 +37,7 @@ public sealed class SdkSandbox : IDisposable
         previousPrefs = PlayerPrefs.Use(new PrefsStore(DataDir));
         AnalyticsService.Sink = Sink;
         IntentBridge.Default = new IntentBridge(Launcher, BrowserCommand.Linux) { Clipboard = Clipboard };
-        Analytics.Analytics.Reset();
+        RiZIR.Analytics.Analytics.Reset();
         MainThreadExecuter.ClearQueues();
         SDKConfig.Reset();
         EeaLookup.Cached = null;
@@ -98,7 +98,7 @@ public sealed class SdkSandbox : IDisposable
         Logs.Dispose();
         Runner.Dispose();
         MainThreadExecuter.ClearQueues();
-        Analytics.Analytics.Reset();
+        RiZIR.Analytics.Analytics.Reset();
         SDKConfig.Reset();
         EeaLookup.Cached = null;
         Log.Enabled = previousLogEnabled;

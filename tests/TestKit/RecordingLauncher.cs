@@ -1,6 +1,6 @@
 using Laneweave.Platform.Intents;
 
-namespace RiZIR.Tests.Core;
+namespace Laneweave.TestKit;
 
 /// <summary>A browser opener that only records what it was asked to start.</summary>
 public sealed class RecordingLauncher : IProcessLauncher

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Laneweave.Platform.Tests;
+namespace Laneweave.TestKit;
 
 /// <summary>Writes small RGBA PNG files for tests: one IDAT chunk, no filtering.</summary>
 public static class TestPng
