@@ -1,0 +1,6 @@
+using Laneweave.Platform;
+
+/// <summary>Bounces its object up and down.</summary>
+public sealed class CoinsJump : Behaviour
+{
+}
