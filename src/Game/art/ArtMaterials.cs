@@ -1,0 +1,29 @@
+using Laneweave.Platform;
+using Laneweave.Platform.Rendering;
+
+/// <summary>
+/// The materials the art is drawn with. The shared ones are made once so every vehicle and segment
+/// drawn with them can batch; paint is per vehicle.
+/// </summary>
+public static class ArtMaterials
+{
+    /// <summary>Vehicle glass, trim, lights and bumpers, all vertex coloured.</summary>
+    public static Material Detail { get; } = new("VehicleDetail");
+
+    public static Material Wheel { get; } = new("VehicleWheel");
+
+    /// <summary>Road segments with their scenery, vertex coloured.</summary>
+    public static Material Road { get; } = new("Road");
+
+    /// <summary>Lit windows and lamp heads: vertex colour shown as it is, so it glows at night.</summary>
+    public static Material RoadGlow { get; } = new("RoadGlow") { unlit = true };
+
+    public static Material HeadLight { get; } = new("HeadLight") { color = new Color(1f, 0.97f, 0.86f), emission = new Color(1f, 0.95f, 0.8f), unlit = true };
+
+    public static Material TailLight { get; } = new("TailLight") { color = new Color(0.75f, 0.05f, 0.05f), emission = new Color(0.6f, 0.02f, 0.02f), unlit = true };
+
+    public static Material BrakeLight { get; } = new("BrakeLight") { color = new Color(1f, 0.12f, 0.08f), emission = new Color(1f, 0.1f, 0.05f), unlit = true };
+
+    /// <summary>A new paint material, so each vehicle can be repainted on its own.</summary>
+    public static Material Paint(Color color) => new("Paint") { color = color };
+}
