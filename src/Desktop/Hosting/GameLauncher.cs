@@ -51,7 +51,7 @@ public static class GameLauncher
         // queued and later event names reach it.
         RiZIR.Analytics.AnalyticsBackendMgr.Instance.Initialize();
         DesktopScenes.RegisterAll();
-        var scene = options.Scene is { } name ? World.Current.scenes.Lookup(name) : World.Current.scenes.Lookup(0);
+        var scene = options.Scene is { } name ? SceneManager.FindRegistered(name) : SceneManager.FindRegistered(0);
         if (scene is null)
         {
             var message = options.Scene is { } asked ? $"unknown scene '{asked}'" : "no scene is registered";

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Laneweave.Platform.Rendering;
+using Laneweave.Platform;
 
 namespace Laneweave.Desktop.Rendering;
 

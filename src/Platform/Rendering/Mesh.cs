@@ -135,7 +135,7 @@ public sealed class Mesh
             max = Vector3.Max(max, v);
         }
 
-        bounds = Bounds.MinMax(min, max);
+        bounds = Bounds.FromMinMax(min, max);
     }
 
     public void Clear()

@@ -81,7 +81,8 @@ public sealed class AppConfigLoaderTests : IDisposable
     [Fact]
     public void TheShippedFileTurnsTestIdsAndLogsOn()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        // From this source file, not the output folder: builds may put their output outside the tree.
+        var dir = new DirectoryInfo(Path.GetDirectoryName(ThisFile())!);
         while (!File.Exists(Path.Combine(dir.FullName, "assets", AppConfigLoader.FileName)))
         {
             dir = dir.Parent!;
@@ -91,6 +92,8 @@ public sealed class AppConfigLoaderTests : IDisposable
 
         Assert.Equal(new AppConfig { IsTestAd = true, LogEnable = true }, config);
     }
+
+    private static string ThisFile([System.Runtime.CompilerServices.CallerFilePath] string path = "") => path;
 
     private void WriteConfig(string? content)
     {

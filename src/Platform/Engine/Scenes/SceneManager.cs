@@ -19,6 +19,12 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => Scenes.active;
 
+    /// <summary>The registered scene of that name, or null; nothing is loaded.</summary>
+    public static SceneDefinition? FindRegistered(string name) => Scenes.Lookup(name);
+
+    /// <summary>The registered scene at that build index, or null; nothing is loaded.</summary>
+    public static SceneDefinition? FindRegistered(int buildIndex) => Scenes.Lookup(buildIndex);
+
     /// <summary>Swaps the scene in at the end of this frame, destroying what does not survive loads.</summary>
     public static void LoadScene(string name) => Scenes.Load(Scenes.Lookup(name), name);
 

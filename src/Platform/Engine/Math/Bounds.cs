@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Laneweave.Platform.Physics;
+namespace Laneweave.Platform;
 
 /// <summary>An axis-aligned box in world space.</summary>
 public struct Bounds : IEquatable<Bounds>
