@@ -8,6 +8,14 @@ public sealed class TriggerStarFont : Behaviour
 
     public bool Check(GameObject go) => cars.Contains(go);
 
+    protected override void Start()
+    {
+        if (transform.parent?.parent?.parent?.GetComponent<LineCarControl>() is { } vehicle)
+        {
+            vehicle.tsf = this;
+        }
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag(Tag.AI))

@@ -3,6 +3,9 @@ using Laneweave.Platform;
 /// <summary>The spawner carrier that the run keeps ahead of the player; drives the spawn points below it.</summary>
 public sealed class SpawnParent : Behaviour
 {
+    /// <summary>The player's vehicle, set by the run driver.</summary>
+    public LineCarControl? play;
+
     public List<SpawnCar> spawnCars = [];
     public List<SpawnProp> spawnProp = [];
 
