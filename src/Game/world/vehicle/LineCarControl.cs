@@ -19,6 +19,9 @@ public class LineCarControl : Behaviour
     public const float FrontWheelLock = 25f;
     public const string GarageScene = "Garage";
 
+    /// <summary>Physics layer of the player (traffic is on 10): both are in the mask 9220 of the look-ahead rays.</summary>
+    public const int Layer = 13;
+
     public bool isMoto;
     public Transform? cameraTransform;
     public Transform? cameraFollow1;
