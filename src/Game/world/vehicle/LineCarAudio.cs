@@ -26,7 +26,7 @@ public class LineCarAudio : Behaviour
         source.loop = true;
         if (m_AudioClip is { length: > 0f } clip)
         {
-            source.time = (float)(System.Random.Shared.NextDouble() * clip.length);
+            source.time = Laneweave.Platform.Random.value * clip.length;
         }
 
         source.Play();

@@ -18,6 +18,9 @@ public class LineCarControl : Behaviour
     public const float CrashSlideSpeed = 20f;
     public const float FrontWheelLock = 25f;
     public const string GarageScene = "Garage";
+    public const float CrashSpeedDifference = 10f;
+    public const float MotoWallCrashSpeed = 18f;
+    public const float ScrapeMetres = 10f;
 
     /// <summary>Physics layer of the player (traffic is on 10): both are in the mask 9220 of the look-ahead rays.</summary>
     public const int Layer = 13;
@@ -321,6 +324,94 @@ public class LineCarControl : Behaviour
             flame.transform.localPosition = new Vector3(0f, 0f, 0.4f);
         }
     }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.gameObject;
+        if (other.CompareTag(Tag.AI))
+        {
+            PlaySound(Laneweave.Platform.Random.Range(0, 2) == 0 ? VehicleSounds.HornA : VehicleSounds.HornB);
+            PlaySoundHere(VehicleSounds.Bump);
+            if (EndsRun(other))
+            {
+                Crash(other);
+            }
+        }
+        else if (other.CompareTag(Tag.Wall))
+        {
+            if (isMoto && speed > MotoWallCrashSpeed)
+            {
+                Crash(null);
+            }
+            else
+            {
+                PlaySoundHere(VehicleSounds.Bump);
+            }
+        }
+    }
+
+    protected override void OnCollisionStay(Collision collision)
+    {
+        if (!collision.gameObject.CompareTag(Tag.Wall) || speed <= 0f)
+        {
+            return;
+        }
+
+        timer += Time.deltaTime;
+        var every = ScrapeMetres / speed;
+        if (timer > every)
+        {
+            PlaySoundHere(VehicleSounds.Bump);
+            timer -= every;
+        }
+    }
+
+    /// <summary>
+    /// A traffic car ends the run when it is in the front volume and either much slower (more than
+    /// 10 m/s) or coming the other way, unless the map's road has no crashes.
+    /// </summary>
+    public bool EndsRun(GameObject trafficCar)
+    {
+        var ai = trafficCar.GetComponent<CarAI>() ?? trafficCar.GetComponentInParent<CarAI>();
+        var theirSpeed = ai?.speed ?? 0f;
+        var oncoming = Vector3.Dot(trafficCar.transform.forward, transform.forward) < 0f;
+        var hard = speed - theirSpeed > CrashSpeedDifference || oncoming;
+        var inFront = tsf is not null && tsf.Check(trafficCar);
+        return hard && inFront && RunState.RoadType != Map.RoadType.No;
+    }
+
+    /// <summary>Ends the run: the engine falls silent, the car slides and stops taking part in contacts.</summary>
+    public void Crash(GameObject? trafficCar)
+    {
+        // A second hit in the same step must not end (and pay) the run twice.
+        if (RunState.Over)
+        {
+            return;
+        }
+
+        PlaySound(VehicleSounds.Crash);
+        lineCarAudio?.source?.Stop();
+        overZ = 0f;
+        if (GameMgr.Instance is { } run)
+        {
+            run.over = true;
+            run.CarCollisionOver(trafficCar);
+        }
+
+        if (rigi is not null)
+        {
+            rigi.isKinematic = true;
+        }
+
+        if (collider is not null)
+        {
+            collider.isTrigger = true;
+        }
+    }
+
+    private static void PlaySound(string name) => SoundManager.Instance?.PlayAudio(name);
+
+    private void PlaySoundHere(string name) => SoundManager.Instance?.PlayAudio(name, transform.position);
 
     private float TopSpeedFraction => MaxSpeed > 0f ? MathF.Abs(speed * 3.6f / MaxSpeed) : 0f;
 

@@ -1,11 +1,14 @@
-/// <summary>What the vehicle reads of the run: whether it has started or stopped and which camera mount is in use.</summary>
+/// <summary>What the driving world reads of the run: started, stopped, the camera mount, the road type.</summary>
 internal static class RunState
 {
-    public static bool Started => true;
+    /// <summary>The mission intro has ended; without a run controller the vehicle just drives.</summary>
+    public static bool Started => GameMgr.Instance?.start ?? true;
 
-    public static bool Over => false;
+    public static bool Over => GameMgr.Instance?.over ?? false;
 
-    public static int CameraMount => 1;
+    public static int CameraMount => GameMgr.Instance?.currentCameraParentIndex ?? 1;
 
-    public static bool TwoWayRoad => false;
+    public static Map.RoadType? RoadType => MapManager.Instance?.currentMap?.roadType;
+
+    public static bool TwoWayRoad => RoadType == Map.RoadType.Two;
 }
