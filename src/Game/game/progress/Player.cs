@@ -24,12 +24,13 @@ public sealed class Player
         coins = TypedPrefs.GetIntInRange(ProgressKeys.Coins, DefaultCoins, 0, int.MaxValue);
         signDay = TypedPrefs.GetIntInRange(ProgressKeys.SignDay, 0, 0, int.MaxValue);
         tickets = TypedPrefs.GetIntInRange(ProgressKeys.Tickets, DefaultTickets, 0, int.MaxValue);
-        year = PlayerPrefs.GetInt(ProgressKeys.Year, 2017);
-        month = PlayerPrefs.GetInt(ProgressKeys.Month, 5);
-        day = PlayerPrefs.GetInt(ProgressKeys.Day, 31);
-        hour = PlayerPrefs.GetInt(ProgressKeys.Hour, 15);
-        minute = PlayerPrefs.GetInt(ProgressKeys.Minute, 17);
-        second = PlayerPrefs.GetInt(ProgressKeys.Second, 0);
+        // The sign-in time becomes a date again, so each part stays a valid calendar value.
+        year = TypedPrefs.GetIntInRange(ProgressKeys.Year, 2017, 1, 9999);
+        month = TypedPrefs.GetIntInRange(ProgressKeys.Month, 5, 1, 12);
+        day = TypedPrefs.GetIntInRange(ProgressKeys.Day, 31, 1, 31);
+        hour = TypedPrefs.GetIntInRange(ProgressKeys.Hour, 15, 0, 23);
+        minute = TypedPrefs.GetIntInRange(ProgressKeys.Minute, 17, 0, 59);
+        second = TypedPrefs.GetIntInRange(ProgressKeys.Second, 0, 0, 59);
     }
 
     public int Score

@@ -70,6 +70,12 @@ public sealed class GameMgr
     public int highSpeedAllCoins;
     public int awardCoins;
 
+    // A run ends and pays once: a win is final, and an end after a continue pays only what the
+    // continued stretch added, since the counters run on from the first end.
+    private bool won;
+    private int paidCoins;
+    private int paidScore;
+
     private static Map? CurrentMap => MapManager.Instance?.currentMap;
 
     private static Car? CurrentCar => CarManager.Instance?.currentCar;
@@ -288,7 +294,7 @@ public sealed class GameMgr
             }
         }
 
-        if (passTime <= 0 && !over)
+        if (passTime <= 0 && !over && !won)
         {
             clock?.Stop();
             if (GameInfoViewPresenter.Instance?.cs is { } pulse)
@@ -348,6 +354,11 @@ public sealed class GameMgr
     /// <summary>Ends the run by a crash; <paramref name="obj"/> is the traffic car hit, or null for a wall.</summary>
     public void CarCollisionOver(GameObject? obj)
     {
+        if (over || won)
+        {
+            return;
+        }
+
         over = true;
         SetEngineAudio(false);
         PayRun(false);
@@ -575,12 +586,20 @@ public sealed class GameMgr
         coins = missCoins + distanceCoins + highSpeedAllCoins + awardCoins;
         if (PlayerManager.Instance is { } players)
         {
-            players.player.Score += score;
+            players.player.Score += score - paidScore;
         }
+
+        paidScore = score;
     }
 
     private void Win()
     {
+        if (won)
+        {
+            return;
+        }
+
+        won = true;
         GamePause(false);
         SetClockAudio(false);
         SetEngineAudio(false);
@@ -605,7 +624,8 @@ public sealed class GameMgr
     private void PayRun(bool isWin)
     {
         CluConis(isWin);
-        PlayerManager.Instance?.AddCoins(coins);
+        PlayerManager.Instance?.AddCoins(coins - paidCoins);
+        paidCoins = coins;
         OverViewPresenter.Instance?.UpdateOverInfo(score, coins, distance, miss, highSpeedAll, missCoins, distanceCoins, highSpeedAllCoins, awardCoins);
     }
 
@@ -636,6 +656,9 @@ public sealed class GameMgr
         yellow = 0;
         green = 0;
         over = false;
+        won = false;
+        paidCoins = 0;
+        paidScore = 0;
         breforeTen = true;
         timer = 1f;
         passTime = map.passTime;
