@@ -18,6 +18,12 @@ public static class ArtMaterials
     /// <summary>Lit windows and lamp heads: vertex colour shown as it is, so it glows at night.</summary>
     public static Material RoadGlow { get; } = new("RoadGlow") { unlit = true };
 
+    /// <summary>Vehicle lamp lenses with the lights on: vertex colours as they are.</summary>
+    public static Material Lamps { get; } = new("VehicleLamps") { unlit = true };
+
+    /// <summary>The warm light of street lamps.</summary>
+    public static readonly Color LampLight = new(1f, 0.78f, 0.45f);
+
     public static Material HeadLight { get; } = new("HeadLight") { color = new Color(1f, 0.97f, 0.86f), emission = new Color(1f, 0.95f, 0.8f), unlit = true };
 
     public static Material TailLight { get; } = new("TailLight") { color = new Color(0.75f, 0.05f, 0.05f), emission = new Color(0.6f, 0.02f, 0.02f), unlit = true };

@@ -1,29 +1,13 @@
-using System.Numerics;
 using Laneweave.Platform;
 
-/// <summary>The police cruiser that chases the player.</summary>
+/// <summary>The police cruiser that chases the player: a white saloon with a red and blue light bar.</summary>
 public static class PoliceArt
 {
-    public static VehicleModel Build()
+    public static VehicleModel Build() => CarBuilder.Build(new CarDesign("Police", new Color(0.96f, 0.96f, 0.98f))
     {
-        var car = SimpleCar.Build("Police", new Color(0.95f, 0.95f, 0.97f), new Vector3(1.85f, 1.45f, 4.8f));
-        return new VehicleModel
-        {
-            Name = car.Name,
-            Body = car.Body,
-            Detail = car.Detail,
-            Wheel = car.Wheel,
-            WheelPositions = car.WheelPositions,
-            FrontWheelCount = car.FrontWheelCount,
-            HeadLights = car.HeadLights,
-            TailLights = car.TailLights,
-            FlameAnchor = car.FlameAnchor,
-            ColliderCenter = car.ColliderCenter,
-            ColliderSize = car.ColliderSize,
-            DriverEye = car.DriverEye,
-            DefaultPaint = car.DefaultPaint,
-            LightBarRed = [new Vector3(-0.35f, 1.55f, -0.2f)],
-            LightBarBlue = [new Vector3(0.35f, 1.55f, -0.2f)],
-        };
-    }
+        Length = 4.8f, Width = 1.86f, Belt = 0.94f, Roof = 1.45f, NoseTop = 0.78f, TailTop = 0.92f,
+        CabinFront = 0.85f, RoofFront = 0.15f, RoofBack = -1.05f, CabinBack = -1.65f,
+        WheelRadius = 0.34f, FrontAxle = 1.48f, RearAxles = [-1.45f], Rim = new Color(0.2f, 0.2f, 0.22f),
+        LightBar = true, Livery = new Color(0.08f, 0.2f, 0.6f),
+    });
 }

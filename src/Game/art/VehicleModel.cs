@@ -9,6 +9,8 @@ using Laneweave.Platform.Rendering;
 /// </summary>
 public sealed class VehicleModel
 {
+    private Mesh? lamps;
+
     public required string Name { get; init; }
 
     /// <summary>The paintable shell, white vertex colours: drawn with a paint material whose colour is the paint.</summary>
@@ -48,6 +50,12 @@ public sealed class VehicleModel
 
     /// <summary>Blue lamps of a police light bar; empty for other vehicles.</summary>
     public Vector3[] LightBarBlue { get; init; } = [];
+
+    /// <summary>
+    /// Glowing lenses over the head and tail lamps, vertex coloured, drawn with
+    /// <see cref="ArtMaterials.Lamps"/> while the vehicle's lights are on.
+    /// </summary>
+    public Mesh Lamps => lamps ??= VehicleLamps.Build(this);
 
     /// <summary>Triangles of the body, the detail and every wheel together.</summary>
     public int TriangleCount => (Body.triangles.Length + Detail.triangles.Length + (Wheel.triangles.Length * WheelPositions.Length)) / 3;

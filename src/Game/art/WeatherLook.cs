@@ -19,7 +19,7 @@ public sealed record WeatherLook(
     {
         1 => new(new Color(0.55f, 0.4f, 0.6f), new Color(0.8f, 0.5f, 0.45f), 40f, 220f, Vector3.Normalize(new Vector3(-0.6f, -0.25f, 0.75f)), new Color(1f, 0.6f, 0.35f), 0.9f, new Color(0.35f, 0.28f, 0.38f), false, true),
         2 => new(new Color(0.03f, 0.05f, 0.13f), new Color(0.04f, 0.06f, 0.14f), 30f, 180f, Vector3.Normalize(new Vector3(0.3f, -0.8f, 0.5f)), new Color(0.5f, 0.6f, 0.9f), 0.25f, new Color(0.12f, 0.14f, 0.24f), true, true),
-        _ => new(scene == 1 ? new Color(0.45f, 0.72f, 0.95f) : new Color(0.55f, 0.72f, 0.9f), new Color(0.75f, 0.84f, 0.93f), 60f, 300f, Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f)), new Color(1f, 0.97f, 0.9f), 1f, new Color(0.4f, 0.42f, 0.48f), false, false),
+        _ => new(scene == 1 ? new Color(0.45f, 0.72f, 0.95f) : new Color(0.55f, 0.72f, 0.9f), new Color(0.75f, 0.84f, 0.93f), 60f, 300f, Vector3.Normalize(new Vector3(0.6f, -0.6f, 0.5f)), new Color(1f, 0.97f, 0.9f), 1f, new Color(0.4f, 0.42f, 0.48f), false, false),
     };
 
     /// <summary>Sets the scene's sky, fog and ambient light and points <paramref name="sun"/> as this look says.</summary>
