@@ -487,6 +487,11 @@ public sealed class GameMgr
     {
         SDKMgr.Instance.HideBanner();
         GamePause(true);
+        if (OverViewPresenter.Instance?.ViewComponent is { load: { } load })
+        {
+            load.SetActive(true);
+        }
+
         if (GameViewPresenter.Instance?.ViewComponent is { } view)
         {
             view.enabled = false;
