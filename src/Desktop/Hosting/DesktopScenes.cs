@@ -11,5 +11,6 @@ public static class DesktopScenes
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
         RiZIR.TestScenes.SdkCheckScene.Register();
         SceneManager.Register(ArtCheckScene.Name, ArtCheckScene.Build);
+        PlayScenes.RegisterAll();
     }
 }

@@ -17,6 +17,17 @@ public static class PoliceTemplate
 
     public static void Register() => Templates.Register(Path, Build);
 
+    /// <summary>The template, registered on first use.</summary>
+    public static GameObject? Load()
+    {
+        if (!Templates.IsRegistered(Path))
+        {
+            Register();
+        }
+
+        return Templates.Load(Path);
+    }
+
     public static GameObject Build()
     {
         var model = PoliceArt.Build();
