@@ -29,10 +29,20 @@ public sealed class GameContext : Behaviour
         Time.timeScale = 1f;
     }
 
+    // Progress is saved at every change; these saves catch anything written around it, at a pause or a quit.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && ReferenceEquals(gameContext, this))
+        {
+            PlayerPrefs.Save();
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(gameContext, this))
         {
+            PlayerPrefs.Save();
             gameContext = null;
         }
     }

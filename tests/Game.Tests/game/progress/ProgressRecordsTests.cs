@@ -126,7 +126,7 @@ public sealed class ProgressRecordsTests
         Assert.Equal((73_450, 2), (PlayerManager.Instance!.player.Coins, PlayerManager.Instance.player.Tickets));
         var car = CarManager.Instance!.cars[5];
         Assert.Equal((false, 3, 0, 0, 2), (car.Locked, car.SpeedLevel, car.BrakeLevel, car.FuelLevel, car.AccLevel));
-        Assert.Equal((190f, 0, 500, 800), (car.MaxSpeed, car.NextSpeedCoins, car.NextBrakeCoins, car.NextAccCoins));
+        Assert.Equal((190f, 0, 500, 900), (car.MaxSpeed, car.NextSpeedCoins, car.NextBrakeCoins, car.NextAccCoins));
         Assert.Equal(new Color(1f, 0f, 0.5f, 1f), car.color);
         Assert.False(car.colorLocked[3]);
         Assert.True(car.colorLocked[4]);

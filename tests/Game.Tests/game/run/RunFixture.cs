@@ -2,8 +2,8 @@ using Laneweave.Platform;
 using Laneweave.Platform.Audio;
 
 /// <summary>
-/// A run at the level of the controller: the managers of a fresh process, a run driver with its
-/// ticking clock, a bare vehicle, and a script that advances the countdown once per frame.
+/// A run at the level of the controller: the managers of a fresh process, a run driver (held
+/// disabled) with its ticking clock, a bare vehicle, and a script that advances the run once per frame.
 /// No screens, traffic or road: the controller skips what a scene does not have.
 /// </summary>
 internal sealed class RunFixture : IDisposable
@@ -15,6 +15,9 @@ internal sealed class RunFixture : IDisposable
         Run = GameMgr.Instance!;
         var driver = new GameObject("GamePlay");
         Play = driver.AddComponent<GamePlay>();
+
+        // The fixture advances the run itself; the driver would build a vehicle of its own at its start.
+        Play.enabled = false;
         Play.countDown = driver.AddComponent<AudioSource>();
         Play.countDown.clip = SilentClip(Sandbox.DataDir);
         Car = new GameObject("Player").AddComponent<LineCarControl>();
