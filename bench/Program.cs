@@ -2,8 +2,10 @@ using Laneweave.Bench;
 
 if (args.Contains("--window"))
 {
-    return WindowBench.Run();
+    var engine = WindowBench.Run();
+    return engine != 0 ? engine : GameBench.RunWindow();
 }
 
 HeadlessBench.Run();
+GameBench.RunHeadless();
 return 0;

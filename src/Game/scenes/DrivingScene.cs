@@ -6,7 +6,7 @@ using Laneweave.Platform.Rendering;
 /// <summary>
 /// Builds a driving scene "Play" + scene + weather in code: bootstrap, sound, light and fog, the road
 /// ring, the traffic pool, the run driver at the start line with its chase mount, clean-up volume,
-/// spawner carrier and overtaking volume, a police car at dusk and night, and the HUD.
+/// spawner carrier and overtaking volume, the input adapter, the HUD with its mission intro.
 /// </summary>
 public static class DrivingScene
 {
@@ -54,6 +54,9 @@ public static class DrivingScene
         var pool = new GameObject("PoolW").AddComponent<PoolW>();
         pool.carai = TrafficTemplates.LoadAll(weather > 0);
         BuildRun();
+        new GameObject("InputSystem").AddComponent<InputSystem>();
+        var canvas = DrivingCanvas.Build();
+        DrivingIntro.Build(canvas);
     }
 
     /// <summary>The bootstrap gets its vehicle list before it wakes.</summary>
