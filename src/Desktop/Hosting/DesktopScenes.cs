@@ -10,7 +10,7 @@ public static class DesktopScenes
     {
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
         RiZIR.TestScenes.SdkCheckScene.Register();
-        SceneManager.Register(ArtCheckScene.Name, ArtCheckScene.Build);
+        SceneManager.Register(ArtCheckScene.Name, ArtCheckScene.Build, ArtCheckScene.BuildIndex);
         PlayScenes.RegisterAll();
     }
 }

@@ -15,6 +15,9 @@ public static class ArtCheckScene
 
     public const string ChoiceVariable = "LANEWEAVE_ARTCHECK";
 
+    /// <summary>Far past the menu and driving scenes, whose registrations would otherwise take its index.</summary>
+    public const int BuildIndex = 90;
+
     public static void Build()
     {
         var (scene, weather, view, subject) = ReadChoice(Environment.GetEnvironmentVariable(ChoiceVariable));
