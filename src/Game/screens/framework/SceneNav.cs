@@ -6,19 +6,20 @@ public static class SceneNav
     public const string Garage = "Garage";
 
     /// <summary>
-    /// Loads the menu scene. Where the build has none, the run still ends: the driving scene is
-    /// asked first and the menu second, and the later request wins only when its scene exists
-    /// (the engine logs the one it cannot load).
+    /// Loads the menu scene. A build without one still ends the run: it says so once and loads the
+    /// driving scene again.
     /// </summary>
     public static void ToMenu(string? menuScene = null)
     {
-        var active = SceneManager.GetActiveScene().name;
-        if (active.Length > 0)
+        var menu = string.IsNullOrEmpty(menuScene) ? Garage : menuScene;
+        if (SceneManager.FindRegistered(menu) is null)
         {
-            SceneManager.LoadScene(active);
+            Log.Warning($"No menu scene '{menu}' in this build; the run starts again instead");
+            Reload();
+            return;
         }
 
-        SceneManager.LoadScene(string.IsNullOrEmpty(menuScene) ? Garage : menuScene);
+        SceneManager.LoadScene(menu);
     }
 
     /// <summary>Loads the active scene again.</summary>

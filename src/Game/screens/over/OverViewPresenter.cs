@@ -44,6 +44,10 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
             view.SetImageState(OverView.imgComplete, false);
             view.SetImageState(OverView.imgBroken, true);
             RunSounds.Effect("Failed");
+
+            // Set before the summary starts: it keeps the next-map button as it finds it.
+            view.SetTitle("OVER");
+            view.SetButtonInteractable(OverView.btnNext, false);
             if (isTimeOver)
             {
                 view.SetImageState(OverView.imgOver, true);
@@ -55,9 +59,6 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
                 view.SetImageState(OverView.imgOver, false);
                 view.StartCrash();
             }
-
-            view.SetTitle("OVER");
-            view.SetButtonInteractable(OverView.btnNext, false);
         }
 
         SoundManager.Instance?.StopBGM();
