@@ -354,7 +354,8 @@ public sealed class GameMgr
     /// <summary>Ends the run by a crash; <paramref name="obj"/> is the traffic car hit, or null for a wall.</summary>
     public void CarCollisionOver(GameObject? obj)
     {
-        if (over || won)
+        // The vehicle may already have set over; a win is final.
+        if (won)
         {
             return;
         }

@@ -16,6 +16,8 @@ public sealed class RunPayoutTests
         var run = fixture.Run;
         (run.distance, run.highSpeedAll, run.miss) = (1234.9f, 17.8f, 6);
 
+        // As the vehicle does: it marks the run over, then reports the crash.
+        run.over = true;
         run.CarCollisionOver(null);
 
         Assert.Equal((60, 12, 85, 0, 157, 123), (run.missCoins, run.distanceCoins, run.highSpeedAllCoins, run.awardCoins, run.coins, run.score));
