@@ -25,6 +25,7 @@ public static class ArtCheckScene
         var look = WeatherLook.For(scene, weather);
         var sun = new GameObject("Sun", typeof(Light)).GetComponent<Light>()!;
         look.Apply(sun);
+        SkyDome.Spawn(scene, weather);
 
         var lamps = new List<Vector3>();
         for (var i = 0; i < 5; i++)

@@ -26,13 +26,13 @@ public static class DrivingIntro
         for (var k = 0; k < cards.Length; k++)
         {
             intro.imgs[k] = Find(canvas, cards[k]);
-            intro.imgPos[k] = Marker(intro.imgs[k], new Vector3(FlyIn, 0f, 0f));
+            intro.imgPos[k] = Marker(intro.imgs[k], new Vector2(FlyIn, 0f));
         }
 
         intro.time = Find(canvas, "imgTimeBg");
-        intro.timeTempPos = Marker(intro.time, new Vector3(0f, FlyIn * 0.5f, 0f));
+        intro.timeTempPos = Marker(intro.time, new Vector2(0f, FlyIn * 0.5f));
         intro.txt = Find(canvas, "MissTarget");
-        intro.txtTempPos = Marker(intro.txt, new Vector3(FlyIn, 0f, 0f));
+        intro.txtTempPos = Marker(intro.txt, new Vector2(FlyIn, 0f));
         intro.imgDisbg = Find(canvas, "DisTarget")?.gameObject;
         root.SetActive(true);
         return intro;
@@ -52,8 +52,8 @@ public static class DrivingIntro
         return null;
     }
 
-    /// <summary>An empty beside <paramref name="target"/> marking where it flies in from.</summary>
-    private static RectTransform? Marker(RectTransform? target, Vector3 offset)
+    /// <summary>An empty beside <paramref name="target"/>, anchored like it, marking where it flies in from.</summary>
+    private static RectTransform? Marker(RectTransform? target, Vector2 offset)
     {
         if (target?.parent is not { } parent)
         {
@@ -62,7 +62,9 @@ public static class DrivingIntro
 
         var marker = new GameObject(target.name + "From", typeof(RectTransform)).GetComponent<RectTransform>()!;
         marker.SetParent(parent, false);
-        marker.localPosition = target.localPosition + offset;
+        marker.SetAnchors(target.anchorMin, target.anchorMax);
+        marker.pivot = target.pivot;
+        marker.anchoredPosition = target.anchoredPosition + offset;
         return marker;
     }
 }

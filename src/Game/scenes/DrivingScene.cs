@@ -13,8 +13,8 @@ public static class DrivingScene
     /// <summary>The start line: lane Three, on the player's side of a two-way road.</summary>
     public static readonly Vector3 StartLine = new(RoadLayout.LaneX[2], 0f, 0f);
 
-    /// <summary>Where the first segment of the ring begins, behind the start line.</summary>
-    public const float RingStartZ = -30f;
+    /// <summary>Where the first segment of the ring begins: far enough back that the player starts past its trigger.</summary>
+    public const float RingStartZ = -40f;
 
     /// <summary>Where on its segment the ring trigger lies: the player is well inside before the last segment goes.</summary>
     public const float RingTriggerZ = 30f;
@@ -41,11 +41,11 @@ public static class DrivingScene
     public static void Build(string sceneName)
     {
         var (scene, weather) = Parse(sceneName);
+        Bootstrap();
+        MatchMap(sceneName);
         RenderSettings.Reset();
         var look = WeatherLook.For(scene, weather);
         look.Apply(new GameObject("Sun").AddComponent<Light>());
-
-        Bootstrap();
         var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
         sound.ResDir = "Sounds/";
         new GameObject("AudioListener").AddComponent<AudioListener>();
@@ -57,6 +57,23 @@ public static class DrivingScene
         new GameObject("InputSystem").AddComponent<InputSystem>();
         var canvas = DrivingCanvas.Build();
         DrivingIntro.Build(canvas);
+    }
+
+    /// <summary>
+    /// A scene opened directly (not through the map screen) plays the first map set in it, so its
+    /// mission, lights and traffic fit the scenery.
+    /// </summary>
+    private static void MatchMap(string sceneName)
+    {
+        if (MapManager.Instance is not { } maps || maps.currentMap?.SceneName == sceneName)
+        {
+            return;
+        }
+
+        if (maps.mapList.FirstOrDefault(m => m.SceneName == sceneName) is { } map)
+        {
+            maps.currentMap = map;
+        }
     }
 
     /// <summary>The bootstrap gets its vehicle list before it wakes.</summary>

@@ -19,6 +19,7 @@ public sealed class ChangeScale : Behaviour
     protected override void Update()
     {
         var s = anic.Evaluate(Time.time - enabledAt);
-        transform.localScale = new Vector3(s, s, 0f);
+        // z stays 1: a flat scale would leave the control's transform without an inverse.
+        transform.localScale = new Vector3(s, s, 1f);
     }
 }

@@ -33,6 +33,7 @@ public sealed class UIGameStart : Behaviour
     /// <summary>The distance bar of the HUD.</summary>
     public GameObject? imgDisbg;
 
+    /// <summary>The designed places, kept as anchored positions so they hold whatever the window size.</summary>
     public Vector3 txtGotoPos;
     public Vector3 timeGotoPos;
     public Vector3[] v = new Vector3[3];
@@ -42,12 +43,12 @@ public sealed class UIGameStart : Behaviour
         var map = MapManager.Instance?.currentMap;
         if (time is not null)
         {
-            timeGotoPos = time.position;
+            timeGotoPos = Anchored(time);
         }
 
         if (txt is not null)
         {
-            txtGotoPos = txt.position;
+            txtGotoPos = Anchored(txt);
         }
 
         if (mission is not null && map is not null)
@@ -62,10 +63,10 @@ public sealed class UIGameStart : Behaviour
                 continue;
             }
 
-            v[k] = img.position;
+            v[k] = Anchored(img);
             if (imgPos[k] is { } from)
             {
-                img.position = from.position;
+                img.anchoredPosition = from.anchoredPosition;
             }
 
             img.gameObject.SetActive(false);
@@ -76,12 +77,12 @@ public sealed class UIGameStart : Behaviour
         imgDisbg?.SetActive(false);
         if (txt is not null && txtTempPos is not null)
         {
-            txt.position = txtTempPos.position;
+            txt.anchoredPosition = txtTempPos.anchoredPosition;
         }
 
         if (time is not null && timeTempPos is not null)
         {
-            time.position = timeTempPos.position;
+            time.anchoredPosition = timeTempPos.anchoredPosition;
         }
 
         StartCoroutine(Intro(map?.gameType ?? Map.GameType.Prop));
@@ -89,6 +90,8 @@ public sealed class UIGameStart : Behaviour
 
     private IEnumerator Intro(Map.GameType type)
     {
+        // The canvas lays its controls out when it is first drawn; the tweens aim at the laid-out places.
+        yield return null;
         switch (type)
         {
             case Map.GameType.Prop:
@@ -128,6 +131,9 @@ public sealed class UIGameStart : Behaviour
         gameObject.SetActive(false);
     }
 
+    private static Vector3 Anchored(RectTransform rect) => new(rect.anchoredPosition, 0f);
+
+    /// <summary>Glides <paramref name="rect"/> to the anchored position <paramref name="to"/>, in world terms for the animator.</summary>
     private static void Move(RectTransform? rect, Vector3 to, float seconds)
     {
         if (rect is null)
@@ -135,13 +141,14 @@ public sealed class UIGameStart : Behaviour
             return;
         }
 
+        var from = rect.position;
+        var here = rect.anchoredPosition;
+        rect.anchoredPosition = new Vector2(to.X, to.Y);
+        var target = rect.position;
         if (UIAnimation.Instance is { } animator)
         {
-            animator.TransfromPosition(rect, rect.position, to, seconds, 0f);
-        }
-        else
-        {
-            rect.position = to;
+            rect.anchoredPosition = here;
+            animator.TransfromPosition(rect, from, target, seconds, 0f);
         }
     }
 }
