@@ -18,6 +18,9 @@ public static class ArtMaterials
     /// <summary>Lit windows and lamp heads: vertex colour shown as it is, so it glows at night.</summary>
     public static Material RoadGlow { get; } = new("RoadGlow") { unlit = true };
 
+    /// <summary>The sky dome: vertex colours as they are, untouched by fog.</summary>
+    public static Material Sky { get; } = new("Sky") { unlit = true };
+
     /// <summary>Vehicle lamp lenses with the lights on: vertex colours as they are.</summary>
     public static Material Lamps { get; } = new("VehicleLamps") { unlit = true };
 

@@ -37,7 +37,9 @@ internal static class CarBuilder
 
         // The dark core shows through the gaps of the wheel arches instead of the road behind the car.
         var coreHalf = hw - d.WheelWidth - 0.04f;
-        detailBuilder.AddBox(new Vector3(0f, (d.Ride + d.Belt) * 0.5f - 0.05f, 0f), new Vector3(coreHalf * 2f, d.Belt - d.Ride - 0.1f, d.Length - 0.3f), Trim);
+        var coreTop = MathF.Min(MathF.Min(d.NoseTop, d.TailTop) - 0.08f, d.Belt - 0.1f);
+        detailBuilder.AddBox(new Vector3(0f, (d.Ride + coreTop) * 0.5f, 0f), new Vector3(coreHalf * 2f, coreTop - d.Ride, d.Length - 0.3f), Trim);
+        SidePanels(d, detail);
 
         var lampY = d.NoseTop - 0.13f;
         var lampX = hw * 0.62f;
@@ -290,6 +292,42 @@ internal static class CarBuilder
             {
                 var t = (float)i / count;
                 Strip(Vector3.Lerp(Bottom(roofBack), Bottom(roofFront), t), Vector3.Lerp(Top(roofBack), Top(roofFront), t), 0.05f);
+            }
+        }
+    }
+
+    /// <summary>Sills between the arches, and door seams with handles on cars.</summary>
+    private static void SidePanels(CarDesign d, Facets detail)
+    {
+        var hw = d.Width * 0.5f;
+        var r = d.WheelRadius * 1.2f;
+        var sillFront = d.FrontAxle - r;
+        var sillBack = d.RearAxles[0] + r;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var x = side * (hw + 0.006f);
+            var inside = new Vector3(0f, d.Ride + 0.3f, 0f);
+            detail.Quad(new Vector3(x, d.Ride + 0.02f, sillBack), new Vector3(x, d.Ride + 0.02f, sillFront), new Vector3(x, d.Ride + 0.12f, sillFront), new Vector3(x, d.Ride + 0.12f, sillBack), inside, Plastic);
+            if (d.Kind is CarKind.Bus or CarKind.Truck)
+            {
+                continue;
+            }
+
+            var twoDoor = d.Kind == CarKind.Car && (d.Belt < 0.9f || d.Length < 4f);
+            var seams = twoDoor
+                ? new[] { d.CabinFront - 0.05f, d.RoofBack + 0.15f }
+                : new[] { d.CabinFront - 0.05f, (d.RoofFront + d.RoofBack) * 0.5f, d.RoofBack + 0.05f };
+            var top = d.Belt - 0.06f;
+            var bottom = d.Ride + 0.16f;
+            foreach (var z in seams)
+            {
+                detail.Quad(new Vector3(x, bottom, z - 0.012f), new Vector3(x, bottom, z + 0.012f), new Vector3(x, top, z + 0.012f), new Vector3(x, top, z - 0.012f), inside, Trim);
+            }
+
+            for (var i = 0; i + 1 < seams.Length; i++)
+            {
+                var hz = seams[i + 1] + 0.22f;
+                detail.Quad(new Vector3(x, top - 0.1f, hz - 0.09f), new Vector3(x, top - 0.1f, hz + 0.09f), new Vector3(x, top - 0.06f, hz + 0.09f), new Vector3(x, top - 0.06f, hz - 0.09f), inside, Chrome);
             }
         }
     }

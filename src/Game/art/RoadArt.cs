@@ -75,6 +75,23 @@ public static class RoadArt
             }
         }
 
+        // Repairs in the asphalt and, in one variant, a zebra crossing break up the repetition.
+        for (var i = 0; i < 3; i++)
+        {
+            var px = ctx.Range(-edge + 1f, edge - 3f);
+            var pz = ctx.Range(2f, length - 8f);
+            var patch = new Vector3(px, 0.006f, pz);
+            ctx.Facets.Quad(patch, patch + new Vector3(ctx.Range(1.2f, 2.5f), 0f, 0f), patch + new Vector3(ctx.Range(1.2f, 2.5f), 0f, ctx.Range(2f, 5f)), patch + new Vector3(0f, 0f, ctx.Range(2f, 5f)), Down, Asphalt * new Color(0.88f, 0.88f, 0.9f));
+        }
+
+        if (ctx.Variant == 1 && ctx.Scene == 0)
+        {
+            for (var x = -edge + 0.6f; x < edge - 0.3f; x += 1.2f)
+            {
+                ctx.Facets.Quad(new Vector3(x, 0.018f, 22f), new Vector3(x + 0.6f, 0.018f, 22f), new Vector3(x + 0.6f, 0.018f, 26f), new Vector3(x, 0.018f, 26f), Down, Marking);
+            }
+        }
+
         // A thin slab under the asphalt hides the horizon line below the road at its sides.
         m.AddBox(new Vector3(0f, -0.27f, mid), new Vector3(half * 2f, 0.5f, length), Asphalt * new Color(0.8f, 0.8f, 0.8f));
     }

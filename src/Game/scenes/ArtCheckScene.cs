@@ -123,9 +123,9 @@ public static class ArtCheckScene
                 var light = spot.GetComponent<Light>()!;
                 light.type = LightType.Spot;
                 light.color = new Color(1f, 0.93f, 0.78f);
-                light.intensity = 1f;
-                light.range = 40f;
-                light.spotAngle = 50f;
+                light.intensity = 2.5f;
+                light.range = 45f;
+                light.spotAngle = 60f;
             }
         }
 
