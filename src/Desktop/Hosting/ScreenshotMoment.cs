@@ -6,7 +6,7 @@ namespace Laneweave.Desktop.Hosting;
 public sealed record ScreenshotMoment(ScreenshotMoment.Kind When, double Value, string Path)
 {
     /// <summary>Seconds after the results appear, so their panel has slid in and counted up.</summary>
-    public const double ResultsDelaySeconds = 1.5;
+    public const double ResultsDelaySeconds = 3;
 
     public enum Kind
     {

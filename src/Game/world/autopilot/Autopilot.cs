@@ -29,6 +29,7 @@ public sealed class Autopilot
     private const float ChangeLaneBelow = 45f;
 
     private readonly LanePlanner planner = new();
+    private readonly DialogClicker dialogs = new();
     private float lastX;
     private bool hasLastX;
     private bool boosting;
@@ -42,6 +43,12 @@ public sealed class Autopilot
 
     public void Drive(InputState input)
     {
+        if (dialogs.Click(input))
+        {
+            Release(input);
+            return;
+        }
+
         var run = GameMgr.Instance;
         var car = run?.lineCarControl;
         if (run is null || car == null || ended)

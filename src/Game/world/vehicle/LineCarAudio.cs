@@ -29,12 +29,14 @@ public class LineCarAudio : Behaviour
             source.time = Laneweave.Platform.Random.value * clip.length;
         }
 
-        source.Play();
         source.minDistance = 5f;
         source.maxDistance = maxRolloffDistance;
         source.dopplerLevel = 0f;
         source.mute = PlayerPrefs.GetString(MuteKey, "false") == "true";
     }
+
+    // The source may wake after this script, so it starts playing once everything is awake.
+    protected override void Start() => source?.Play();
 
     protected override void Update()
     {
