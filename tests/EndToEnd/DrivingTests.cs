@@ -1,0 +1,91 @@
+using Laneweave.EndToEnd.Support;
+using Xunit.Abstractions;
+
+namespace Laneweave.EndToEnd;
+
+/// <summary>The executable drives whole runs with the scripted driver and saves what the player saw.</summary>
+public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
+{
+    private const string RunEnded = "Autopilot: run ended at ";
+
+    private readonly string workDir = Directory.CreateTempSubdirectory("laneweave-drive-").FullName;
+
+    [WindowFact]
+    public async Task TheAutopilotDrivesTheFirstMapToTheResultsWithTrafficHudAndMirrorOnScreen()
+    {
+        var shots = new[] { "drive-intro.png", "drive-run.png", "drive-results.png" }.Select(ArtefactPath).ToArray();
+        var run = await Drive(0, "--screenshot-at", "15:" + shots[0], "--screenshot-at", "7s:" + shots[1], "--screenshot-at", "results:" + shots[2]);
+
+        Assert.Contains(RunEnded, run.Log, StringComparison.Ordinal);
+        foreach (var shot in shots)
+        {
+            AssertNotBlank(shot);
+        }
+
+        var driving = ScreenshotImage.Load(shots[1]);
+        var mirror = driving.Mean(490, 20, 300, 70);
+        var sky = driving.Mean(600, 150, 80, 30);
+        Assert.True(Math.Abs(mirror.B - sky.B) > 10 || Math.Abs(mirror.R - sky.R) > 10, $"the mirror {mirror} should show the road behind, not the sky {sky}");
+    }
+
+    [WindowFact]
+    public async Task ANightMapIsDarkWithLitRoadAhead()
+    {
+        var shot = ArtefactPath("drive-night.png");
+        var run = await Drive(2, "--screenshot-at", "6s:" + shot);
+
+        AssertNotBlank(shot);
+        var image = ScreenshotImage.Load(shot);
+        var sky = image.Mean(560, 60, 160, 40);
+        Assert.True(sky.R + sky.G + sky.B < 240, $"the night sky should be dark, is {sky}");
+        Assert.True(image.CountBright(340, 330, 600, 200) > 300, "the road ahead should show head-light pools and tail lights");
+        Assert.Contains(RunEnded, run.Log, StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(workDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A child still holding a file leaves the folder for the system's temp clean-up.
+        }
+    }
+
+    /// <summary>Drives <paramref name="map"/> as a returning player with the mirror switched on.</summary>
+    private async Task<(GameRun Run, string Log)> Drive(int map, params string[] shots)
+    {
+        var dataDir = Path.Combine(workDir, "data" + map);
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{ "version": 1, "string": { "STR_MIRRORS": "true" } }""");
+        var run = await GameRun.StartAsync(workDir, window: true, ["--map", map.ToString(System.Globalization.CultureInfo.InvariantCulture), "--autopilot", "--seed", "7", "--frames", "6000", "--data-dir", dataDir, .. shots]);
+        output.WriteLine(run.Output);
+        Assert.Equal(0, run.ExitCode);
+        return (run, File.ReadAllText(Path.Combine(dataDir, "laneweave.log")));
+    }
+
+    private void AssertNotBlank(string shot)
+    {
+        output.WriteLine("Screenshot: " + shot);
+        Assert.True(File.Exists(shot), $"{shot} was not written");
+        var image = ScreenshotImage.Load(shot);
+        Assert.True(image.DistinctColours() > 200, $"{Path.GetFileName(shot)} has only {image.DistinctColours()} colours: it looks blank");
+    }
+
+    private static string ArtefactPath(string fileName)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Laneweave.sln")))
+            {
+                var path = Path.Combine(dir.FullName, "TestResults", "EndToEnd", fileName);
+                File.Delete(path);
+                return path;
+            }
+        }
+
+        return Path.Combine(Path.GetTempPath(), "laneweave-e2e", fileName);
+    }
+}
