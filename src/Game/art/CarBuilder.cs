@@ -40,6 +40,7 @@ internal static class CarBuilder
         var coreTop = MathF.Min(MathF.Min(d.NoseTop, d.TailTop) - 0.08f, d.Belt - 0.1f);
         detailBuilder.AddBox(new Vector3(0f, (d.Ride + coreTop) * 0.5f, 0f), new Vector3(coreHalf * 2f, coreTop - d.Ride, d.Length - 0.3f), Trim);
         SidePanels(d, detail);
+        ContactShadow.Add(detail, hw + 0.12f, front + 0.15f, 0.5f);
 
         var lampY = d.NoseTop - 0.13f;
         var lampX = hw * 0.62f;
@@ -55,7 +56,16 @@ internal static class CarBuilder
 
         foreach (var side in new[] { -1f, 1f })
         {
-            detailBuilder.AddBox(new Vector3(side * lampX, lampY, front - 0.02f), new Vector3(lampW, 0.12f, 0.08f), HeadLamp);
+            if (d.RoundLamps)
+            {
+                detailBuilder.AddCylinder(new Vector3(side * lampX, lampY, front - 0.03f), 0.09f, 0.1f, Rotation.Euler(90f, 0f, 0f), HeadLamp, 10);
+                detailBuilder.AddCylinder(new Vector3(side * (lampX - 0.2f), lampY, front - 0.03f), 0.07f, 0.1f, Rotation.Euler(90f, 0f, 0f), HeadLamp, 10);
+            }
+            else
+            {
+                detailBuilder.AddBox(new Vector3(side * lampX, lampY, front - 0.02f), new Vector3(lampW, 0.12f, 0.08f), HeadLamp);
+            }
+
             detailBuilder.AddBox(new Vector3(side * (lampX + (lampW * 0.5f) + 0.04f), lampY, front - 0.04f), new Vector3(0.08f, 0.1f, 0.08f), Indicator);
             detailBuilder.AddBox(new Vector3(side * tailX, tailY, back + 0.02f), new Vector3(tailW, 0.12f, 0.08f), TailLamp);
         }
@@ -91,6 +101,45 @@ internal static class CarBuilder
             {
                 detailBuilder.AddBox(new Vector3(side * (hw + 0.004f), bandY, -0.05f), new Vector3(0.01f, 0.12f, d.Length - 1.0f), d.Livery);
             }
+        }
+
+        if (d.SideIntakes)
+        {
+            var rearArch = d.RearAxles[0] + (d.WheelRadius * 1.25f);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var x = side * (hw + 0.006f);
+                var zA = rearArch + 0.05f;
+                var zB = MathF.Min(d.RoofBack + 0.2f, rearArch + 0.8f);
+                var yLow = d.Ride + 0.2f;
+                var yHigh = d.Belt - 0.1f;
+                detail.Quad(new Vector3(x, yLow, zA), new Vector3(x, yLow, zB), new Vector3(x, yHigh, zB - 0.25f), new Vector3(x, yHigh, zA), new Vector3(0f, yLow, 0f), Trim);
+            }
+        }
+
+        if (d.Fin)
+        {
+            var finBack = back + 0.35f;
+            var roofBack = d.RoofBack;
+            body.Quad(new Vector3(0.02f, d.Roof - 0.02f, roofBack), new Vector3(0.02f, d.TailTop + 0.32f, finBack), new Vector3(0.02f, d.TailTop, finBack), new Vector3(0.02f, TopAt(d, roofBack - 0.6f), roofBack - 0.6f), new Vector3(-1f, d.Belt, 0f), Color.white);
+            body.Quad(new Vector3(-0.02f, d.Roof - 0.02f, roofBack), new Vector3(-0.02f, d.TailTop + 0.32f, finBack), new Vector3(-0.02f, d.TailTop, finBack), new Vector3(-0.02f, TopAt(d, roofBack - 0.6f), roofBack - 0.6f), new Vector3(1f, d.Belt, 0f), Color.white);
+        }
+
+        if (d.Diffuser)
+        {
+            detailBuilder.AddBox(new Vector3(0f, d.Ride + 0.02f, back + 0.12f), new Vector3(d.Width * 0.7f, 0.1f, 0.3f), Trim);
+            for (var i = -2; i <= 2; i++)
+            {
+                detailBuilder.AddBox(new Vector3(i * d.Width * 0.14f, d.Ride + 0.06f, back + 0.05f), new Vector3(0.03f, 0.16f, 0.2f), Plastic);
+            }
+        }
+
+        if (d.Kind == CarKind.Bus)
+        {
+            detailBuilder.AddBox(new Vector3(0f, d.Roof - 0.25f, front + 0.005f), new Vector3(d.Width * 0.6f, 0.26f, 0.02f), new Color(0.1f, 0.1f, 0.1f));
+            detailBuilder.AddBox(new Vector3(0f, d.Roof - 0.25f, front + 0.012f), new Vector3(d.Width * 0.45f, 0.12f, 0.01f), new Color(1f, 0.62f, 0.1f));
+            detailBuilder.AddBox(new Vector3(hw + 0.004f, (d.Ride + d.Roof) * 0.5f - 0.1f, front - 1.3f), new Vector3(0.01f, d.Roof - d.Ride - 0.4f, 1.1f), GlassSide);
+            detailBuilder.AddBox(new Vector3(hw + 0.008f, (d.Ride + d.Roof) * 0.5f - 0.1f, front - 1.3f), new Vector3(0.01f, d.Roof - d.Ride - 0.4f, 0.04f), Trim);
         }
 
         if (d.BonnetScoop)

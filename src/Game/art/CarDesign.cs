@@ -81,6 +81,18 @@ internal sealed record CarDesign(string Name, Color Paint)
 
     public bool BonnetScoop { get; init; }
 
+    /// <summary>Dark air intakes on the flanks ahead of the rear wheels (mid-engined cars).</summary>
+    public bool SideIntakes { get; init; }
+
+    /// <summary>Round head lamps instead of flat ones.</summary>
+    public bool RoundLamps { get; init; }
+
+    /// <summary>A fin along the engine cover from the roof to the tail.</summary>
+    public bool Fin { get; init; }
+
+    /// <summary>A dark diffuser with strakes under the tail.</summary>
+    public bool Diffuser { get; init; }
+
     /// <summary>A band along both sides in this colour; clear for none.</summary>
     public Color Livery { get; init; } = Color.clear;
 

@@ -69,21 +69,21 @@ public static class VehicleArt
                 Length = 4.5f, Width = 1.9f, Belt = 0.84f, Roof = 1.26f, NoseTop = 0.64f, TailTop = 0.86f,
                 CabinFront = 0.45f, RoofFront = -0.3f, RoofBack = -0.95f, CabinBack = -1.7f,
                 WheelRadius = 0.34f, WheelWidth = 0.26f, FrontAxle = 1.45f, RearAxles = [-1.38f],
-                Spoiler = Spoiler.Wing, Stripes = new Color(0.96f, 0.96f, 0.98f), Rim = dark,
+                Spoiler = Spoiler.Wing, Stripes = new Color(0.96f, 0.96f, 0.98f), Rim = dark, Diffuser = true,
             }),
             6 => CarBuilder.Build(new CarDesign("Car6", paint)
             {
                 Length = 4.3f, Width = 1.8f, Belt = 0.82f, Roof = 1.22f, NoseTop = 0.7f, TailTop = 0.8f,
                 CabinFront = 0.1f, RoofFront = -0.42f, RoofBack = -0.92f, CabinBack = -1.4f,
                 WheelRadius = 0.32f, FrontAxle = 1.38f, RearAxles = [-1.3f],
-                Stripes = new Color(0.08f, 0.08f, 0.09f), Rim = CarBuilder.Chrome,
+                Stripes = new Color(0.08f, 0.08f, 0.09f), Rim = CarBuilder.Chrome, RoundLamps = true,
             }),
             7 => CarBuilder.Build(new CarDesign("Car7", paint)
             {
                 Length = 4.5f, Width = 1.96f, Belt = 0.8f, Roof = 1.15f, NoseTop = 0.55f, TailTop = 0.86f,
                 CabinFront = 1.0f, RoofFront = 0.2f, RoofBack = -0.6f, CabinBack = -1.6f, RoofWidth = 0.66f,
                 WheelRadius = 0.34f, WheelWidth = 0.27f, FrontAxle = 1.42f, RearAxles = [-1.36f],
-                Spoiler = Spoiler.Wing, Rim = new Color(0.1f, 0.1f, 0.11f),
+                Spoiler = Spoiler.Wing, Rim = new Color(0.1f, 0.1f, 0.11f), SideIntakes = true, Diffuser = true,
             }),
             8 => MotoBuilder.Build(new MotoDesign("Car8", paint) { Faired = true }),
             9 => CarBuilder.Build(new CarDesign("Car9", paint)
@@ -91,14 +91,14 @@ public static class VehicleArt
                 Length = 4.6f, Width = 2f, Belt = 0.76f, Roof = 1.1f, NoseTop = 0.5f, TailTop = 0.84f,
                 CabinFront = 0.9f, RoofFront = 0.15f, RoofBack = -0.7f, CabinBack = -1.9f, RoofWidth = 0.62f,
                 WheelRadius = 0.35f, WheelWidth = 0.28f, FrontAxle = 1.5f, RearAxles = [-1.42f],
-                Spoiler = Spoiler.Wing, Stripes = new Color(0.96f, 0.96f, 0.98f), Rim = new Color(0.1f, 0.1f, 0.11f),
+                Spoiler = Spoiler.Wing, Stripes = new Color(0.96f, 0.96f, 0.98f), Rim = new Color(0.1f, 0.1f, 0.11f), SideIntakes = true, Diffuser = true,
             }),
             _ => CarBuilder.Build(new CarDesign("Car10", paint)
             {
                 Length = 4.8f, Width = 2f, Belt = 0.72f, Roof = 1.08f, NoseTop = 0.45f, TailTop = 0.9f,
                 CabinFront = 0.85f, RoofFront = 0.2f, RoofBack = -0.5f, CabinBack = -1.5f, CabinWidth = 0.72f, RoofWidth = 0.55f,
                 WheelRadius = 0.35f, WheelWidth = 0.3f, FrontAxle = 1.6f, RearAxles = [-1.5f],
-                Spoiler = Spoiler.Wing, Stripes = new Color(1f, 0.8f, 0.1f), Rim = new Color(0.92f, 0.92f, 0.95f),
+                Spoiler = Spoiler.Wing, Stripes = new Color(1f, 0.8f, 0.1f), Rim = new Color(0.92f, 0.92f, 0.95f), SideIntakes = true, Fin = true, Diffuser = true,
             }),
         };
     }

@@ -10,6 +10,7 @@ using Laneweave.Platform.Rendering;
 public sealed class VehicleModel
 {
     private Mesh? lamps;
+    private Mesh? staticWheels;
 
     public required string Name { get; init; }
 
@@ -57,6 +58,23 @@ public sealed class VehicleModel
     /// </summary>
     public Mesh Lamps => lamps ??= VehicleLamps.Build(this);
 
+    /// <summary>
+    /// Every wheel merged in place, for vehicles whose wheels need not turn (traffic): one draw
+    /// with <see cref="ArtMaterials.Wheel"/> instead of one a wheel.
+    /// </summary>
+    public Mesh StaticWheels => staticWheels ??= MergeWheels();
+
     /// <summary>Triangles of the body, the detail and every wheel together.</summary>
     public int TriangleCount => (Body.triangles.Length + Detail.triangles.Length + (Wheel.triangles.Length * WheelPositions.Length)) / 3;
+
+    private Mesh MergeWheels()
+    {
+        var builder = new MeshBuilder();
+        foreach (var position in WheelPositions)
+        {
+            builder.AddMesh(Wheel, Matrix4x4.CreateTranslation(position), Color.white);
+        }
+
+        return builder.ToMesh(Name + "Wheels");
+    }
 }
