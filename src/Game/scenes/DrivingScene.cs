@@ -157,12 +157,6 @@ public static class DrivingScene
         chase.transform.rotation = Rotation.Euler(18f, 0f, 0f);
         play.CameraFollow3 = chase.transform;
 
-        // Rides on the chase mount, which the run keeps 8.05 m behind the vehicle at start height + 7.
-        var cleanUp = SceneParts.Child(chase.transform, "CleanUp", new Vector3(-StartLine.X, -GamePlay.FollowHeight, GamePlay.FollowBehind - CleanUpBehind));
-        SceneParts.Kinematic(cleanUp);
-        SceneParts.Box(cleanUp, new Vector3(0f, 1.5f, 0f), new Vector3(SpanWidth * 1.5f, 4f, 8f), true);
-        cleanUp.AddComponent<TriggerHideCar>();
-
         play.spawnParent = BuildCarrier();
 
         var score = new GameObject("TriggerScore");
@@ -171,6 +165,13 @@ public static class DrivingScene
         SceneParts.Box(score, new Vector3(0f, 1f, 0f), new Vector3(SpanWidth, 3f, 6f), true);
         score.AddComponent<AudioSource>().playOnAwake = false;
         score.AddComponent<TriggerScore>();
+
+        // Rides with the overtaking volume, which the run keeps on the vehicle; its own body keeps
+        // its contacts apart from the overtaking volume's.
+        var cleanUp = SceneParts.Child(score.transform, "CleanUp", new Vector3(0f, 0f, -CleanUpBehind));
+        SceneParts.Kinematic(cleanUp);
+        SceneParts.Box(cleanUp, new Vector3(0f, 1.5f, 0f), new Vector3(SpanWidth * 1.5f, 4f, 8f), true);
+        cleanUp.AddComponent<TriggerHideCar>();
 
         runRoot.SetActive(true);
         return play;

@@ -143,7 +143,17 @@ public sealed class CarAI : AI
         }
     }
 
-    private void Drive(float dt) => transform.Translate(new Vector3(0f, 0f, speed * dt));
+    private void Drive(float dt)
+    {
+        transform.Translate(new Vector3(0f, 0f, speed * dt));
+
+        // Contacts push boxes apart on any axis; a car stays on the flat road.
+        var p = transform.position;
+        if (p.Y != 0f)
+        {
+            transform.position = p with { Y = 0f };
+        }
+    }
 
     private void ChangeLane(float dt)
     {
