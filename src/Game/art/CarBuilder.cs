@@ -130,7 +130,7 @@ internal static class CarBuilder
             detailBuilder.AddBox(new Vector3(0f, d.Ride + 0.02f, back + 0.12f), new Vector3(d.Width * 0.7f, 0.1f, 0.3f), Trim);
             for (var i = -2; i <= 2; i++)
             {
-                detailBuilder.AddBox(new Vector3(i * d.Width * 0.14f, d.Ride + 0.06f, back + 0.05f), new Vector3(0.03f, 0.16f, 0.2f), Plastic);
+                detailBuilder.AddBox(new Vector3(i * d.Width * 0.14f, d.Ride + 0.06f, back + 0.1f), new Vector3(0.03f, 0.14f, 0.16f), Plastic);
             }
         }
 

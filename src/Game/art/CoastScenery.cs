@@ -80,10 +80,50 @@ internal static class CoastScenery
             Palm(ctx, new Vector3(x, BeachHeight(x), z));
         }
 
+        if (ctx.Variant != 1)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var x = ctx.Range(-14f, -21f);
+                Umbrella(ctx, new Vector3(x, BeachHeight(x), 4f + (i * 15f) + ctx.Range(0f, 8f)));
+            }
+        }
+
         // A headland across the bay.
         var hz = ctx.Range(10f, 40f);
         var hx = -ctx.Range(170f, 240f);
         MotoBuilder.Blob(f, new Vector3(hx, SeaLevel, hz), new Vector3(ctx.Range(50f, 90f), ctx.Range(26f, 50f), ctx.Range(35f, 48f)), new Color(0.42f, 0.52f, 0.42f));
+    }
+
+    private static readonly (Color A, Color B)[] Canopies =
+    [
+        (new Color(0.95f, 0.25f, 0.22f), new Color(0.98f, 0.96f, 0.92f)),
+        (new Color(0.15f, 0.55f, 0.9f), new Color(0.98f, 0.96f, 0.92f)),
+        (new Color(1f, 0.75f, 0.1f), new Color(0.1f, 0.7f, 0.65f)),
+    ];
+
+    /// <summary>A striped beach umbrella with a towel in its shade.</summary>
+    private static void Umbrella(SegmentContext ctx, Vector3 foot)
+    {
+        var (a, b) = ctx.Pick(Canopies);
+        var tilt = new Vector3(ctx.Range(-0.3f, 0.3f), 0f, ctx.Range(-0.3f, 0.3f));
+        var top = foot + new Vector3(0f, 2.3f, 0f) + tilt;
+        MotoBuilder.Limb(ctx.Mesh, foot, top + new Vector3(0f, 0.15f, 0f), 0.06f, new Color(0.9f, 0.9f, 0.88f));
+        const int ribs = 8;
+        const float radius = 1.3f;
+        var apex = top + new Vector3(0f, 0.35f, 0f);
+        for (var i = 0; i < ribs; i++)
+        {
+            var a0 = MathF.Tau * i / ribs;
+            var a1 = MathF.Tau * (i + 1) / ribs;
+            var p0 = top + new Vector3(MathF.Cos(a0) * radius, -0.1f, MathF.Sin(a0) * radius);
+            var p1 = top + new Vector3(MathF.Cos(a1) * radius, -0.1f, MathF.Sin(a1) * radius);
+            ctx.Facets.Triangle(apex, p0, p1, top - new Vector3(0f, 1f, 0f), i % 2 == 0 ? a : b);
+            ctx.Facets.Triangle(apex - new Vector3(0f, 0.02f, 0f), p0, p1, apex + new Vector3(0f, 5f, 0f), (i % 2 == 0 ? a : b) * new Color(0.7f, 0.7f, 0.7f));
+        }
+
+        var towel = foot + new Vector3(ctx.Range(-0.8f, 0.8f), 0.03f, ctx.Range(0.6f, 1.2f));
+        ctx.Mesh.AddBox(towel, new Vector3(0.9f, 0.02f, 1.8f), Rotation.Euler(0f, ctx.Range(-30f, 30f), 0f), b == Canopies[0].B ? a : b);
     }
 
     private static float BeachHeight(float x) => x > -13f ? -0.35f * (x + 9.8f) / -3.2f : -0.35f - (0.75f * (x + 13f) / -9f);

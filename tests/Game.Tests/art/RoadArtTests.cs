@@ -44,6 +44,25 @@ public class RoadArtTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ScenesAndWeathers))]
+    public void SkiesAreValidFaceTheCameraAndMeetTheFogAtTheHorizon(int scene, int weather)
+    {
+        var sky = SkyArt.Build(scene, weather);
+        Assert.True(sky.IsValid(out var problem), problem);
+        var t = sky.triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var a = sky.vertices[t[i]];
+            var facing = Vector3.Dot(Vector3.Cross(sky.vertices[t[i + 1]] - a, sky.vertices[t[i + 2]] - a), -a);
+            Assert.True(facing >= -1e-3f, $"triangle {i / 3} turns its back on the centre");
+        }
+
+        var fog = WeatherLook.For(scene, weather).FogColor;
+        var horizon = Enumerable.Range(0, sky.vertexCount).First(i => MathF.Abs(sky.vertices[i].Y) < 1e-3f);
+        Assert.Equal(fog, sky.colors[horizon]);
+    }
+
     [Fact]
     public void LanesAreEvenlySpacedInsideTheAsphaltAndSegmentsFormARing()
     {

@@ -35,13 +35,15 @@ public class VehicleArtTests
     public void EveryVehicleIsValidFiniteAndDrawable(string which)
     {
         var model = Build(which);
-        foreach (var mesh in new[] { model.Body, model.Detail, model.Wheel, model.Lamps })
+        foreach (var mesh in new[] { model.Body, model.Detail, model.Wheel, model.Lamps, model.StaticWheels })
         {
             Assert.True(mesh.IsValid(out var problem), $"{mesh.name}: {problem}");
             Assert.NotEmpty(mesh.triangles);
             Assert.All(mesh.vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)));
             Assert.All(mesh.normals, n => Assert.InRange(n.Length(), 0.99f, 1.01f));
         }
+
+        Assert.Equal(model.Wheel.triangles.Length * model.WheelPositions.Length, model.StaticWheels.triangles.Length);
 
         // The paint is the material's colour only if the body's own colours are white.
         Assert.All(model.Body.colors, c => Assert.Equal(Color.white, c));
