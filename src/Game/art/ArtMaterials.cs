@@ -27,11 +27,8 @@ public static class ArtMaterials
     /// <summary>The warm light of street lamps.</summary>
     public static readonly Color LampLight = new(1f, 0.78f, 0.45f);
 
-    public static Material HeadLight { get; } = new("HeadLight") { color = new Color(1f, 0.97f, 0.86f), emission = new Color(1f, 0.95f, 0.8f), unlit = true };
-
-    public static Material TailLight { get; } = new("TailLight") { color = new Color(0.75f, 0.05f, 0.05f), emission = new Color(0.6f, 0.02f, 0.02f), unlit = true };
-
-    public static Material BrakeLight { get; } = new("BrakeLight") { color = new Color(1f, 0.12f, 0.08f), emission = new Color(1f, 0.1f, 0.05f), unlit = true };
+    /// <summary>Brake lamps while the brake is held: <see cref="VehicleModel.BrakeLamps"/> in a strong red.</summary>
+    public static Material BrakeLight { get; } = new("BrakeLight") { color = new Color(1f, 0.16f, 0.1f), unlit = true };
 
     /// <summary>A new paint material, so each vehicle can be repainted on its own.</summary>
     public static Material Paint(Color color) => new("Paint") { color = color };

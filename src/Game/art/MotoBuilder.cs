@@ -47,6 +47,7 @@ internal static class MotoBuilder
             headLamp = new Vector3(0f, 0.86f, frontZ + 0.2f);
             detail.AddBox(headLamp - new Vector3(0f, 0f, 0.03f), new Vector3(0.28f, 0.08f, 0.06f), CarBuilder.HeadLamp);
             head = new Vector3(0f, 1.34f, 0.22f);
+            JacketBand(body, new Vector3(0f, 1f, -0.3f), new Vector3(0f, 1.24f, 0.08f));
             Rider(detail, m.Suit, hips: new Vector3(0f, 1f, -0.3f), shoulders: new Vector3(0f, 1.24f, 0.08f), hands: new Vector3(0.2f, 1.0f, frontZ - 0.3f), knee: new Vector3(0.22f, 0.78f, -0.02f), foot: new Vector3(0.2f, 0.5f, -0.36f));
         }
         else
@@ -57,6 +58,7 @@ internal static class MotoBuilder
             detail.AddBox(new Vector3(0f, 1.05f, frontZ - 0.24f), new Vector3(0.72f, 0.04f, 0.04f), Frame);
             body.AddBox(new Vector3(0f, 0.52f, 0.1f), new Vector3(0.42f, 0.18f, 0.36f), Color.white);
             head = new Vector3(0f, 1.62f, 0.0f);
+            JacketBand(body, new Vector3(0f, 1f, -0.32f), new Vector3(0f, 1.46f, -0.12f));
             Rider(detail, m.Suit, hips: new Vector3(0f, 1f, -0.32f), shoulders: new Vector3(0f, 1.46f, -0.12f), hands: new Vector3(0.32f, 1.05f, frontZ - 0.26f), knee: new Vector3(0.22f, 0.86f, 0.1f), foot: new Vector3(0.2f, 0.48f, -0.2f));
         }
 
@@ -87,6 +89,10 @@ internal static class MotoBuilder
             IsMotorbike = true,
         };
     }
+
+    /// <summary>A band of the bike's paint round the rider's jacket, so bike and rider read as one.</summary>
+    private static void JacketBand(MeshBuilder body, Vector3 hips, Vector3 shoulders) =>
+        Limb(body, Vector3.Lerp(hips, shoulders, 0.5f), Vector3.Lerp(hips, shoulders, 0.72f), 0.375f, Color.white);
 
     private static void Rider(MeshBuilder detail, Color suit, Vector3 hips, Vector3 shoulders, Vector3 hands, Vector3 knee, Vector3 foot)
     {

@@ -24,4 +24,17 @@ internal static class VehicleLamps
 
         return builder.ToMesh(model.Name + "Lamps");
     }
+
+    /// <summary>Rear lenses a little larger and further out than the tail lamps, so they show over them.</summary>
+    public static Mesh BuildBrake(VehicleModel model)
+    {
+        var width = model.IsMotorbike ? 0.22f : 0.36f;
+        var builder = new MeshBuilder();
+        foreach (var p in model.TailLights)
+        {
+            builder.AddBox(p, new Vector3(width, 0.12f, 0.04f), Color.white);
+        }
+
+        return builder.ToMesh(model.Name + "BrakeLamps");
+    }
 }

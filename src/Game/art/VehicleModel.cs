@@ -11,6 +11,7 @@ public sealed class VehicleModel
 {
     private Mesh? lamps;
     private Mesh? staticWheels;
+    private Mesh? brakeLamps;
 
     public required string Name { get; init; }
 
@@ -57,6 +58,9 @@ public sealed class VehicleModel
     /// <see cref="ArtMaterials.Lamps"/> while the vehicle's lights are on.
     /// </summary>
     public Mesh Lamps => lamps ??= VehicleLamps.Build(this);
+
+    /// <summary>The rear lenses in white, to be shown with <see cref="ArtMaterials.BrakeLight"/> while braking.</summary>
+    public Mesh BrakeLamps => brakeLamps ??= VehicleLamps.BuildBrake(this);
 
     /// <summary>
     /// Every wheel merged in place, for vehicles whose wheels need not turn (traffic): one draw

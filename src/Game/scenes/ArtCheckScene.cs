@@ -5,7 +5,8 @@ using Laneweave.Platform.Rendering;
 /// <summary>
 /// A diagnostic line-up of the driving world's art for screenshots. LANEWEAVE_ARTCHECK =
 /// "scene,weather,view": scene 0 city or 1 coast, weather 0 day, 1 dusk, 2 night; view 0 the player's
-/// vehicles, 1 the traffic and the police, 2 the road as the chase camera sees it, 3 the pickups,
+/// vehicles, 1 the traffic and the police, 2 the road as the chase camera sees it ("scene,weather,2,n"
+/// drives car id n), 3 the pickups,
 /// 4 a close look at one vehicle: "scene,weather,4,n" with n a car id, then the traffic, then the police.
 /// Anything missing or unreadable falls back to 0.
 /// </summary>
@@ -45,7 +46,7 @@ public static class ArtCheckScene
                 Place(camera, new Vector3(-2f, 5.5f, -9f), new Vector3(0.5f, 0.8f, 14f));
                 break;
             case 2:
-                DrivingView(look, lamps);
+                DrivingView(look, lamps, subject < VehicleArt.Count ? subject : 0);
                 Place(camera, new Vector3(RoadLayout.LaneX[2], 3.2f, -7f), new Vector3(RoadLayout.LaneX[2], 1.2f, 8f));
                 break;
             case 3:
@@ -99,9 +100,9 @@ public static class ArtCheckScene
         }
     }
 
-    private static void DrivingView(WeatherLook look, List<Vector3> lamps)
+    private static void DrivingView(WeatherLook look, List<Vector3> lamps, int carId)
     {
-        var player = VehicleArt.Build(5);
+        var player = VehicleArt.Build(carId);
         AddVehicle(player, new Vector3(RoadLayout.LaneX[2], 0f, 0f), Quaternion.Identity, look.HeadLightsOn);
         var traffic = new (int Index, int Lane, float Z)[]
         {
@@ -175,7 +176,7 @@ public static class ArtCheckScene
 
         if (lightsOn)
         {
-            Attach(root, AddMesh("Lamps", VehicleLamps.Build(model), ArtMaterials.Lamps, Vector3.Zero, Quaternion.Identity));
+            Attach(root, AddMesh("Lamps", model.Lamps, ArtMaterials.Lamps, Vector3.Zero, Quaternion.Identity));
         }
     }
 

@@ -35,7 +35,7 @@ public class VehicleArtTests
     public void EveryVehicleIsValidFiniteAndDrawable(string which)
     {
         var model = Build(which);
-        foreach (var mesh in new[] { model.Body, model.Detail, model.Wheel, model.Lamps, model.StaticWheels })
+        foreach (var mesh in new[] { model.Body, model.Detail, model.Wheel, model.Lamps, model.BrakeLamps, model.StaticWheels })
         {
             Assert.True(mesh.IsValid(out var problem), $"{mesh.name}: {problem}");
             Assert.NotEmpty(mesh.triangles);
