@@ -453,6 +453,13 @@ public sealed class GameMgr
     /// <summary>Puts the crashed vehicle back on the road; time left, counters and coins paid stay.</summary>
     public void CotinueGame()
     {
+        // A won run is over for good: resumed, it could never end again.
+        if (won)
+        {
+            Log.Warning("GameMgr: a won run is not continued");
+            return;
+        }
+
         if (GamePlay.Instance != null)
         {
             GamePlay.Instance.gameObject.SetActive(true);
@@ -477,6 +484,12 @@ public sealed class GameMgr
     /// <summary>The continue that a rewarded ad pays in a driving scene.</summary>
     public void ContinueAfterReward()
     {
+        if (!over || won)
+        {
+            Log.Info("GameMgr: a reward in a run that has not crashed continues nothing");
+            return;
+        }
+
         SetEngineAudio(true);
         GamePause(true);
         OverViewPresenter.Instance?.HidePanel();

@@ -79,7 +79,7 @@ public sealed class RunPayoutTests
     }
 
     [Fact]
-    public void ARunPaysOnceAndAnEndAfterAContinuePaysOnlyWhatTheContinuedStretchAdded()
+    public void ARunPaysOnceAnEndAfterAContinuePaysOnlyTheNewStretchAndAWinIsFinal()
     {
         using var fixture = new RunFixture(mapId: 1);
         var run = fixture.Run;
@@ -99,6 +99,10 @@ public sealed class RunPayoutTests
 
         run.CarCollisionOver(null);
         run.ShowPass(0f);
+        run.CotinueGame();
+        GameInterface.SetInterface(new GameInterfaceImp());
+        GameInterface.gameInterface!.AddCoins(GameManager.FreeCoins);
         Assert.Equal(1000 + 7 + 193, fixture.Balance);
+        Assert.False(fixture.Play.enabled);
     }
 }
