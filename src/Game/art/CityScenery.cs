@@ -43,7 +43,15 @@ internal static class CityScenery
                 Tree(ctx, new Vector3(side * 11.8f, SidewalkTop, z + ctx.Range(-1.5f, 1.5f)));
             }
 
-            Blocks(ctx, side);
+            if (ctx.Variant == 2 && side < 0f)
+            {
+                Park(ctx, side);
+            }
+            else
+            {
+                Blocks(ctx, side);
+            }
+
             for (var i = 0; i < 2; i++)
             {
                 var w = ctx.Range(14f, 24f);
@@ -74,6 +82,35 @@ internal static class CityScenery
         MotoBuilder.Blob(ctx.Facets, at + new Vector3(RandomSide(ctx) * 0.5f, height + 0.7f, 0.3f), new Vector3(size * 0.7f, size * 0.65f, size * 0.7f), leaves * new Color(1.1f, 1.1f, 1.05f));
 
         static float RandomSide(SegmentContext c) => c.Random.Next(2) == 0 ? -1f : 1f;
+    }
+
+    /// <summary>A park behind a low hedge: lawn, a path, a few trees and benches, and blocks further back.</summary>
+    private static void Park(SegmentContext ctx, float side)
+    {
+        var length = RoadLayout.SegmentLength;
+        var lawn = new Color(0.42f, 0.66f, 0.3f);
+        ctx.Facets.Quad(new Vector3(side * FacadeX, 0.05f, 1f), new Vector3(side * 44f, 0.05f, 1f), new Vector3(side * 44f, 0.05f, length - 1f), new Vector3(side * FacadeX, 0.05f, length - 1f), RoadArt.Down, lawn);
+        ctx.Facets.Quad(new Vector3(side * 24f, 0.07f, 1f), new Vector3(side * 26f, 0.07f, 1f), new Vector3(side * 26f, 0.07f, length - 1f), new Vector3(side * 24f, 0.07f, length - 1f), RoadArt.Down, new Color(0.85f, 0.78f, 0.62f));
+        ctx.Mesh.AddBox(new Vector3(side * (FacadeX + 0.4f), 0.45f, length * 0.5f), new Vector3(0.8f, 0.8f, length - 6f), new Color(0.24f, 0.46f, 0.22f));
+        for (var i = 0; i < 6; i++)
+        {
+            Tree(ctx, new Vector3(side * ctx.Range(17f, 40f), 0.05f, ctx.Range(4f, length - 4f)));
+        }
+
+        for (var i = 0; i < 2; i++)
+        {
+            var z = 12f + (i * 24f);
+            ctx.Mesh.AddBox(new Vector3(side * 23.4f, 0.45f, z), new Vector3(0.5f, 0.1f, 1.8f), new Color(0.55f, 0.36f, 0.2f));
+            ctx.Mesh.AddBox(new Vector3(side * 23.1f, 0.75f, z), new Vector3(0.1f, 0.5f, 1.8f), new Color(0.55f, 0.36f, 0.2f));
+        }
+
+        var z0 = 2f;
+        while (z0 < length - 10f)
+        {
+            var width = ctx.Range(10f, 16f);
+            Block(ctx, side, 46f, z0, MathF.Min(width, length - 1f - z0), ctx.Range(12f, 18f), ctx.Range(14f, 34f));
+            z0 += width + ctx.Range(2f, 4f);
+        }
     }
 
     private static void Blocks(SegmentContext ctx, float side)
