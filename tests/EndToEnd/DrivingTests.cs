@@ -38,7 +38,11 @@ public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
         var image = ScreenshotImage.Load(shot);
         var sky = image.Mean(560, 60, 160, 40);
         Assert.True(sky.R + sky.G + sky.B < 240, $"the night sky should be dark, is {sky}");
-        Assert.True(image.CountBright(340, 330, 600, 200) > 300, "the road ahead should show head-light pools and tail lights");
+        var lit = image.Mean(560, 335, 160, 25);
+        var unlit = image.Mean(150, 560, 120, 40);
+        Assert.True(lit.R + lit.G + lit.B > unlit.R + unlit.G + unlit.B + 30, $"the head lights should light the road ahead {lit} above the road beside {unlit}");
+        var tail = image.Mean(545, 478, 40, 12);
+        Assert.True(tail.R > tail.G + 40, $"the tail lights should glow red, are {tail}");
         Assert.Contains(RunEnded, run.Log, StringComparison.Ordinal);
     }
 

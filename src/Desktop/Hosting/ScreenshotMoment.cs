@@ -5,8 +5,8 @@ namespace Laneweave.Desktop.Hosting;
 /// <summary>When a screenshot of <c>--screenshot-at</c> is taken: at a frame, at a game time, or once the results show.</summary>
 public sealed record ScreenshotMoment(ScreenshotMoment.Kind When, double Value, string Path)
 {
-    /// <summary>Seconds after the results appear, so their panel has slid in and counted up.</summary>
-    public const double ResultsDelaySeconds = 3;
+    /// <summary>Real seconds after the run ends: the results' advertisement has come and gone and the summary counts up.</summary>
+    public const double ResultsDelaySeconds = 5.5;
 
     public enum Kind
     {

@@ -70,7 +70,7 @@ public sealed class WindowHost : IDisposable
     public int DrawCalls => renderer.DrawCalls;
 
     /// <summary>With the scripted driver, real seconds the results stay on screen before the game quits.</summary>
-    public const float AutopilotQuitAfterResults = 4f;
+    public const float AutopilotQuitAfterResults = 7f;
 
     /// <summary>Runs frames until the end; returns the process exit code.</summary>
     public int Run(string startScene)

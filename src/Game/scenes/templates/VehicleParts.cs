@@ -39,10 +39,10 @@ internal static class VehicleParts
         var light = lamp.GetComponent<Light>()!;
         light.type = LightType.Spot;
         light.color = new Color(1f, 0.95f, 0.82f);
-        light.intensity = 2.6f;
-        light.range = 45f;
-        light.spotAngle = 55f;
-        Glow(lamp.transform, "Glow", Vector3.Zero, new Color(1f, 0.95f, 0.8f), 0.7f, 1.4f);
+        light.intensity = 4f;
+        light.range = 55f;
+        light.spotAngle = 50f;
+        Glow(lamp.transform, "Glow", Vector3.Zero, new Color(1f, 0.95f, 0.8f), 0.8f, 1.6f);
     }
 
     /// <summary>The wheels: the front ones on pivots that turn with the steer. Returns (spinning meshes, pivots).</summary>
@@ -72,9 +72,9 @@ internal static class VehicleParts
     /// <summary>A soft dark patch under the vehicle.</summary>
     public static Transform Shadow(Transform root, VehicleModel model)
     {
-        var size = new Vector3(model.ColliderSize.X + 0.35f, 0.01f, model.ColliderSize.Z + 0.5f);
+        var size = new Vector3(model.ColliderSize.X + 0.2f, 0.01f, model.ColliderSize.Z + 0.2f);
         var mesh = new MeshBuilder().AddBox(Vector3.Zero, size, Color.white).ToMesh("Shadow");
-        var material = new Material("Shadow") { color = new Color(0f, 0f, 0f, 0.45f), unlit = true, renderMode = RenderMode.Transparent };
+        var material = new Material("Shadow") { color = new Color(0f, 0f, 0f, 0.32f), unlit = true, renderMode = RenderMode.Transparent };
         return MeshChild(root, "Shadow", mesh, material, new Vector3(0f, 0.02f, model.ColliderCenter.Z)).transform;
     }
 }

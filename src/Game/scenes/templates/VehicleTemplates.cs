@@ -89,11 +89,15 @@ public static class VehicleTemplates
         var brakes = VehicleParts.Child(body, "RearLight", Vector3.Zero);
         for (var i = 0; i < model.TailLights.Length; i++)
         {
-            var p = model.TailLights[i] - new Vector3(0f, 0f, 0.05f);
-            VehicleParts.Glow(tails.transform, "Tail" + i, p, new Color(1f, 0.08f, 0.05f), 0.35f, 0.7f);
+            // Just behind the lamp, so the body does not hide the glow.
+            var p = model.TailLights[i] - new Vector3(0f, 0f, 0.15f);
+            VehicleParts.Glow(tails.transform, "Tail" + i, p, new Color(1f, 0.08f, 0.05f), 0.45f, 1.2f);
             VehicleParts.Glow(brakes.transform, "Brake" + i, p, new Color(1f, 0.12f, 0.08f), 0.75f, 1.6f);
         }
 
+        // Lit lenses with the head lights at night, and the strong brake lenses.
+        VehicleParts.MeshChild(heads.transform, "Lenses", model.Lamps, ArtMaterials.Lamps, Vector3.Zero);
+        VehicleParts.MeshChild(brakes.transform, "Lenses", model.BrakeLamps, ArtMaterials.BrakeLight, Vector3.Zero);
         brakes.SetActive(false);
         car.rearLight = brakes;
     }
@@ -138,14 +142,16 @@ public static class VehicleTemplates
 
     private static void AddCameras(LineCarControl car, Transform root, VehicleModel model)
     {
-        // Mount 0 rides on a pivot at the driver's eye: the mount itself only slides along z.
+        // Mount 0 rides on a pivot at the driver's eye: the mount itself only slides along z, and on a
+        // motorbike the carrier between them sways with the steer.
         var eye = VehicleParts.Child(root, "Eye", model.DriverEye).transform;
-        car.cameraFollow1 = VehicleParts.Child(eye, "CameraFollow1", new Vector3(0f, 0f, car.camerZ)).transform;
+        var sway = VehicleParts.Child(eye, "Sway", Vector3.Zero).transform;
+        car.cameraFollow1 = VehicleParts.Child(sway, "CameraFollow1", new Vector3(0f, 0f, car.camerZ)).transform;
         car.cameraFollow2 = VehicleParts.Child(root, "CameraFollow2", new Vector3(0f, 2.6f, -6.6f)).transform;
         car.cameraFollow2.localRotation = Rotation.Euler(10f, 0f, 0f);
         car.cameraFollow3 = VehicleParts.Child(root, "CameraFollow3", new Vector3(0f, 5.2f, -10.5f)).transform;
         car.cameraFollow3.localRotation = Rotation.Euler(18f, 0f, 0f);
-        car.cameraTransform = car.isMoto ? eye : null;
+        car.cameraTransform = car.isMoto ? sway : null;
 
         var container = VehicleParts.Child(car.cameraFollow2, "CameraContnier", Vector3.Zero).transform;
         car.cameraContnier = container;

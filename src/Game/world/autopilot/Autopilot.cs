@@ -24,12 +24,13 @@ public sealed class Autopilot
     public const float SteerDeadBand = 0.35f;
 
     private const float BoostFreeRoad = 70f;
-    private const float BoostFuel = 3f;
+    private const float BoostFuel = 1.5f;
     private const float BrakeDistance = 12f;
     private const float ChangeLaneBelow = 45f;
 
     private readonly LanePlanner planner = new();
     private readonly DialogClicker dialogs = new();
+    private readonly AdCloser ads = new();
     private float lastX;
     private bool hasLastX;
     private bool boosting;
@@ -43,7 +44,7 @@ public sealed class Autopilot
 
     public void Drive(InputState input)
     {
-        if (dialogs.Click(input))
+        if (ads.Close() || dialogs.Click(input))
         {
             Release(input);
             return;

@@ -5,13 +5,14 @@ using Laneweave.Platform.UI;
 using RiZIR.Config;
 
 /// <summary>
-/// Answers the dialogs that stand between a fresh start and the run (privacy consent, terms of
-/// service, the vehicle offer) by clicking their close button with the pointer, as a player would:
-/// press on one frame, release on the next.
+/// Answers the dialogs that stand between a fresh start and the results (privacy consent, terms of
+/// service, the vehicle offer, the offer to continue after a crash) by clicking their close or
+/// give-up button with the pointer, as a player would: press on one frame, release on the next.
 /// </summary>
 internal sealed class DialogClicker
 {
     public const string OfferClose = "btnClose";
+    public const string GiveUp = "btnCancel";
 
     private Vector2? pressedAt;
 
@@ -49,6 +50,14 @@ internal sealed class DialogClicker
             return terms;
         }
 
-        return GameObject.Find(OfferClose)?.GetComponent<Button>() is { isActiveAndEnabled: true } offer ? offer : null;
+        foreach (var name in (ReadOnlySpan<string>)[OfferClose, GiveUp])
+        {
+            if (GameObject.Find(name)?.GetComponent<Button>() is { isActiveAndEnabled: true, interactable: true } button)
+            {
+                return button;
+            }
+        }
+
+        return null;
     }
 }

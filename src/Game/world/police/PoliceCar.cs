@@ -49,9 +49,14 @@ public class PoliceCar : Behaviour
 
     protected override void Update()
     {
-        if (player is null)
+        // A scene that places the car without naming the player gets the run's vehicle.
+        if (player == null)
         {
-            return;
+            player = GameMgr.Instance?.lineCarControl;
+            if (player == null)
+            {
+                return;
+            }
         }
 
         var dt = Time.deltaTime;
