@@ -8,9 +8,9 @@ using Laneweave.Platform.Rendering;
 public static class ArtMaterials
 {
     /// <summary>Vehicle glass, trim, lights and bumpers, all vertex coloured.</summary>
-    public static Material Detail { get; } = new("VehicleDetail");
+    public static Material Detail { get; } = new("VehicleDetail") { specular = 0.3f, smoothness = 0.65f };
 
-    public static Material Wheel { get; } = new("VehicleWheel");
+    public static Material Wheel { get; } = new("VehicleWheel") { specular = 0.15f, smoothness = 0.4f };
 
     /// <summary>Road segments with their scenery, vertex coloured.</summary>
     public static Material Road { get; } = new("Road");
@@ -30,6 +30,6 @@ public static class ArtMaterials
     /// <summary>Brake lamps while the brake is held: <see cref="VehicleModel.BrakeLamps"/> in a strong red.</summary>
     public static Material BrakeLight { get; } = new("BrakeLight") { color = new Color(1f, 0.16f, 0.1f), unlit = true };
 
-    /// <summary>A new paint material, so each vehicle can be repainted on its own.</summary>
-    public static Material Paint(Color color) => new("Paint") { color = color };
+    /// <summary>A new paint material, so each vehicle can be repainted on its own: glossy, like lacquer.</summary>
+    public static Material Paint(Color color) => new("Paint") { color = color, specular = 0.5f, smoothness = 0.75f };
 }

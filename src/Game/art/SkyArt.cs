@@ -38,7 +38,7 @@ public static class SkyArt
             for (var i = 0; i < 140; i++)
             {
                 var azimuth = (float)random.NextDouble() * MathF.Tau;
-                var elevation = 0.12f + (MathF.Pow((float)random.NextDouble(), 0.7f) * 1.4f);
+                var elevation = 0.1f + (MathF.Pow((float)random.NextDouble(), 1.8f) * 1.3f);
                 var dir = new Vector3(MathF.Cos(elevation) * MathF.Sin(azimuth), MathF.Sin(elevation), MathF.Cos(elevation) * MathF.Cos(azimuth));
                 var bright = 0.55f + (0.45f * (float)random.NextDouble());
                 dome.Star(dir, 0.004f + (0.004f * (float)random.NextDouble()), new Color(bright, bright, bright * 0.95f + 0.05f));

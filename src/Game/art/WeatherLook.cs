@@ -27,7 +27,7 @@ public sealed record WeatherLook(
             Vector3.Normalize(new Vector3(0.55f, -0.15f, -0.8f)), new Color(1f, 0.62f, 0.36f), 0.95f, new Color(0.36f, 0.28f, 0.44f), false, true),
         (2, _) => new(
             new Color(0.03f, 0.05f, 0.13f), scene == 0 ? new Color(0.09f, 0.08f, 0.16f) : new Color(0.05f, 0.07f, 0.16f), 25f, 200f,
-            Vector3.Normalize(new Vector3(0.35f, -0.4f, -0.85f)), new Color(0.55f, 0.65f, 0.95f), 0.3f, new Color(0.13f, 0.15f, 0.25f), true, true),
+            Vector3.Normalize(new Vector3(0.4f, -0.3f, -0.87f)), new Color(0.55f, 0.65f, 0.95f), 0.3f, new Color(0.13f, 0.15f, 0.25f), true, true),
         (_, 1) => new(
             new Color(0.45f, 0.7f, 0.95f), new Color(0.74f, 0.86f, 0.96f), 70f, 330f,
             Vector3.Normalize(new Vector3(0.6f, -0.62f, 0.5f)), new Color(1f, 0.97f, 0.9f), 0.9f, new Color(0.44f, 0.48f, 0.55f), false, false),

@@ -33,8 +33,13 @@ public static class ArtCheckScene
         {
             var segment = RoadArt.BuildSegment(scene, weather, i % RoadArt.VariantCount);
             var origin = new Vector3(0f, 0f, (i - 1) * RoadLayout.SegmentLength);
-            AddMesh("Segment" + i, segment.Mesh, ArtMaterials.Road, origin, Quaternion.Identity);
+            var ground = AddMesh("Segment" + i, segment.Mesh, ArtMaterials.Road, origin, Quaternion.Identity);
             AddMesh("SegmentGlow" + i, segment.Emissive, ArtMaterials.RoadGlow, origin, Quaternion.Identity);
+            if (look.StreetLampsOn)
+            {
+                ArtGlow.AddStreetLampHalos(ground.transform, segment);
+            }
+
             lamps.AddRange(segment.LampPositions.Select(p => p + origin));
         }
 
@@ -103,7 +108,8 @@ public static class ArtCheckScene
     private static void DrivingView(WeatherLook look, List<Vector3> lamps, int carId)
     {
         var player = VehicleArt.Build(carId);
-        AddVehicle(player, new Vector3(RoadLayout.LaneX[2], 0f, 0f), Quaternion.Identity, look.HeadLightsOn);
+        var car = AddVehicle(player, new Vector3(RoadLayout.LaneX[2], 0f, 0f), Quaternion.Identity, look.HeadLightsOn);
+        ArtGlow.AddBoostFlame(car.transform, player);
         var traffic = new (int Index, int Lane, float Z)[]
         {
             (1, 3, 14f), (8, 2, 24f), (6, 3, 38f), (0, 1, 20f), (4, 0, 34f), (7, 2, 52f), (3, 1, 60f), (5, 0, 75f), (2, 3, 70f), (11, 2, 90f),
@@ -162,7 +168,7 @@ public static class ArtCheckScene
         camera.transform.LookAt(target);
     }
 
-    private static void AddVehicle(VehicleModel model, Vector3 position, Quaternion rotation, bool lightsOn)
+    private static GameObject AddVehicle(VehicleModel model, Vector3 position, Quaternion rotation, bool lightsOn)
     {
         var root = new GameObject(model.Name);
         root.transform.position = position;
@@ -177,7 +183,11 @@ public static class ArtCheckScene
         if (lightsOn)
         {
             Attach(root, AddMesh("Lamps", model.Lamps, ArtMaterials.Lamps, Vector3.Zero, Quaternion.Identity));
+            ArtGlow.AddLampHalos(root.transform, model);
         }
+
+        ArtGlow.AddLightBarHalos(root.transform, model);
+        return root;
     }
 
     private static void Attach(GameObject parent, GameObject child) => child.transform.SetParent(parent.transform, false);
