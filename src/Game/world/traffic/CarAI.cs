@@ -145,14 +145,9 @@ public sealed class CarAI : AI
 
     private void Drive(float dt)
     {
-        transform.Translate(new Vector3(0f, 0f, speed * dt));
-
         // Contacts push boxes apart on any axis; a car stays on the flat road.
-        var p = transform.position;
-        if (p.Y != 0f)
-        {
-            transform.position = p with { Y = 0f };
-        }
+        var p = transform.position + (transform.forward * (speed * dt));
+        transform.position = p with { Y = 0f };
     }
 
     private void ChangeLane(float dt)
@@ -174,11 +169,11 @@ public sealed class CarAI : AI
         var off = transform.position.X - temp;
         if (off >= 0.2f)
         {
-            transform.Translate(new Vector3(-LaneChangeRate * dt, 0f, 0f));
+            transform.position -= transform.right * (LaneChangeRate * dt);
         }
         else if (off < -0.2f)
         {
-            transform.Translate(new Vector3(LaneChangeRate * dt, 0f, 0f));
+            transform.position += transform.right * (LaneChangeRate * dt);
         }
         else
         {
