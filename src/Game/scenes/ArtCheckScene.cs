@@ -67,7 +67,7 @@ public static class ArtCheckScene
                 break;
             default:
                 PlayerLineUp();
-                Place(camera, new Vector3(1.5f, 4.2f, -3.5f), new Vector3(0.5f, 0.6f, 12f));
+                Place(camera, new Vector3(0.5f, 4.6f, -3f), new Vector3(0.3f, 0.4f, 11.5f));
                 break;
         }
     }
@@ -86,8 +86,8 @@ public static class ArtCheckScene
         {
             var row = id < 6 ? 0 : 1;
             var column = row == 0 ? id : id - 6;
-            var x = (column - (row == 0 ? 2.5f : 2f)) * 3.1f;
-            AddVehicle(VehicleArt.Build(id), new Vector3(x, 0f, 9f + (row * 7f)), Rotation.Euler(0f, 215f, 0f), false);
+            var x = (column - (row == 0 ? 2.5f : 2f)) * 3.05f;
+            AddVehicle(VehicleArt.Build(id), new Vector3(x, 0f, 8f + (row * 6.5f)), Rotation.Euler(0f, 215f, 0f), false);
         }
     }
 
