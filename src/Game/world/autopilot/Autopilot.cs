@@ -23,10 +23,10 @@ public sealed class Autopilot
 
     public const float SteerDeadBand = 0.35f;
 
-    private const float BoostFreeRoad = 70f;
     private const float BoostFuel = 1.5f;
-    private const float BrakeDistance = 12f;
-    private const float ChangeLaneBelow = 45f;
+
+    /// <summary>Free seconds ahead below which the driver brakes when it cannot change lane.</summary>
+    private const float BrakeSeconds = 1.2f;
 
     private readonly LanePlanner planner = new();
     private readonly DialogClicker dialogs = new();
@@ -79,21 +79,21 @@ public sealed class Autopilot
         lastX = position.X;
         hasLastX = true;
 
-        var lanes = planner.Survey(position, RunState.TwoWayRoad, run.isProp);
+        var lanes = planner.Survey(position, car.speed, RunState.TwoWayRoad, run.isProp);
         var current = planner.NearestLane(position.X);
-        var target = planner.Choose(current, ChangeLaneBelow);
+        var target = planner.Choose(current);
         var aim = RoadLayout.LaneX[target] - (position.X + (sideSpeed * SteerLead));
         input.SetKey(Left, aim < -SteerDeadBand);
         input.SetKey(Right, aim > SteerDeadBand);
 
         var ahead = lanes[current];
-        var boxedIn = ahead < BrakeDistance && target == current;
+        var boxedIn = ahead < BrakeSeconds && target == current;
         input.SetKey(Throttle, !boxedIn);
         input.SetKey(BrakeKey, boxedIn);
 
         boosting = boosting
-            ? car.Fuel > 0.5f && ahead > ChangeLaneBelow
-            : car.Fuel > BoostFuel && ahead > BoostFreeRoad && target == current;
+            ? car.Fuel > 0.5f && ahead >= LanePlanner.Comfortable
+            : car.Fuel > BoostFuel && ahead >= LanePlanner.Clear && target == current;
         input.SetKey(Boost, boosting);
     }
 
