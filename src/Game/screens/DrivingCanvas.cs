@@ -19,6 +19,9 @@ public sealed class DrivingCanvas : Behaviour
     /// <summary>The rear-view picture at the top centre; shown once the vehicle gives it its mirror texture.</summary>
     public RawImage? rawMirror;
 
+    [NotCloned]
+    private (int W, int H) fittedTo;
+
     public GameInfoView? info;
     public GameView? controls;
     public PauseView? pause;
@@ -45,8 +48,19 @@ public sealed class DrivingCanvas : Behaviour
         parts.over = OverLayout.Build(t, load);
         load.transform.SetAsLastSibling();
         root.AddComponent<DrivingKeys>();
+        ScreensShowcase.AttachIfAsked(root);
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>A resized window (full screen and back) keeps the layout's reference area on screen.</summary>
+    protected override void Update()
+    {
+        if (fittedTo != (Screen.width, Screen.height))
+        {
+            fittedTo = (Screen.width, Screen.height);
+            ScreenFit.Apply(GetComponent<CanvasScaler>());
+        }
     }
 
     protected override void Start()

@@ -15,7 +15,7 @@ public sealed class PauseTests : IDisposable
         f.Click("btnPause");
 
         var shown = new[] { "txtScore", "txtDistance", "txtMiss", "txtHightSpeed", "txtSound", "txtMirrors" }.Select(n => f.TextOf(n, f.Pause));
-        Assert.Equal(["12", "1234.6KM", "7", "3.0SEC", "On", "Off"], shown);
+        Assert.Equal(["12", "1.2KM", "7", "3.0SEC", "On", "Off"], shown);
         Assert.Equal(SetManager.Instance!.ControlType, f.Pause.dropControl!.value);
     }
 

@@ -55,8 +55,8 @@ internal static class ControlsLayout
     private static GameObject ButtonGroup(Transform root)
     {
         var group = Ui.Layer(root, "aControll");
-        Steer(group.transform, GameView.btnSteerLeft, Margin, 180f);
-        Steer(group.transform, GameView.btnSteerRight, Margin + 150f, 0f);
+        Steer(group.transform, GameView.btnSteerLeft, Margin, true);
+        Steer(group.transform, GameView.btnSteerRight, Margin + 150f, false);
         Pedals(group.transform, "A");
         return group;
     }
@@ -71,13 +71,12 @@ internal static class ControlsLayout
         return group;
     }
 
-    private static void Steer(Transform group, string name, float x, float turn)
+    private static void Steer(Transform group, string name, float x, bool left)
     {
         var button = Ui.Button(group, name, Ui.BottomLeft, new Vector2(x, Margin), new Vector2(130f, 130f), Palette.Panel, null, 0, UiSprites.Rounded(130f, 130f, 26f));
-        var arrow = Ui.Box(button.transform, "Arrow", Ui.Centre, Vector2.Zero, new Vector2(56f, 56f), Color.white, UiSprites.Arrow(56f));
+        var arrow = Ui.Box(button.transform, "Arrow", Ui.Centre, Vector2.Zero, new Vector2(56f, 56f), Color.white, UiSprites.Arrow(56f, left));
         arrow.raycastTarget = false;
         arrow.rectTransform!.pivot = Ui.Centre;
-        arrow.transform.localRotation = Rotation.Euler(0f, 0f, turn);
     }
 
     private static void Pedals(Transform group, string set)
@@ -132,10 +131,9 @@ internal static class ControlsLayout
         var body = Ui.Box(camera.transform, "Body", Ui.Centre, new Vector2(-4f, 0f), new Vector2(30f, 22f), Color.white, UiSprites.Rounded(30f, 22f, 5f));
         body.raycastTarget = false;
         body.rectTransform!.pivot = Ui.Centre;
-        var lens = Ui.Box(camera.transform, "Lens", Ui.Centre, new Vector2(16f, 0f), new Vector2(14f, 16f), Color.white, UiSprites.Arrow(16f));
+        var lens = Ui.Box(camera.transform, "Lens", Ui.Centre, new Vector2(16f, 0f), new Vector2(14f, 16f), Color.white, UiSprites.Arrow(16f, true));
         lens.raycastTarget = false;
         lens.rectTransform!.pivot = Ui.Centre;
-        lens.transform.localRotation = Rotation.Euler(0f, 0f, 180f);
     }
 
     private static void Promotion(Transform root)

@@ -7,7 +7,7 @@ using Laneweave.Platform;
 internal static class UiSprites
 {
     private static readonly Dictionary<(int W, int H, int R, int Ring), Sprite> Made = [];
-    private static readonly Dictionary<int, Sprite> Arrows = [];
+    private static readonly Dictionary<(int Size, bool Left), Sprite> Arrows = [];
 
     public static Sprite Rounded(float width, float height, float radius) => Make((int)width, (int)height, (int)radius, 0);
 
@@ -18,11 +18,11 @@ internal static class UiSprites
 
     public static Sprite Ring(float diameter, float thickness) => Make((int)diameter, (int)diameter, (int)diameter / 2, Math.Max(1, (int)thickness));
 
-    /// <summary>A triangle pointing right; turn its image to point elsewhere.</summary>
-    public static Sprite Arrow(float size)
+    /// <summary>A triangle pointing right, or left; turn its image a quarter to point up or down.</summary>
+    public static Sprite Arrow(float size, bool left = false)
     {
         var n = Math.Clamp((int)size, 4, 512);
-        if (Arrows.TryGetValue(n, out var known))
+        if (Arrows.TryGetValue((n, left), out var known))
         {
             return known;
         }
@@ -33,7 +33,7 @@ internal static class UiSprites
             for (var x = 0; x < n; x++)
             {
                 // Inside when left of both slanted edges from the tip (n, n/2) to the corners (0, 0) and (0, n).
-                var px = x + 0.5f;
+                var px = (left ? n - 1 - x : x) + 0.5f;
                 var py = y + 0.5f;
                 var half = n / 2f;
                 var edge = (half * (1f - (px / n))) - MathF.Abs(py - half);
@@ -46,8 +46,8 @@ internal static class UiSprites
             }
         }
 
-        var sprite = Sprite.Create(new Texture2D(n, n, pixels, $"ui-arrow-{n}"));
-        Arrows[n] = sprite;
+        var sprite = Sprite.Create(new Texture2D(n, n, pixels, $"ui-arrow-{n}-{(left ? "l" : "r")}"));
+        Arrows[(n, left)] = sprite;
         return sprite;
     }
 

@@ -18,16 +18,13 @@ public sealed class GameInfoView : ViewScript
 
     public const float AnimationSeconds = 0.3f;
 
-    /// <summary>Share of a full circle that the speed arc spans at top speed.</summary>
-    public const float SpeedArcSpan = 0.75f;
-
-    /// <summary>Speed (km/h) that fills the arc when the run has no vehicle to ask.</summary>
+    /// <summary>Speed (km/h) that fills the speed bar when there is no current car to ask.</summary>
     public const float DefaultTopSpeed = 240f;
 
     public ChangeScale? changeScale;
 
-    /// <summary>The speedometer's arc, filled by speed against the vehicle's top speed with boost.</summary>
-    public Image? speedArc;
+    /// <summary>The speedometer's bar, filled by speed against the car's top speed with boost.</summary>
+    public Image? speedBar;
 
     /// <summary>The mission displays of the close-pass and distance game types (the cards are "imgProp").</summary>
     public GameObject? missGroup;
@@ -103,10 +100,10 @@ public sealed class GameInfoView : ViewScript
         SetText(txtCurrentSpeed, Figures.Whole(speed));
         SetText(txtCurrentGear, Figures.Whole(gear));
         SetText(txtDis, Figures.Whole(dis));
-        if (speedArc is not null)
+        if (speedBar is not null)
         {
             var top = CarManager.Instance?.currentCar is { } car ? car.MaxSpeed + GameMgr.BoostSpeedKmh : DefaultTopSpeed;
-            speedArc.fillAmount = SpeedArcSpan * Mathf.Clamp01(top > 0f ? speed / top : 0f);
+            speedBar.fillAmount = top > 0f ? speed / top : 0f;
         }
     }
 

@@ -37,8 +37,10 @@ internal static class HudLayout
         clock.raycastTarget = false;
         Ui.Box(clock.transform, "Hand", Ui.Centre, new Vector2(0f, 3f), new Vector2(4f, 10f), Palette.Accent).raycastTarget = false;
         Ui.Label(bg.transform, "TimeCaption", "TIME LEFT", 17, Ui.TopLeft, new Vector2(50f, -14f), new Vector2(150f, 26f), TextAnchor.MiddleLeft, Palette.Muted);
-        var time = Ui.Label(bg.transform, "txtTime", "0", 48, Ui.BottomLeft, new Vector2(18f, 6f), new Vector2(120f, 58f), TextAnchor.MiddleLeft, Color.white);
-        time.rectTransform!.pivot = new Vector2(0.2f, 0.5f);
+        var time = Ui.Label(bg.transform, "txtTime", "0", 48, Ui.BottomLeft, new Vector2(18f, 6f), new Vector2(120f, 58f), TextAnchor.MiddleCenter, Color.white);
+        // The pulse grows the number about its middle.
+        time.rectTransform!.pivot = Ui.Centre;
+        time.rectTransform.anchoredPosition = new Vector2(18f + 60f, 6f + 29f);
         Ui.Label(bg.transform, "TimeUnit", "SEC", 18, Ui.BottomRight, new Vector2(-16f, 14f), new Vector2(60f, 26f), TextAnchor.MiddleRight, Palette.Muted);
         var pulse = time.gameObject.AddComponent<ChangeScale>();
         pulse.enabled = false;
@@ -66,34 +68,22 @@ internal static class HudLayout
 
     private static void Speedometer(Transform root, GameInfoView view)
     {
-        var dial = Ui.Box(root, "Speedometer", Ui.BottomCentre, new Vector2(0f, 14f), new Vector2(210f, 210f), Palette.Panel, UiSprites.Disc(210f));
-        dial.raycastTarget = false;
-        var track = Ui.Fill(dial.transform, "SpeedTrack", Palette.Glass, 12f, UiSprites.Ring(186f, 14f));
-        track.type = Image.Type.Filled;
-        track.fillMethod = Image.FillMethod.Radial360;
-        track.fillOrigin = 0;
-        track.fillAmount = GameInfoView.SpeedArcSpan;
-        var arc = Ui.Fill(dial.transform, "SpeedArc", Palette.Cyan, 12f, UiSprites.Ring(186f, 14f));
-        arc.type = Image.Type.Filled;
-        arc.fillMethod = Image.FillMethod.Radial360;
-        arc.fillOrigin = 0;
-        arc.fillAmount = 0f;
-        TurnToStart(track);
-        TurnToStart(arc);
-        view.speedArc = arc;
-        Ui.Label(dial.transform, "txtCurrentSpeed", "0", 64, Ui.Centre, new Vector2(0f, 18f), new Vector2(180f, 76f), TextAnchor.MiddleCenter, Color.white);
-        Ui.Label(dial.transform, "SpeedUnit", "KM/H", 17, Ui.Centre, new Vector2(0f, -26f), new Vector2(120f, 24f), TextAnchor.MiddleCenter, Palette.Muted);
-        var gear = Ui.Box(dial.transform, "GearBox", Ui.Centre, new Vector2(0f, -64f), new Vector2(74f, 36f), Palette.Glass, UiSprites.Rounded(74f, 36f, 10f));
+        var panel = Ui.Box(root, "Speedometer", Ui.BottomCentre, new Vector2(0f, 16f), new Vector2(300f, 124f), Palette.Panel, UiSprites.Rounded(300f, 124f, 22f));
+        panel.raycastTarget = false;
+        var p = panel.transform;
+        Ui.Label(p, "txtCurrentSpeed", "0", 64, Ui.TopLeft, new Vector2(18f, -4f), new Vector2(170f, 78f), TextAnchor.MiddleRight, Color.white);
+        Ui.Label(p, "SpeedUnit", "KM/H", 17, Ui.TopLeft, new Vector2(194f, -44f), new Vector2(60f, 26f), TextAnchor.MiddleLeft, Palette.Muted);
+        var gear = Ui.Box(p, "GearBox", Ui.TopRight, new Vector2(-14f, -12f), new Vector2(50f, 50f), Palette.Glass, UiSprites.Rounded(50f, 50f, 12f));
         gear.raycastTarget = false;
-        Ui.Label(gear.transform, "GearCaption", "G", 16, Ui.Centre, new Vector2(-18f, 0f), new Vector2(24f, 30f), TextAnchor.MiddleCenter, Palette.Accent);
-        Ui.Label(gear.transform, "txtCurrentGear", "0", 24, Ui.Centre, new Vector2(12f, 0f), new Vector2(36f, 30f), TextAnchor.MiddleCenter, Color.white);
-    }
-
-    /// <summary>The arc opens at the bottom and sweeps clockwise from the lower left.</summary>
-    private static void TurnToStart(Image arc)
-    {
-        arc.fillClockwise = true;
-        arc.transform.localRotation = Rotation.Euler(0f, 0f, -(1f - GameInfoView.SpeedArcSpan) * 180f);
+        Ui.Label(gear.transform, "txtCurrentGear", "0", 28, Ui.Centre, new Vector2(0f, 2f), new Vector2(46f, 40f), TextAnchor.MiddleCenter, Palette.Accent).rectTransform!.pivot = Ui.Centre;
+        Ui.Label(p, "GearCaption", "GEAR", 12, Ui.TopRight, new Vector2(-14f, -64f), new Vector2(50f, 16f), TextAnchor.MiddleCenter, Palette.Muted);
+        var track = Ui.Box(p, "SpeedTrack", Ui.BottomCentre, new Vector2(0f, 16f), new Vector2(264f, 12f), Palette.Glass, UiSprites.Rounded(264f, 12f, 6f));
+        track.raycastTarget = false;
+        var bar = Ui.Fill(track.transform, "SpeedBar", Palette.Cyan, 0f, UiSprites.Rounded(264f, 12f, 6f));
+        bar.type = Image.Type.Filled;
+        bar.fillMethod = Image.FillMethod.Horizontal;
+        bar.fillAmount = 0f;
+        view.speedBar = bar;
     }
 
     private static void Targets(Transform root, GameInfoView view)

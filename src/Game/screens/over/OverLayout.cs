@@ -58,8 +58,8 @@ internal static class OverLayout
         card.rectTransform!.pivot = Ui.Centre;
         var c = card.transform;
         Ui.Label(c, OverView.txtTitle, "OVER", 54, Ui.TopCentre, new Vector2(0f, -14f), new Vector2(600f, 66f), TextAnchor.MiddleCenter, Color.white);
-        Ui.Label(c, "ScoreCaption", "SCORE", 18, Ui.TopCentre, new Vector2(-40f, -80f), new Vector2(120f, 30f), TextAnchor.MiddleRight, Palette.Muted);
-        Ui.Label(c, OverView.txtScore, "0", 24, Ui.TopCentre, new Vector2(40f, -80f), new Vector2(120f, 30f), TextAnchor.MiddleLeft, Palette.Accent);
+        Ui.Label(c, "ScoreCaption", "SCORE", 18, Ui.TopCentre, new Vector2(-66f, -80f), new Vector2(120f, 30f), TextAnchor.MiddleRight, Palette.Muted);
+        Ui.Label(c, OverView.txtScore, "0", 24, Ui.TopCentre, new Vector2(66f, -80f), new Vector2(120f, 30f), TextAnchor.MiddleLeft, Palette.Accent);
 
         Row(c, OverView.imgDis, "DISTANCE", OverView.txtDistance, "m", OverView.txtdisc, -120f, false);
         Row(c, OverView.imgMiss, "OVERTAKES", OverView.txtMiss, "", OverView.txtmissc, -180f, false);

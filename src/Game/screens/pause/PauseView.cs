@@ -98,7 +98,8 @@ public sealed class PauseView : ViewScript
     public void UpdatePauseInfo(int score, float dis, int miss, float high)
     {
         SetText("txtScore", score.ToString(CultureInfo.InvariantCulture));
-        SetText("txtDistance", dis.ToString("0.0", CultureInfo.InvariantCulture) + "KM");
+        // The run measures metres; the screen says kilometres.
+        SetText("txtDistance", (dis / 1000f).ToString("0.0", CultureInfo.InvariantCulture) + "KM");
         SetText("txtMiss", miss.ToString(CultureInfo.InvariantCulture));
         SetText("txtHightSpeed", high.ToString("0.0", CultureInfo.InvariantCulture) + "SEC");
     }
