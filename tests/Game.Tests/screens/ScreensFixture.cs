@@ -10,10 +10,12 @@ using Laneweave.Platform.UI;
 /// </summary>
 internal sealed class ScreensFixture : IDisposable
 {
-    public ScreensFixture()
+    /// <param name="beforeCanvas">Runs once the managers exist, before the screens are built.</param>
+    public ScreensFixture(Action? beforeCanvas = null)
     {
         Sandbox = new GameSandbox();
         Sandbox.CreateManagers();
+        beforeCanvas?.Invoke();
         Run = GameMgr.Instance!;
         Input = new GameObject("InputSystem").AddComponent<InputSystem>();
         var driver = new GameObject("GamePlay");
