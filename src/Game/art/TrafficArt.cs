@@ -5,6 +5,31 @@ public static class TrafficArt
 {
     public const int Count = 12;
 
+    /// <summary>Everyday paints for second and later copies of a traffic vehicle, so the pool does not show twins.</summary>
+    private static readonly Color[] Palette =
+    [
+        new(0.86f, 0.86f, 0.88f), new(0.12f, 0.13f, 0.15f), new(0.62f, 0.1f, 0.12f), new(0.2f, 0.32f, 0.62f),
+        new(0.55f, 0.58f, 0.6f), new(0.92f, 0.9f, 0.82f), new(0.18f, 0.42f, 0.3f), new(0.9f, 0.45f, 0.12f),
+    ];
+
+    private const int BusIndex = 5;
+    private const int TaxiIndex = 7;
+
+    /// <summary>
+    /// The paint of copy <paramref name="copy"/> of traffic vehicle <paramref name="index"/>: copy 0
+    /// keeps <see cref="VehicleModel.DefaultPaint"/>, later copies take an everyday colour; the bus and
+    /// the taxi keep their livery on every copy.
+    /// </summary>
+    public static Color PaintFor(int index, int copy)
+    {
+        if ((uint)index >= Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"traffic indices run from 0 to {Count - 1}");
+        }
+
+        return copy <= 0 || index is BusIndex or TaxiIndex ? Build(index).DefaultPaint : Palette[((index * 3) + copy) % Palette.Length];
+    }
+
     public static VehicleModel Build(int index)
     {
         if ((uint)index >= Count)
@@ -44,7 +69,7 @@ public static class TrafficArt
                 CabinFront = 1.05f, RoofFront = 0.55f, RoofBack = -0.5f, CabinBack = -0.68f, RoofWidth = 0.84f,
                 WheelRadius = 0.4f, WheelWidth = 0.28f, FrontAxle = 1.72f, RearAxles = [-1.6f], Rim = new Color(0.3f, 0.31f, 0.34f),
             },
-            5 => new CarDesign("Bus", new Color(0.96f, 0.66f, 0.1f))
+            BusIndex => new CarDesign("Bus", new Color(0.96f, 0.66f, 0.1f))
             {
                 Kind = CarKind.Bus, Length = 11f, Width = 2.5f, Ride = 0.35f, Belt = 1.35f, Roof = 3.05f, NoseTop = 1.35f, TailTop = 1.35f,
                 CabinFront = 5.47f, RoofFront = 5.38f, RoofBack = -5.4f, CabinBack = -5.47f, CabinWidth = 0.99f, RoofWidth = 0.95f,
@@ -57,7 +82,7 @@ public static class TrafficArt
                 SideGlassFrom = 2.7f, WheelRadius = 0.5f, WheelWidth = 0.3f, FrontAxle = 2.75f, RearAxles = [-1.55f, -2.65f],
                 Rim = new Color(0.55f, 0.56f, 0.6f), Cargo = new Color(0.93f, 0.93f, 0.9f),
             },
-            7 => sedan with { Name = "Taxi", Paint = new Color(1f, 0.78f, 0.08f), TaxiSign = true },
+            TaxiIndex => sedan with { Name = "Taxi", Paint = new Color(1f, 0.78f, 0.08f), TaxiSign = true },
             8 => new CarDesign("Sports", new Color(0.08f, 0.62f, 0.68f))
             {
                 Belt = 0.84f, Roof = 1.26f, NoseTop = 0.64f, TailTop = 0.84f, Width = 1.86f,

@@ -110,6 +110,11 @@ public class VehicleArtTests
         Assert.Contains(models, m => m.ColliderSize.Z > 9f);
         Assert.Contains(models, m => m.WheelPositions.Length > 4);
 
+        var copies = Enumerable.Range(0, TrafficArt.Count).Select(i => TrafficArt.PaintFor(i, 1)).ToList();
+        Assert.Equal(models[0].DefaultPaint, TrafficArt.PaintFor(0, 0));
+        Assert.Equal(models[7].DefaultPaint, copies[7]);
+        Assert.True(Enumerable.Range(0, models.Count).Count(i => copies[i] != models[i].DefaultPaint) >= 8, "second copies are repainted");
+
         var police = PoliceArt.Build();
         Assert.NotEmpty(police.LightBarRed);
         Assert.NotEmpty(police.LightBarBlue);
