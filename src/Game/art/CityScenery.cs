@@ -19,8 +19,8 @@ internal static class CityScenery
 
     private static readonly Color[] Skyline = [new(0.55f, 0.6f, 0.7f), new(0.62f, 0.66f, 0.74f), new(0.5f, 0.55f, 0.64f)];
 
-    public const float SidewalkTop = 0.15f;
-    public const float FacadeX = 14f;
+    private const float SidewalkTop = 0.15f;
+    private const float FacadeX = 14f;
 
     public static void Build(SegmentContext ctx)
     {

@@ -14,8 +14,6 @@ internal sealed class Facets
     private readonly List<Color> colors = [];
     private readonly List<int> indices = [];
 
-    public int TriangleCount => indices.Count / 3;
-
     /// <summary>A convex polygon, fanned from its first point, facing away from <paramref name="inside"/>.</summary>
     public Facets Polygon(ReadOnlySpan<Vector3> points, Vector3 inside, Color color)
     {

@@ -4,7 +4,7 @@ using Laneweave.Platform;
 /// <summary>A street lamp on the verge with its arm over the road; its head glows when the lamps are lit.</summary>
 internal static class StreetLamp
 {
-    public const float Height = 7.2f;
+    private const float Height = 7.2f;
 
     private static readonly Color Pole = new(0.3f, 0.32f, 0.35f);
     private static readonly Color Off = new(0.78f, 0.8f, 0.82f);
