@@ -121,11 +121,24 @@ public static class VehicleTemplates
         var boost = flame.GetComponent<BoostFlame>()!;
         boost.particles = particles;
         boost.glow = VehicleParts.Glow(flame.transform, "Glow", new Vector3(0f, 0f, -0.2f), new Color(0.5f, 0.7f, 1f), 0.9f, 1.2f);
+        boost.core = VehicleParts.MeshChild(flame.transform, "Core", FlameMesh(), FlameMaterial, Vector3.Zero).gameObject;
         car.flame = flame;
         if (car.isMoto)
         {
             flame.SetActive(false);
         }
+    }
+
+    private static readonly Material FlameMaterial = new("BoostFlame") { unlit = true, renderMode = RenderMode.Additive };
+
+    /// <summary>A blue-white core inside an orange tongue, along −z from the exhaust.</summary>
+    private static Mesh FlameMesh()
+    {
+        var along = Rotation.Euler(90f, 0f, 0f);
+        return new MeshBuilder()
+            .AddCylinder(new Vector3(0f, 0f, -0.2f), 0.07f, 0.36f, along, new Color(0.55f, 0.75f, 1f), 10)
+            .AddCylinder(new Vector3(0f, 0f, -0.34f), 0.12f, 0.62f, along, new Color(0.9f, 0.4f, 0.08f), 10)
+            .ToMesh("BoostFlame");
     }
 
     /// <summary>The volume right ahead of the bumper, three levels below the root as the trigger expects.</summary>

@@ -12,6 +12,9 @@ public class BoostFlame : Behaviour
     public ParticleSystem? particles;
     public Halo? glow;
 
+    /// <summary>The solid tongue of the flame.</summary>
+    public GameObject? core;
+
     protected override void LateUpdate()
     {
         var burning = transform.localPosition.Z < ParkedZ;
@@ -30,6 +33,11 @@ public class BoostFlame : Behaviour
         if (glow is not null)
         {
             glow.enabled = burning;
+        }
+
+        if (core is not null && core.activeSelf != burning)
+        {
+            core.SetActive(burning);
         }
     }
 }

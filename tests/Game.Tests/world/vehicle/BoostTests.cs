@@ -52,10 +52,12 @@ public sealed class BoostTests
         fixture.Run.CarFull(true);
         fixture.Step();
         Assert.True(flame.particles!.isPlaying);
+        Assert.True(flame.core!.activeSelf);
 
         fixture.Run.CarFull(false);
         fixture.Step();
         Assert.False(flame.particles.isPlaying);
+        Assert.False(flame.core.activeSelf);
         Assert.Equal(0.4f, fixture.Car.flame.transform.localPosition.Z);
     }
 }
