@@ -85,7 +85,11 @@ public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
             if (File.Exists(Path.Combine(dir.FullName, "Laneweave.sln")))
             {
                 var path = Path.Combine(dir.FullName, "TestResults", "EndToEnd", fileName);
-                File.Delete(path);
+                if (File.Exists(path))
+                {
+                    File.Delete(path);
+                }
+
                 return path;
             }
         }
