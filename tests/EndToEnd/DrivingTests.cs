@@ -78,22 +78,25 @@ public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
         Assert.True(image.DistinctColours() > 200, $"{Path.GetFileName(shot)} has only {image.DistinctColours()} colours: it looks blank");
     }
 
+    /// <summary>Where a screenshot is kept (TestResults beside the solution), cleared of an earlier run's file.</summary>
     private static string ArtefactPath(string fileName)
     {
+        var folder = Path.Combine(Path.GetTempPath(), "laneweave-e2e");
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, "Laneweave.sln")))
             {
-                var path = Path.Combine(dir.FullName, "TestResults", "EndToEnd", fileName);
-                if (File.Exists(path))
-                {
-                    File.Delete(path);
-                }
-
-                return path;
+                folder = Path.Combine(dir.FullName, "TestResults", "EndToEnd");
+                break;
             }
         }
 
-        return Path.Combine(Path.GetTempPath(), "laneweave-e2e", fileName);
+        var path = Path.Combine(folder, fileName);
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+
+        return path;
     }
 }
