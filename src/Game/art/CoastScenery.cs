@@ -89,10 +89,12 @@ internal static class CoastScenery
             }
         }
 
-        // A headland across the bay.
-        var hz = ctx.Range(10f, 40f);
-        var hx = -ctx.Range(170f, 240f);
-        MotoBuilder.Blob(f, new Vector3(hx, SeaLevel, hz), new Vector3(ctx.Range(50f, 90f), ctx.Range(26f, 50f), ctx.Range(35f, 48f)), new Color(0.42f, 0.52f, 0.42f));
+        // A headland across the bay, and now and then a sailing boat.
+        Headland(ctx, -ctx.Range(170f, 240f), ctx.Range(5f, 45f));
+        if (ctx.Variant != 2)
+        {
+            Sailboat(ctx, new Vector3(-ctx.Range(45f, 110f), SeaLevel, ctx.Range(8f, length - 8f)));
+        }
     }
 
     private static readonly (Color A, Color B)[] Canopies =
@@ -124,6 +126,42 @@ internal static class CoastScenery
 
         var towel = foot + new Vector3(ctx.Range(-0.8f, 0.8f), 0.03f, ctx.Range(0.6f, 1.2f));
         ctx.Mesh.AddBox(towel, new Vector3(0.9f, 0.02f, 1.8f), Rotation.Euler(0f, ctx.Range(-30f, 30f), 0f), b == Canopies[0].B ? a : b);
+    }
+
+    /// <summary>A ridge of green hills on the far shore, its crest rising and falling along z.</summary>
+    private static void Headland(SegmentContext ctx, float x, float z)
+    {
+        var rings = new List<HullRing>();
+        var length = ctx.Range(60f, 90f);
+        const int steps = 6;
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = (float)i / steps;
+            var envelope = MathF.Sin(MathF.PI * t);
+            var height = (envelope * ctx.Range(22f, 45f)) + 0.5f;
+            var half = (envelope * ctx.Range(30f, 45f)) + 2f;
+            rings.Add(HullRing.Box(z - (length * 0.5f) + (length * t), half, SeaLevel - 1f, SeaLevel + height, height * 0.45f, 0f));
+        }
+
+        var far = new Color(0.4f, 0.52f, 0.44f);
+        Hull.Loft(rings, (band, edge) => edge == 0 ? null : (ctx.Facets, (band + edge) % 2 == 0 ? far : far * new Color(0.9f, 0.92f, 0.9f)), new Vector3(x, 0f, 0f));
+    }
+
+    private static void Sailboat(SegmentContext ctx, Vector3 at)
+    {
+        var hull = new Color(0.95f, 0.95f, 0.97f);
+        ctx.Mesh.AddBox(at + new Vector3(0f, 0.35f, 0f), new Vector3(1.6f, 0.7f, 5f), hull);
+        ctx.Mesh.AddWedge(at + new Vector3(0f, 0.35f, 3.2f), new Vector3(1.6f, 0.7f, 1.4f), Quaternion.Identity, hull);
+        ctx.Mesh.AddBox(at + new Vector3(0f, 0.72f, -0.5f), new Vector3(1.2f, 0.06f, 3f), new Color(0.6f, 0.42f, 0.26f));
+        ctx.Mesh.AddBox(at + new Vector3(0f, 4f, 0.4f), new Vector3(0.12f, 7f, 0.12f), new Color(0.7f, 0.7f, 0.72f));
+        var sail = ctx.Random.Next(2) == 0 ? new Color(0.98f, 0.98f, 0.96f) : new Color(0.95f, 0.4f, 0.3f);
+        var mast = at + new Vector3(0f, 0f, 0.3f);
+        var side = new Vector3(0.05f, 0f, 0f);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            ctx.Facets.Triangle(mast + new Vector3(0f, 7.2f, 0f) + (side * s), mast + new Vector3(0f, 1.1f, 0f) + (side * s), mast + new Vector3(0f, 1.1f, -3.2f) + (side * s), mast - (side * s * 20f), sail);
+            ctx.Facets.Triangle(mast + new Vector3(0f, 6.5f, 0.2f) + (side * s), mast + new Vector3(0f, 1.2f, 0.25f) + (side * s), mast + new Vector3(0f, 1.2f, 2.8f) + (side * s), mast - (side * s * 20f), sail * new Color(0.92f, 0.92f, 0.92f));
+        }
     }
 
     private static float BeachHeight(float x) => x > -13f ? -0.35f * (x + 9.8f) / -3.2f : -0.35f - (0.75f * (x + 13f) / -9f);
