@@ -40,7 +40,7 @@ internal static class CarBuilder
         var coreTop = MathF.Min(MathF.Min(d.NoseTop, d.TailTop) - 0.08f, d.Belt - 0.1f);
         detailBuilder.AddBox(new Vector3(0f, (d.Ride + coreTop) * 0.5f, 0f), new Vector3(coreHalf * 2f, coreTop - d.Ride, d.Length - 0.3f), Trim);
         SidePanels(d, detail);
-        ContactShadow.Add(detail, hw + 0.12f, front + 0.15f, 0.5f);
+        ContactShadow.Add(detail, hw + 0.1f, front + 0.06f, 0.5f);
 
         var lampY = d.NoseTop - 0.13f;
         var lampX = hw * 0.62f;

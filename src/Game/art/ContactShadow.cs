@@ -4,7 +4,7 @@ using Laneweave.Platform;
 /// <summary>A dark, softly cornered patch under a vehicle that seats it on the road.</summary>
 internal static class ContactShadow
 {
-    private static readonly Color Dark = new(0.04f, 0.04f, 0.05f);
+    private static readonly Color Dark = new(0.09f, 0.09f, 0.1f);
 
     public static void Add(Facets target, float halfWidth, float halfLength, float corner)
     {
