@@ -139,7 +139,7 @@ public static class DrivingScene
             light.color = new Color(1f, 0.82f, 0.55f);
             var halo = lamp.AddComponent<Halo>();
             halo.color = new Color(1f, 0.8f, 0.5f);
-            halo.size = 1.6f;
+            halo.size = 1.1f;
             halo.intensity = 0.9f;
         }
     }

@@ -61,26 +61,30 @@ public static class TrafficTemplates
         var brake = SceneParts.Child(t, "LightRed", Vector3.Zero);
         foreach (var tail in model.TailLights)
         {
-            SceneParts.Glow(brake.transform, "Brake", tail, TailGlow, 1.1f, 1.4f);
+            SceneParts.Glow(brake.transform, "Brake", tail, TailGlow, 0.8f, 1.4f);
         }
 
         brake.SetActive(false);
         if (night)
         {
+            var heads = SceneParts.Child(t, "HeadGlow", Vector3.Zero);
             foreach (var head in model.HeadLights)
             {
-                SceneParts.Glow(t, "Head", head, HeadGlow, 1.3f, 1.2f);
+                SceneParts.Glow(heads.transform, "Head", head, HeadGlow, 0.9f, 1.2f);
             }
 
+            var tails = SceneParts.Child(t, "TailGlow", Vector3.Zero);
             foreach (var tail in model.TailLights)
             {
-                SceneParts.Glow(t, "Tail", tail, TailGlow, 0.7f, 0.8f);
+                SceneParts.Glow(tails.transform, "Tail", tail, TailGlow, 0.5f, 0.9f);
             }
         }
 
         AddVolumes(root, model);
         var ai = root.AddComponent<CarAI>();
         ai.lightRed = brake;
+        ai.headGlow = t.Find("HeadGlow")?.gameObject;
+        ai.tailGlow = t.Find("TailGlow")?.gameObject;
         return root;
     }
 

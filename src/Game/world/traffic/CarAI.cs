@@ -35,6 +35,10 @@ public sealed class CarAI : AI
     public float t;
     public LayerMask lm = LookMask;
 
+    /// <summary>Night glows of the head and tail lights; only the pair facing the player is lit.</summary>
+    public GameObject? headGlow;
+    public GameObject? tailGlow;
+
     /// <summary>Running (true: dynamic body, script on) or frozen where it stands (false).</summary>
     public bool State
     {
@@ -186,13 +190,16 @@ public sealed class CarAI : AI
     /// <summary>On a two-way road lanes One and Two carry oncoming traffic.</summary>
     private void FaceTraffic()
     {
-        if (!IsTwoWay())
+        if (IsTwoWay())
         {
-            return;
+            var yaw = way is Way.One or Way.Two ? 180f : 0f;
+            transform.rotation = Rotation.Euler(0f, yaw, 0f);
         }
 
-        var yaw = way is Way.One or Way.Two ? 180f : 0f;
-        transform.rotation = Rotation.Euler(0f, yaw, 0f);
+        // Glows cost fill; the player only ever sees the lamps on the side facing him.
+        var oncoming = transform.forward.Z < 0f;
+        headGlow?.SetActive(oncoming);
+        tailGlow?.SetActive(!oncoming);
     }
 
     private static bool IsTwoWay() => MapManager.Instance?.currentMap is { roadType: Map.RoadType.Two };
