@@ -44,7 +44,17 @@ public class PoliceCar : Behaviour
     {
         ro = RunState.TwoWayRoad ? 2 : 0;
         audio ??= GetComponent<AudioSource>();
-        audio?.Play();
+        if (audio is not null)
+        {
+            // The siren keeps to the sound setting like the game's other sources.
+            if (SetManager.Instance is { } settings)
+            {
+                audio.mute = settings.SoundMute;
+                settings.audioList.Add(audio);
+            }
+
+            audio.Play();
+        }
     }
 
     protected override void Update()
