@@ -6,12 +6,13 @@ using Laneweave.Platform.UI;
 /// <summary>
 /// The on-screen steering wheel. Dragging turns it by the angle the pointer sweeps around its centre
 /// (clockwise steers right), up to ±<see cref="maximumSteeringAngle"/>; released, it turns back to
-/// the centre. The steer keys and a gamepad stick turn it too while no pointer holds it.
+/// the centre. The steer keys and a gamepad stick turn it too while no pointer holds it; a wheel
+/// turned by keys springs back as fast as they turn it, so the keys feel as quick as the buttons.
 /// </summary>
 public class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    /// <summary>Degrees per second the steer keys turn the wheel.</summary>
-    public const float KeyTurnSpeed = 600f;
+    /// <summary>Degrees per second the steer keys turn the wheel (full lock in a quarter second).</summary>
+    public const float KeyTurnSpeed = 800f;
 
     /// <summary>Pointer closer to the centre than this (pixels) turns nothing: the angle is undefined there.</summary>
     public const float DeadRadius = 8f;
@@ -23,6 +24,7 @@ public class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public bool wheelBeingHeld;
     private float lastPointerAngle;
     private bool hasPointerAngle;
+    private bool turnedByKeys;
 
     /// <summary>−f … f: the wheel's turn as a fraction of its full lock.</summary>
     public float Value => f * wheelAngle / maximumSteeringAngle;
@@ -30,6 +32,7 @@ public class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public void OnPointerDown(PointerEventData eventData)
     {
         wheelBeingHeld = true;
+        turnedByKeys = false;
         hasPointerAngle = TryPointerAngle(eventData.position, out lastPointerAngle);
     }
 
@@ -65,11 +68,12 @@ public class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPoin
             var keys = SteerKeys();
             if (keys != 0f)
             {
+                turnedByKeys = true;
                 wheelAngle = Mathf.MoveTowards(wheelAngle, keys * maximumSteeringAngle, KeyTurnSpeed * dt);
             }
             else
             {
-                var step = wheelReleasedSpeed * dt;
+                var step = (turnedByKeys ? KeyTurnSpeed : wheelReleasedSpeed) * dt;
                 wheelAngle = MathF.Abs(wheelAngle) <= step ? 0f : wheelAngle - (MathF.Sign(wheelAngle) * step);
             }
         }

@@ -96,7 +96,7 @@ public sealed class InputSystemTests
     }
 
     [Fact]
-    public void InWheelModeTheSteerKeysTurnTheWheelAndLetItGo()
+    public void InWheelModeTheSteerKeysTurnTheWheelToFullLockAndBackInAQuarterSecond()
     {
         using var fixture = new VehicleFixture();
         var wheel = new GameObject("Wheel").AddComponent<SteeringWheel>();
@@ -105,11 +105,11 @@ public sealed class InputSystemTests
         var keys = fixture.Sandbox.Runner.World.input;
 
         keys.SetKey(KeyCode.A, true);
-        fixture.Drive(0.5f);
+        fixture.Drive(0.3f);
         Assert.Equal(-1f, fixture.Input.steerInput);
 
         keys.SetKey(KeyCode.A, false);
-        fixture.Drive(1.1f);
+        fixture.Drive(0.3f);
         Assert.Equal(0f, fixture.Input.steerInput);
     }
 
