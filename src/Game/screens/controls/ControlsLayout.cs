@@ -23,7 +23,7 @@ internal static class ControlsLayout
         parts.gControll = TiltGroup(root);
         Boost(root);
         TopButtons(root);
-        Promotion(root);
+        Promotion(root, view);
         return view;
     }
 
@@ -136,18 +136,17 @@ internal static class ControlsLayout
         lens.rectTransform!.pivot = Ui.Centre;
     }
 
-    private static void Promotion(Transform root)
+    private static void Promotion(Transform root, GameView view)
     {
         var moto = Ui.Button(root, GameView.btnMoto, new Vector2(0f, 0.5f), new Vector2(Margin, 40f), new Vector2(156f, 92f), Palette.Action, null, 0, UiSprites.Rounded(156f, 92f, 16f));
         Ui.Label(moto.transform, "Label", "TEST DRIVE", 18, Ui.TopCentre, new Vector2(0f, -8f), new Vector2(150f, 26f), TextAnchor.MiddleCenter, Color.white);
+        CarCard(moto.transform, "MotoCard", new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(-1)).raycastTarget = false;
         for (var k = 1; k <= GameView.PromotionImages; k++)
         {
-            var card = Ui.Box(moto.transform, "imgMoto" + k, Ui.BottomCentre, new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(k - 1), UiSprites.Rounded(130f, 40f, 10f));
-            card.raycastTarget = false;
-            card.rectTransform!.pivot = new Vector2(0.5f, 0f);
-            Ui.Caption(card.transform, "Label", CarLabel(k - 1), 18, TextAnchor.MiddleCenter, Color.white);
-            card.gameObject.SetActive(false);
+            CarCard(moto.transform, "imgMoto" + k, new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(k - 1)).gameObject.SetActive(false);
         }
+
+        view.motoLabel = Ui.Label(moto.transform, "MotoName", "", 18, Ui.BottomCentre, new Vector2(0f, 10f), new Vector2(130f, 40f), TextAnchor.MiddleCenter, Color.white);
 
         var shop = Ui.Box(root, GameView.imgShopCar, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
         shop.rectTransform!.Stretch();
@@ -156,14 +155,15 @@ internal static class ControlsLayout
         var c = card2.transform;
         Ui.Label(c, "Title", "TEST DRIVE", 40, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(560f, 50f), TextAnchor.MiddleCenter, Palette.Accent);
         Ui.Label(c, "Subtitle", "Drive a locked vehicle for one run", 20, Ui.TopCentre, new Vector2(0f, -74f), new Vector2(560f, 30f), TextAnchor.MiddleCenter, Palette.Muted, false);
+        CarCard(c, "ShopCarDefault", new Vector2(0f, 34f), new Vector2(360f, 110f), CarColour(-1), Ui.Centre);
         for (var k = 1; k <= GameView.PromotionImages; k++)
         {
-            var preview = Ui.Box(c, "imgSelectedCar" + k, Ui.Centre, new Vector2(0f, 34f), new Vector2(360f, 110f), CarColour(k - 1), UiSprites.Rounded(360f, 110f, 18f));
-            preview.raycastTarget = false;
-            preview.rectTransform!.pivot = Ui.Centre;
-            Ui.Caption(preview.transform, "Label", CarLabel(k - 1), 36, TextAnchor.MiddleCenter, Color.white);
-            preview.gameObject.SetActive(false);
+            CarCard(c, "imgSelectedCar" + k, new Vector2(0f, 34f), new Vector2(360f, 110f), CarColour(k - 1), Ui.Centre).gameObject.SetActive(false);
         }
+
+        var name = Ui.Label(c, "ShopName", "", 36, Ui.Centre, new Vector2(0f, 34f), new Vector2(360f, 110f), TextAnchor.MiddleCenter, Color.white);
+        name.rectTransform!.pivot = Ui.Centre;
+        view.shopLabel = name;
 
         for (var n = 1; n <= 8; n++)
         {
@@ -177,7 +177,13 @@ internal static class ControlsLayout
         shop.gameObject.SetActive(false);
     }
 
-    private static string CarLabel(int index) => "CAR " + (index + 1).ToString(CultureInfo.InvariantCulture);
+    /// <summary>A coloured card behind the promoted vehicle's name.</summary>
+    private static Image CarCard(Transform parent, string name, Vector2 position, Vector2 size, Color colour, Vector2? pivot = null)
+    {
+        var card = Ui.Box(parent, name, pivot ?? Ui.BottomCentre, position, size, colour, UiSprites.Rounded(size.X, size.Y, Math.Min(18f, size.Y / 4f)));
+        card.raycastTarget = false;
+        return card;
+    }
 
     private static Color CarColour(int index) => index switch
     {

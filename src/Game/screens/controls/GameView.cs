@@ -44,6 +44,10 @@ public sealed class GameView : ViewScript
     public float shopTime;
     public bool shopCarActive;
 
+    /// <summary>Names the promoted vehicle on the promotion button and panel, whichever vehicle it is.</summary>
+    public Text? motoLabel;
+    public Text? shopLabel;
+
     [NotCloned]
     private readonly List<int> al = [];
 
@@ -219,6 +223,11 @@ public sealed class GameView : ViewScript
         }
 
         SetButtonActive(btnMoto, true);
+        if (motoLabel is not null)
+        {
+            motoLabel.text = CarName(curCar);
+        }
+
         if (cars!.currentCar is not { } current || current.Locked)
         {
             return;
@@ -249,7 +258,15 @@ public sealed class GameView : ViewScript
         {
             SetImageState("imgSelectedCar" + k, curCar == k - 1);
         }
+
+        if (shopLabel is not null)
+        {
+            shopLabel.text = CarName(curCar);
+        }
     }
+
+    /// <summary>"CAR 4" for the vehicle at index 3.</summary>
+    public static string CarName(int index) => "CAR " + (index + 1).ToString(CultureInfo.InvariantCulture);
 
     private void WatchForCar()
     {

@@ -88,7 +88,7 @@ internal static class PauseLayout
     {
         var overlay = Ui.Box(dim, PauseView.imgSet, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
         overlay.rectTransform!.Stretch();
-        var box = Ui.Box(overlay.transform, "SettingsCard", Ui.Centre, Vector2.Zero, new Vector2(520f, 420f), Palette.PanelSolid, UiSprites.Rounded(520f, 420f, 24f));
+        var box = Ui.Box(overlay.transform, "SettingsCard", Ui.Centre, Vector2.Zero, new Vector2(520f, 440f), Palette.PanelSolid, UiSprites.Rounded(520f, 440f, 24f));
         box.rectTransform!.pivot = Ui.Centre;
         var b = box.transform;
         Ui.Label(b, "Title", "SETTINGS", 36, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(440f, 46f), TextAnchor.MiddleCenter, Color.white);
