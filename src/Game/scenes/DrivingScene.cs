@@ -6,7 +6,8 @@ using Laneweave.Platform.Rendering;
 /// <summary>
 /// Builds a driving scene "Play" + scene + weather in code: bootstrap, sound, light and fog, the road
 /// ring, the traffic pool, the run driver at the start line with its chase mount, clean-up volume,
-/// spawner carrier and overtaking volume, the input adapter, the HUD with its mission intro.
+/// spawner carrier and overtaking volume, a police chase at dusk and night, the input adapter, the HUD
+/// with its mission intro.
 /// </summary>
 public static class DrivingScene
 {
@@ -54,6 +55,12 @@ public static class DrivingScene
         var pool = new GameObject("PoolW").AddComponent<PoolW>();
         pool.carai = TrafficTemplates.LoadAll(weather > 0);
         BuildRun();
+        if (weather > 0 && PoliceTemplate.Load() is { } police)
+        {
+            // The chase comes from behind the start line; the car finds the player's vehicle itself.
+            EngineObject.Instantiate(police, new Vector3(0f, 0f, StartLine.Z), Quaternion.Identity);
+        }
+
         new GameObject("InputSystem").AddComponent<InputSystem>();
         var canvas = DrivingCanvas.Build();
         DrivingIntro.Build(canvas);
