@@ -159,6 +159,9 @@ internal static class CarBuilder
             wheels.Add(new Vector3(wheelX, d.WheelRadius, axle));
         }
 
+        var eye = new Vector3(-hw * 0.4f, d.Roof - 0.22f, MathF.Min(d.RoofFront - 0.35f, d.CabinFront - 0.9f));
+        var steering = eye + new Vector3(0f, -0.36f, 0.52f);
+        Interior(d, detailBuilder, detail, eye);
         var top = d.Kind == CarKind.Truck ? d.Roof + 0.3f : d.Roof;
         return new VehicleModel
         {
@@ -173,11 +176,48 @@ internal static class CarBuilder
             FlameAnchor = exhaust with { Z = back - 0.13f },
             ColliderCenter = new Vector3(0f, top * 0.5f, 0f),
             ColliderSize = new Vector3(d.Width, top, d.Length),
-            DriverEye = new Vector3(-hw * 0.4f, d.Roof - 0.22f, d.RoofFront - 0.35f),
+            DriverEye = eye,
+            SteeringWheel = SteeringWheelMesh(d.Name),
+            SteeringWheelPosition = steering,
             DefaultPaint = d.Paint,
             LightBarRed = red,
             LightBarBlue = blue,
         };
+    }
+
+    /// <summary>A dashboard under the windscreen and a headliner under the roof, for the view from the driver's seat.</summary>
+    private static void Interior(CarDesign d, MeshBuilder detail, Facets facets, Vector3 eye)
+    {
+        var inner = d.Width * 0.5f * d.CabinWidth * 0.9f;
+        var dashBack = eye.Z + 0.55f;
+        var dashFront = MathF.Max(dashBack + 0.1f, d.CabinFront - 0.05f);
+        detail.AddBox(new Vector3(0f, d.Belt - 0.08f, (dashBack + dashFront) * 0.5f), new Vector3(inner * 2f, 0.26f, dashFront - dashBack), new Color(0.12f, 0.12f, 0.13f));
+        detail.AddBox(new Vector3(eye.X, d.Belt + 0.04f, dashBack + 0.08f), new Vector3(0.34f, 0.1f, 0.14f), new Color(0.2f, 0.21f, 0.23f));
+        var roofHalf = d.Width * 0.5f * d.RoofWidth * 0.92f;
+        var y = d.Roof - 0.03f;
+        facets.Quad(new Vector3(-roofHalf, y, d.RoofBack), new Vector3(roofHalf, y, d.RoofBack), new Vector3(roofHalf, y, d.RoofFront), new Vector3(-roofHalf, y, d.RoofFront), new Vector3(0f, d.Roof + 5f, 0f), new Color(0.55f, 0.54f, 0.52f));
+    }
+
+    private static Mesh SteeringWheelMesh(string name)
+    {
+        var builder = new MeshBuilder();
+        const int pieces = 10;
+        const float radius = 0.17f;
+        var rim = new Color(0.08f, 0.08f, 0.09f);
+        for (var i = 0; i < pieces; i++)
+        {
+            var a = MathF.Tau * (i + 0.5f) / pieces;
+            builder.AddBox(new Vector3(MathF.Sin(a) * radius, MathF.Cos(a) * radius, 0f), new Vector3(0.115f, 0.035f, 0.035f), Rotation.Euler(0f, 0f, -a * Rotation.Rad2Deg), rim);
+        }
+
+        foreach (var angle in new[] { 90f, 210f, 330f })
+        {
+            var a = angle * Rotation.Deg2Rad;
+            builder.AddBox(new Vector3(MathF.Cos(a) * radius * 0.5f, MathF.Sin(a) * radius * 0.5f, 0.01f), new Vector3(radius, 0.03f, 0.02f), Rotation.Euler(0f, 0f, angle), new Color(0.25f, 0.25f, 0.27f));
+        }
+
+        builder.AddCylinder(new Vector3(0f, 0f, 0.02f), 0.06f, 0.05f, Rotation.Euler(90f, 0f, 0f), Chrome, 8);
+        return builder.ToMesh(name + "SteeringWheel");
     }
 
     /// <summary>Height of the body's top along its length: tail, waist, then down over the bonnet.</summary>

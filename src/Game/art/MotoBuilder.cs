@@ -39,6 +39,7 @@ internal static class MotoBuilder
 
         Vector3 headLamp;
         Vector3 head;
+        var bars = m.Faired ? new Vector3(0f, 1.0f, frontZ - 0.3f) : new Vector3(0f, 1.05f, frontZ - 0.24f);
         if (m.Faired)
         {
             Blob(bodyFacets, new Vector3(0f, 0.86f, frontZ - 0.12f), new Vector3(0.5f, 0.5f, 0.6f), Color.white);
@@ -55,7 +56,6 @@ internal static class MotoBuilder
             headLamp = new Vector3(0f, 1.0f, frontZ - 0.08f);
             detail.AddCylinder(headLamp, 0.1f, 0.1f, Rotation.Euler(90f, 0f, 0f), Frame, 10);
             detail.AddCylinder(headLamp + new Vector3(0f, 0f, 0.051f), 0.085f, 0.01f, Rotation.Euler(90f, 0f, 0f), CarBuilder.HeadLamp, 10);
-            detail.AddBox(new Vector3(0f, 1.05f, frontZ - 0.24f), new Vector3(0.72f, 0.04f, 0.04f), Frame);
             body.AddBox(new Vector3(0f, 0.52f, 0.1f), new Vector3(0.42f, 0.18f, 0.36f), Color.white);
             head = new Vector3(0f, 1.62f, 0.0f);
             JacketBand(body, new Vector3(0f, 1f, -0.32f), new Vector3(0f, 1.46f, -0.12f));
@@ -85,9 +85,25 @@ internal static class MotoBuilder
             ColliderCenter = new Vector3(0f, 0.8f, 0f),
             ColliderSize = new Vector3(0.8f, 1.6f, m.Wheelbase + (2f * r)),
             DriverEye = head + new Vector3(0f, 0.02f, 0.1f),
+            SteeringWheel = Handlebar(m.Name, m.Faired ? 0.46f : 0.72f),
+            SteeringWheelPosition = bars,
             DefaultPaint = m.Paint,
             IsMotorbike = true,
         };
+    }
+
+    /// <summary>The bar with its grips and mirrors, along x, centred on the top of the fork.</summary>
+    private static Mesh Handlebar(string name, float width)
+    {
+        var builder = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(width, 0.04f, 0.04f), Frame);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            builder.AddBox(new Vector3(side * ((width * 0.5f) - 0.06f), 0f, 0f), new Vector3(0.12f, 0.055f, 0.055f), Seat);
+            builder.AddBox(new Vector3(side * ((width * 0.5f) - 0.12f), 0.16f, 0.02f), new Vector3(0.02f, 0.26f, 0.02f), Frame);
+            builder.AddBox(new Vector3(side * ((width * 0.5f) - 0.12f), 0.3f, 0.02f), new Vector3(0.12f, 0.07f, 0.02f), CarBuilder.Chrome);
+        }
+
+        return builder.ToMesh(name + "Handlebar");
     }
 
     /// <summary>A band of the bike's paint round the rider's jacket, so bike and rider read as one.</summary>

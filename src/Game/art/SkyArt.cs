@@ -9,7 +9,11 @@ using Laneweave.Platform.Rendering;
 /// </summary>
 public static class SkyArt
 {
-    public const float Radius = 700f;
+    /// <summary>
+    /// Beyond every weather's fog end, so what the dome hides is fogged out already, and inside the
+    /// driving camera's far plane; a camera that sees less far shows its clear colour instead.
+    /// </summary>
+    public const float Radius = 380f;
 
     public static Mesh Build(int scene, int weather)
     {

@@ -43,6 +43,14 @@ public sealed class VehicleModel
     /// <summary>The driver's eye, for the inside camera.</summary>
     public required Vector3 DriverEye { get; init; }
 
+    /// <summary>
+    /// The steering wheel (cars: a rim in the xy plane, turned about z to steer) or the handlebar
+    /// (motorbikes), centred on the origin; drawn with the detail material at <see cref="SteeringWheelPosition"/>.
+    /// </summary>
+    public required Mesh SteeringWheel { get; init; }
+
+    public required Vector3 SteeringWheelPosition { get; init; }
+
     public required Color DefaultPaint { get; init; }
 
     public bool IsMotorbike { get; init; }

@@ -7,7 +7,8 @@ using Laneweave.Platform.Rendering;
 /// "scene,weather,view": scene 0 city or 1 coast, weather 0 day, 1 dusk, 2 night; view 0 the player's
 /// vehicles, 1 the traffic and the police, 2 the road as the chase camera sees it ("scene,weather,2,n"
 /// drives car id n), 3 the pickups,
-/// 4 a close look at one vehicle: "scene,weather,4,n" with n a car id, then the traffic, then the police.
+/// 4 a close look at one vehicle: "scene,weather,4,n" with n a car id, then the traffic, then the police,
+/// 5 the road from the driver's seat of car id n.
 /// Anything missing or unreadable falls back to 0.
 /// </summary>
 public static class ArtCheckScene
@@ -54,6 +55,11 @@ public static class ArtCheckScene
                 DrivingView(look, lamps, subject < VehicleArt.Count ? subject : 0);
                 Place(camera, new Vector3(RoadLayout.LaneX[2], 3.2f, -7f), new Vector3(RoadLayout.LaneX[2], 1.2f, 8f));
                 break;
+            case 5:
+                var eye = DrivingView(look, lamps, subject < VehicleArt.Count ? subject : 0).DriverEye + new Vector3(RoadLayout.LaneX[2], 0f, 0f);
+                Place(camera, eye, eye + new Vector3(0f, -0.6f, 10f));
+                camera.GetComponent<Camera>()!.nearClipPlane = 0.05f;
+                break;
             case 3:
                 PickupLineUp();
                 Place(camera, new Vector3(0f, 3.5f, -4f), new Vector3(0f, 1.2f, 10f));
@@ -77,7 +83,7 @@ public static class ArtCheckScene
     {
         var parts = (text ?? "").Split(',', StringSplitOptions.TrimEntries);
         int Part(int index, int max) => parts.Length > index && int.TryParse(parts[index], out var v) && v >= 0 && v <= max ? v : 0;
-        return (Part(0, 1), Part(1, 2), Part(2, 4), Part(3, VehicleArt.Count + TrafficArt.Count));
+        return (Part(0, 1), Part(1, 2), Part(2, 5), Part(3, VehicleArt.Count + TrafficArt.Count));
     }
 
     private static void PlayerLineUp()
@@ -105,7 +111,7 @@ public static class ArtCheckScene
         }
     }
 
-    private static void DrivingView(WeatherLook look, List<Vector3> lamps, int carId)
+    private static VehicleModel DrivingView(WeatherLook look, List<Vector3> lamps, int carId)
     {
         var player = VehicleArt.Build(carId);
         var car = AddVehicle(player, new Vector3(RoadLayout.LaneX[2], 0f, 0f), Quaternion.Identity, look.HeadLightsOn);
@@ -138,7 +144,7 @@ public static class ArtCheckScene
 
         if (look.StreetLampsOn)
         {
-            foreach (var lamp in lamps.Where(p => p.Z > -5f).OrderBy(p => p.Z).Take(2))
+            foreach (var lamp in lamps.Where(p => p.Z > -5f && p.Z < 150f))
             {
                 var point = new GameObject("StreetLamp", typeof(Light));
                 point.transform.position = lamp;
@@ -148,6 +154,8 @@ public static class ArtCheckScene
                 light.range = 16f;
             }
         }
+
+        return player;
     }
 
     private static void PickupLineUp()
@@ -175,6 +183,7 @@ public static class ArtCheckScene
         root.transform.rotation = rotation;
         Attach(root, AddMesh("Body", model.Body, ArtMaterials.Paint(model.DefaultPaint), Vector3.Zero, Quaternion.Identity));
         Attach(root, AddMesh("Detail", model.Detail, ArtMaterials.Detail, Vector3.Zero, Quaternion.Identity));
+        Attach(root, AddMesh("SteeringWheel", model.SteeringWheel, ArtMaterials.Detail, model.SteeringWheelPosition, model.IsMotorbike ? Quaternion.Identity : Rotation.Euler(21f, 0f, 0f)));
         foreach (var wheel in model.WheelPositions)
         {
             Attach(root, AddMesh("Wheel", model.Wheel, ArtMaterials.Wheel, wheel, Quaternion.Identity));

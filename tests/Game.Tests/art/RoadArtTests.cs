@@ -93,6 +93,7 @@ public class RoadArtTests
         Assert.True(look.SunDirection.Y < 0f, "the sun shines down");
         Assert.Equal(1f, look.SunDirection.Length(), 3);
         Assert.True(look.FogEnd > look.FogStart && look.FogStart > 0f);
+        Assert.True(look.FogEnd < SkyArt.Radius, "scenery the sky dome hides is already lost in the fog");
         Assert.Equal(weather == 2, look.HeadLightsOn);
         Assert.Equal(weather > 0, look.StreetLampsOn);
         var sky = (look.Sky.r + look.Sky.g + look.Sky.b) / 3f;

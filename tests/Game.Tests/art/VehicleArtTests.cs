@@ -35,7 +35,7 @@ public class VehicleArtTests
     public void EveryVehicleIsValidFiniteAndDrawable(string which)
     {
         var model = Build(which);
-        foreach (var mesh in new[] { model.Body, model.Detail, model.Wheel, model.Lamps, model.BrakeLamps, model.StaticWheels })
+        foreach (var mesh in new[] { model.Body, model.Detail, model.Wheel, model.Lamps, model.BrakeLamps, model.StaticWheels, model.SteeringWheel })
         {
             Assert.True(mesh.IsValid(out var problem), $"{mesh.name}: {problem}");
             Assert.NotEmpty(mesh.triangles);
@@ -71,6 +71,9 @@ public class VehicleArtTests
         Assert.True(model.HeadLights.Min(p => p.Z) > model.TailLights.Max(p => p.Z), "head lights face +z, tail lights -z");
         Assert.True(model.FlameAnchor.Z < 0f && model.DriverEye.Y > 0.8f, "the flame leaves behind; the eye is above the seat");
         Assert.True(model.ColliderCenter.Y * 2f >= size.Y - 0.01f, "the collider starts at the ground");
+        var wheel = model.SteeringWheelPosition;
+        Assert.True(wheel.Z > model.DriverEye.Z && wheel.Y < model.DriverEye.Y, "the steering wheel is ahead of and below the eye");
+        Assert.True(MathF.Abs(wheel.X) < size.X / 2f && wheel.Z < size.Z / 2f, "the steering wheel is inside the vehicle");
     }
 
     [Fact]
