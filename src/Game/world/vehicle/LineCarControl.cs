@@ -127,6 +127,8 @@ public class LineCarControl : Behaviour
             cameraContnier?.gameObject.SetActive(false);
             shadow?.gameObject.SetActive(false);
             hand?.SetActive(false);
+            // Nothing shows the mirror in the garage: its camera would only cost frame time.
+            backCamera?.SetActive(false);
         }
 
         Xspeed = isMoto ? 25 : 15;
