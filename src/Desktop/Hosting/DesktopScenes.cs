@@ -8,6 +8,7 @@ public static class DesktopScenes
 {
     public static void RegisterAll()
     {
+        SceneManager.Register(MenuScene.Name, () => { MenuScene.Build(); FullScreenSwitch.Attach(); MouseWheelRelay.Attach(); }, MenuScene.BuildIndex);
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
         RiZIR.TestScenes.SdkCheckScene.Register();
         SceneManager.Register(ArtCheckScene.Name, ArtCheckScene.Build, ArtCheckScene.BuildIndex);
