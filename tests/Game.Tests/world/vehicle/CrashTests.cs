@@ -43,6 +43,29 @@ public sealed class CrashTests
     }
 
     [Fact]
+    public void ASecondHitWhileTheRunIsOverPaysNothingAndAfterAContinueTheSlideStartsAfresh()
+    {
+        using var fixture = new VehicleFixture();
+        fixture.Car.speed = 30f;
+        fixture.Run.distance = 800f;
+        var balance = PlayerManager.Instance!.player.Coins;
+
+        fixture.Car.Crash(null);
+        var paid = PlayerManager.Instance.player.Coins;
+        fixture.Car.Crash(null);
+        fixture.Drive(1f);
+
+        Assert.True(paid > balance);
+        Assert.Equal(paid, PlayerManager.Instance.player.Coins);
+        Assert.True(fixture.Car.Body!.localPosition.Z < -15f);
+
+        fixture.Run.CotinueGame();
+        fixture.Car.Crash(null);
+        fixture.Step();
+        Assert.InRange(fixture.Car.Body.localPosition.Z, -1f, 0f);
+    }
+
+    [Fact]
     public void ASideSwipeOfACarGoingTheSameWayOnlySoundsTheHorn()
     {
         using var fixture = new VehicleFixture();
