@@ -42,6 +42,58 @@ internal static class CarBuilder
         SidePanels(d, detail);
         ContactShadow.Add(detail, hw + 0.1f, front + 0.06f, 0.5f);
 
+        var (lampX, lampY, tailX, tailY) = AddLamps(d, detailBuilder);
+        var exhaust = AddTrim(d, bodyBuilder, detailBuilder, lampY);
+        AddSpoiler(d, bodyBuilder, detailBuilder);
+        AddRoofExtras(d, detailBuilder, out var red, out var blue);
+        if (d.Stripes.a > 0f)
+        {
+            AddStripes(d, detail);
+        }
+
+        AddFeatures(d, body, detail, detailBuilder);
+        var eye = new Vector3(-hw * 0.4f, d.Roof - 0.22f, MathF.Min(d.RoofFront - 0.35f, d.CabinFront - 0.9f));
+        Interior(d, detailBuilder, detail, eye);
+        body.MoveInto(bodyBuilder);
+        detail.MoveInto(detailBuilder);
+
+        var wheelX = hw - (d.WheelWidth * 0.5f) - 0.02f;
+        var wheels = new List<Vector3> { new(-wheelX, d.WheelRadius, d.FrontAxle), new(wheelX, d.WheelRadius, d.FrontAxle) };
+        foreach (var axle in d.RearAxles)
+        {
+            wheels.Add(new Vector3(-wheelX, d.WheelRadius, axle));
+            wheels.Add(new Vector3(wheelX, d.WheelRadius, axle));
+        }
+
+        var top = d.Kind == CarKind.Truck ? d.Roof + 0.3f : d.Roof;
+        return new VehicleModel
+        {
+            Name = d.Name,
+            Body = bodyBuilder.ToMesh(d.Name + "Body"),
+            Detail = detailBuilder.ToMesh(d.Name + "Detail"),
+            Wheel = WheelArt.Build(d.Name + "Wheel", d.WheelRadius, d.WheelWidth, d.Rim),
+            WheelPositions = [.. wheels],
+            FrontWheelCount = 2,
+            HeadLights = [new(-lampX, lampY, front + 0.03f), new(lampX, lampY, front + 0.03f)],
+            TailLights = [new(-tailX, tailY, back - 0.03f), new(tailX, tailY, back - 0.03f)],
+            FlameAnchor = exhaust with { Z = back - 0.13f },
+            ColliderCenter = new Vector3(0f, top * 0.5f, 0f),
+            ColliderSize = new Vector3(d.Width, top, d.Length),
+            DriverEye = eye,
+            SteeringWheel = SteeringWheelMesh(d.Name),
+            SteeringWheelPosition = eye + new Vector3(0f, -0.36f, 0.52f),
+            DefaultPaint = d.Paint,
+            LightBarRed = red,
+            LightBarBlue = blue,
+        };
+    }
+
+    /// <summary>Head lamps with indicators and tail lamps; returns where their lights shine from.</summary>
+    private static (float LampX, float LampY, float TailX, float TailY) AddLamps(CarDesign d, MeshBuilder detail)
+    {
+        var hw = d.Width * 0.5f;
+        var front = d.Length * 0.5f;
+        var back = -front;
         var lampY = d.NoseTop - 0.13f;
         var lampX = hw * 0.62f;
         var lampW = MathF.Min(0.42f, hw * 0.45f);
@@ -58,48 +110,59 @@ internal static class CarBuilder
         {
             if (d.RoundLamps)
             {
-                detailBuilder.AddCylinder(new Vector3(side * lampX, lampY, front - 0.03f), 0.09f, 0.1f, Rotation.Euler(90f, 0f, 0f), HeadLamp, 10);
-                detailBuilder.AddCylinder(new Vector3(side * (lampX - 0.2f), lampY, front - 0.03f), 0.07f, 0.1f, Rotation.Euler(90f, 0f, 0f), HeadLamp, 10);
+                detail.AddCylinder(new Vector3(side * lampX, lampY, front - 0.03f), 0.09f, 0.1f, Rotation.Euler(90f, 0f, 0f), HeadLamp, 10);
+                detail.AddCylinder(new Vector3(side * (lampX - 0.2f), lampY, front - 0.03f), 0.07f, 0.1f, Rotation.Euler(90f, 0f, 0f), HeadLamp, 10);
             }
             else
             {
-                detailBuilder.AddBox(new Vector3(side * lampX, lampY, front - 0.02f), new Vector3(lampW, 0.12f, 0.08f), HeadLamp);
+                detail.AddBox(new Vector3(side * lampX, lampY, front - 0.02f), new Vector3(lampW, 0.12f, 0.08f), HeadLamp);
             }
 
-            detailBuilder.AddBox(new Vector3(side * (lampX + (lampW * 0.5f) + 0.04f), lampY, front - 0.04f), new Vector3(0.08f, 0.1f, 0.08f), Indicator);
-            detailBuilder.AddBox(new Vector3(side * tailX, tailY, back + 0.02f), new Vector3(tailW, 0.12f, 0.08f), TailLamp);
+            detail.AddBox(new Vector3(side * (lampX + (lampW * 0.5f) + 0.04f), lampY, front - 0.04f), new Vector3(0.08f, 0.1f, 0.08f), Indicator);
+            detail.AddBox(new Vector3(side * tailX, tailY, back + 0.02f), new Vector3(tailW, 0.12f, 0.08f), TailLamp);
         }
 
+        return (lampX, lampY, tailX, tailY);
+    }
+
+    /// <summary>Bumpers, grille, number plate, exhaust and mirrors; returns the exhaust's tip.</summary>
+    private static Vector3 AddTrim(CarDesign d, MeshBuilder body, MeshBuilder detail, float lampY)
+    {
+        var hw = d.Width * 0.5f;
+        var front = d.Length * 0.5f;
+        var back = -front;
         // Bumpers, grille and number plate.
-        detailBuilder.AddBox(new Vector3(0f, d.Ride + 0.07f, front - 0.05f), new Vector3(d.Width * 0.94f, 0.13f, 0.12f), Plastic);
-        detailBuilder.AddBox(new Vector3(0f, d.Ride + 0.07f, back + 0.05f), new Vector3(d.Width * 0.94f, 0.13f, 0.12f), Plastic);
-        detailBuilder.AddBox(new Vector3(0f, MathF.Min(lampY, d.Ride + 0.3f), front - 0.01f), new Vector3(hw * 0.8f, 0.14f, 0.06f), Trim);
-        detailBuilder.AddBox(new Vector3(0f, d.Ride + 0.3f, back + 0.005f), new Vector3(0.5f, 0.12f, 0.04f), new Color(0.95f, 0.95f, 0.9f));
+        detail.AddBox(new Vector3(0f, d.Ride + 0.07f, front - 0.05f), new Vector3(d.Width * 0.94f, 0.13f, 0.12f), Plastic);
+        detail.AddBox(new Vector3(0f, d.Ride + 0.07f, back + 0.05f), new Vector3(d.Width * 0.94f, 0.13f, 0.12f), Plastic);
+        detail.AddBox(new Vector3(0f, MathF.Min(lampY, d.Ride + 0.3f), front - 0.01f), new Vector3(hw * 0.8f, 0.14f, 0.06f), Trim);
+        detail.AddBox(new Vector3(0f, d.Ride + 0.3f, back + 0.005f), new Vector3(0.5f, 0.12f, 0.04f), new Color(0.95f, 0.95f, 0.9f));
 
         var exhaust = new Vector3(-hw * 0.45f, d.Ride + 0.06f, back - 0.02f);
-        detailBuilder.AddCylinder(exhaust, 0.045f, 0.22f, Rotation.Euler(90f, 0f, 0f), Chrome, 8);
+        detail.AddCylinder(exhaust, 0.045f, 0.22f, Rotation.Euler(90f, 0f, 0f), Chrome, 8);
 
         if (d.Kind is CarKind.Car or CarKind.Pickup or CarKind.Van)
         {
             foreach (var side in new[] { -1f, 1f })
             {
-                bodyBuilder.AddBox(new Vector3(side * ((hw * d.CabinWidth) + 0.07f), d.Belt + 0.08f, d.CabinFront - 0.2f), new Vector3(0.14f, 0.09f, 0.12f), Color.white);
+                body.AddBox(new Vector3(side * ((hw * d.CabinWidth) + 0.07f), d.Belt + 0.08f, d.CabinFront - 0.2f), new Vector3(0.14f, 0.09f, 0.12f), Color.white);
             }
         }
 
-        AddSpoiler(d, bodyBuilder, detailBuilder);
-        AddRoofExtras(d, detailBuilder, out var red, out var blue);
-        if (d.Stripes.a > 0f)
-        {
-            AddStripes(d, detail);
-        }
+        return exhaust;
+    }
 
+    /// <summary>What sets one design apart: livery, intakes, fin, diffuser, bus sign and door, bonnet scoop.</summary>
+    private static void AddFeatures(CarDesign d, Facets body, Facets detail, MeshBuilder detailMesh)
+    {
+        var hw = d.Width * 0.5f;
+        var front = d.Length * 0.5f;
+        var back = -front;
         if (d.Livery.a > 0f)
         {
             var bandY = MathF.Max(d.WheelRadius * 2.25f, d.Belt - 0.2f);
             foreach (var side in new[] { -1f, 1f })
             {
-                detailBuilder.AddBox(new Vector3(side * (hw + 0.004f), bandY, -0.05f), new Vector3(0.01f, 0.12f, d.Length - 1.0f), d.Livery);
+                detailMesh.AddBox(new Vector3(side * (hw + 0.004f), bandY, -0.05f), new Vector3(0.01f, 0.12f, d.Length - 1.0f), d.Livery);
             }
         }
 
@@ -127,62 +190,26 @@ internal static class CarBuilder
 
         if (d.Diffuser)
         {
-            detailBuilder.AddBox(new Vector3(0f, d.Ride + 0.02f, back + 0.12f), new Vector3(d.Width * 0.7f, 0.1f, 0.3f), Trim);
+            detailMesh.AddBox(new Vector3(0f, d.Ride + 0.02f, back + 0.12f), new Vector3(d.Width * 0.7f, 0.1f, 0.3f), Trim);
             for (var i = -2; i <= 2; i++)
             {
-                detailBuilder.AddBox(new Vector3(i * d.Width * 0.14f, d.Ride + 0.06f, back + 0.1f), new Vector3(0.03f, 0.14f, 0.16f), Plastic);
+                detailMesh.AddBox(new Vector3(i * d.Width * 0.14f, d.Ride + 0.06f, back + 0.1f), new Vector3(0.03f, 0.14f, 0.16f), Plastic);
             }
         }
 
         if (d.Kind == CarKind.Bus)
         {
-            detailBuilder.AddBox(new Vector3(0f, d.Roof - 0.25f, front + 0.005f), new Vector3(d.Width * 0.6f, 0.26f, 0.02f), new Color(0.1f, 0.1f, 0.1f));
-            detailBuilder.AddBox(new Vector3(0f, d.Roof - 0.25f, front + 0.012f), new Vector3(d.Width * 0.45f, 0.12f, 0.01f), new Color(1f, 0.62f, 0.1f));
-            detailBuilder.AddBox(new Vector3(hw + 0.004f, (d.Ride + d.Roof) * 0.5f - 0.1f, front - 1.3f), new Vector3(0.01f, d.Roof - d.Ride - 0.4f, 1.1f), GlassSide);
-            detailBuilder.AddBox(new Vector3(hw + 0.008f, (d.Ride + d.Roof) * 0.5f - 0.1f, front - 1.3f), new Vector3(0.01f, d.Roof - d.Ride - 0.4f, 0.04f), Trim);
+            detailMesh.AddBox(new Vector3(0f, d.Roof - 0.25f, front + 0.005f), new Vector3(d.Width * 0.6f, 0.26f, 0.02f), new Color(0.1f, 0.1f, 0.1f));
+            detailMesh.AddBox(new Vector3(0f, d.Roof - 0.25f, front + 0.012f), new Vector3(d.Width * 0.45f, 0.12f, 0.01f), new Color(1f, 0.62f, 0.1f));
+            detailMesh.AddBox(new Vector3(hw + 0.004f, (d.Ride + d.Roof) * 0.5f - 0.1f, front - 1.3f), new Vector3(0.01f, d.Roof - d.Ride - 0.4f, 1.1f), GlassSide);
+            detailMesh.AddBox(new Vector3(hw + 0.008f, (d.Ride + d.Roof) * 0.5f - 0.1f, front - 1.3f), new Vector3(0.01f, d.Roof - d.Ride - 0.4f, 0.04f), Trim);
         }
 
         if (d.BonnetScoop)
         {
             var z = (front + d.CabinFront) * 0.5f;
-            detailBuilder.AddBox(new Vector3(0f, TopAt(d, z) + 0.04f, z), new Vector3(0.5f, 0.08f, 0.5f), Trim);
+            detailMesh.AddBox(new Vector3(0f, TopAt(d, z) + 0.04f, z), new Vector3(0.5f, 0.08f, 0.5f), Trim);
         }
-
-        body.MoveInto(bodyBuilder);
-        detail.MoveInto(detailBuilder);
-
-        var wheelX = hw - (d.WheelWidth * 0.5f) - 0.02f;
-        var wheels = new List<Vector3> { new(-wheelX, d.WheelRadius, d.FrontAxle), new(wheelX, d.WheelRadius, d.FrontAxle) };
-        foreach (var axle in d.RearAxles)
-        {
-            wheels.Add(new Vector3(-wheelX, d.WheelRadius, axle));
-            wheels.Add(new Vector3(wheelX, d.WheelRadius, axle));
-        }
-
-        var eye = new Vector3(-hw * 0.4f, d.Roof - 0.22f, MathF.Min(d.RoofFront - 0.35f, d.CabinFront - 0.9f));
-        var steering = eye + new Vector3(0f, -0.36f, 0.52f);
-        Interior(d, detailBuilder, detail, eye);
-        var top = d.Kind == CarKind.Truck ? d.Roof + 0.3f : d.Roof;
-        return new VehicleModel
-        {
-            Name = d.Name,
-            Body = bodyBuilder.ToMesh(d.Name + "Body"),
-            Detail = detailBuilder.ToMesh(d.Name + "Detail"),
-            Wheel = WheelArt.Build(d.Name + "Wheel", d.WheelRadius, d.WheelWidth, d.Rim),
-            WheelPositions = [.. wheels],
-            FrontWheelCount = 2,
-            HeadLights = [new(-lampX, lampY, front + 0.03f), new(lampX, lampY, front + 0.03f)],
-            TailLights = [new(-tailX, tailY, back - 0.03f), new(tailX, tailY, back - 0.03f)],
-            FlameAnchor = exhaust with { Z = back - 0.13f },
-            ColliderCenter = new Vector3(0f, top * 0.5f, 0f),
-            ColliderSize = new Vector3(d.Width, top, d.Length),
-            DriverEye = eye,
-            SteeringWheel = SteeringWheelMesh(d.Name),
-            SteeringWheelPosition = steering,
-            DefaultPaint = d.Paint,
-            LightBarRed = red,
-            LightBarBlue = blue,
-        };
     }
 
     /// <summary>A dashboard under the windscreen and a headliner under the roof, for the view from the driver's seat.</summary>
