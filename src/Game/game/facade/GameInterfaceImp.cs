@@ -13,6 +13,15 @@ public sealed class GameInterfaceImp : GameInterface
             return;
         }
 
-        PlayerManager.Instance?.AddCoins(coins);
+        if (PlayerManager.Instance is not { } players)
+        {
+            Log.Warning("GameInterfaceImp: a reward of " + coins + " coins with no player record");
+            return;
+        }
+
+        players.AddCoins(coins);
+        TipViewPresenter.Instance?.UpdateTipMessage("Got " + coins + " Coins.");
+        CarsViewPresenter.Instance?.UpdateCoin();
+        MapViewPresenter.Instance?.UpdateCoins();
     }
 }

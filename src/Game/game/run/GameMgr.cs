@@ -214,7 +214,15 @@ public sealed class GameMgr
         var carPosition = car.transform.position;
         distance = carPosition.Z - startZ;
         GameInfoViewPresenter.Instance?.UpdateInfo(car.CurrentSpeed, car.m_GearNum, distance);
+        var wasOver = over;
         UpdateTime();
+
+        // A time-out just froze the run: the rest of the frame no longer applies.
+        if (over && !wasOver)
+        {
+            return;
+        }
+
         if (play != null)
         {
             follow3.Z = carPosition.Z - play.follow.Z;
@@ -240,6 +248,7 @@ public sealed class GameMgr
             if (distance >= targetDistance && !over)
             {
                 Win();
+                return;
             }
         }
 
