@@ -63,12 +63,18 @@ public sealed class GameInfoView : ViewScript
     [NotCloned]
     private Image? imgGetProp;
 
+    // What the per-frame texts show, so a frame that changes nothing formats nothing.
+    [NotCloned]
+    private (long Speed, long Gear, long Dis, decimal High) shown = (long.MinValue, long.MinValue, long.MinValue, decimal.MinValue);
+
     public float HighSpeedOnce
     {
         set
         {
-            if (Txt("txtHighSpeed") is { } text)
+            var tenths = Figures.Tenths(value);
+            if (tenths != shown.High && Txt("txtHighSpeed") is { } text)
             {
+                shown.High = tenths;
                 text.text = Figures.OneDecimal(value);
             }
         }
@@ -97,9 +103,23 @@ public sealed class GameInfoView : ViewScript
 
     public void UpdateInfo(float speed, int gear, float dis)
     {
-        SetText(txtCurrentSpeed, Figures.Whole(speed));
-        SetText(txtCurrentGear, Figures.Whole(gear));
-        SetText(txtDis, Figures.Whole(dis));
+        if (Figures.Truncated(speed) != shown.Speed)
+        {
+            shown.Speed = Figures.Truncated(speed);
+            SetText(txtCurrentSpeed, Figures.Whole(speed));
+        }
+
+        if (gear != shown.Gear)
+        {
+            shown.Gear = gear;
+            SetText(txtCurrentGear, Figures.Whole(gear));
+        }
+
+        if (Figures.Truncated(dis) != shown.Dis)
+        {
+            shown.Dis = Figures.Truncated(dis);
+            SetText(txtDis, Figures.Whole(dis));
+        }
         if (speedBar is not null)
         {
             var top = CarManager.Instance?.currentCar is { } car ? car.MaxSpeed + GameMgr.BoostSpeedKmh : DefaultTopSpeed;
