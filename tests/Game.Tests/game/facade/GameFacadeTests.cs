@@ -1,4 +1,5 @@
 using Laneweave.Platform;
+using Laneweave.Platform.UI;
 
 public sealed class GameFacadeTests
 {
@@ -25,6 +26,23 @@ public sealed class GameFacadeTests
         sandbox.Relaunch();
         sandbox.CreateManagers();
         Assert.Equal(11000, PlayerManager.Instance.player.Coins);
+    }
+
+    [Fact]
+    public void AGarageRewardShowsItsToastAndTheNewBalance()
+    {
+        using var sandbox = new GameSandbox();
+        MenuScene.Register();
+        SceneManager.LoadScene(MenuScene.Name);
+        sandbox.Runner.StepFrames(3);
+
+        GameInterface.gameInterface!.AddCoins(GameManager.FreeCoins);
+        sandbox.Runner.StepFrames(3);
+
+        var texts = EngineObject.FindObjectsOfType<Text>(true).Select(t => t.text).ToList();
+        Assert.Contains("Got 5000 Coins.", texts);
+        Assert.Equal(6000, PlayerManager.Instance!.player.Coins);
+        Assert.Contains(texts, t => t.Contains("6000", StringComparison.Ordinal) || t.Contains("6,000", StringComparison.Ordinal));
     }
 
     [Fact]
