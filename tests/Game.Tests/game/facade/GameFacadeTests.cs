@@ -62,6 +62,17 @@ public sealed class GameFacadeTests
         Assert.Equal(1001, fixture.Balance);
     }
 
+    [Fact]
+    public void LeavingGoesOnAtOnceWhenNoInterstitialCanBeShown()
+    {
+        using var sandbox = new GameSandbox();
+        var left = 0;
+
+        GameManager.ExitGame(() => left++);
+
+        Assert.Equal(1, left);
+    }
+
     [Theory]
     [InlineData("GamePause")]
     [InlineData("GameOver")]
