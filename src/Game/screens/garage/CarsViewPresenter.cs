@@ -41,6 +41,11 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         ShowCurrCar();
         UpdateCoin();
         UpdateTickets();
+        if (Players is { } players)
+        {
+            Log.Info($"Garage: {players.player.Coins} coins, {players.player.Tickets} tickets");
+        }
+
         if (SoundManager.Instance is { musicAudioCSource: { clip: null } } sound)
         {
             sound.PlayBGM(MusicName.BGMName0);
