@@ -216,6 +216,13 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
             return;
         }
 
+        // A claim stored in the future (a clock set back, an edited file) restarts the wait from now,
+        // once, so the next slot opens at most a day later.
+        if (LastClaim(players.player) > SignClock.Now())
+        {
+            UpdateSignTime();
+        }
+
         view.ShowSign(players.player.SignDay, LastClaim(players.player));
         countDown ??= StartCoroutine(CountDown(view));
     }
