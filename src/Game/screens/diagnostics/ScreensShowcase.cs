@@ -6,8 +6,9 @@ using Laneweave.Platform.Ads;
 /// For screenshots of the driving screens: with the environment variable <see cref="Variable"/>
 /// set, a second after the intro it brings one screen up through the game's own paths: "pause"
 /// (the pause button), "settings" (its settings panel), "promo" (the test-drive offer), "crash",
-/// "giveup" (the crash, then no continue), "timeout" (the clock runs out) or "win" (the mission is
-/// met); the interstitial before a summary is closed a second after it opens.
+/// "giveup" (the crash, then no continue), "timeout" (the clock runs out), "warning" (the last ten
+/// seconds, with an overtake) or "win" (the mission is met). The interstitial before a summary
+/// is closed a second after it opens, as a player would.
 /// </summary>
 public sealed class ScreensShowcase : Behaviour
 {
@@ -58,13 +59,18 @@ public sealed class ScreensShowcase : Behaviour
             case "timeout":
                 run.passTime = 1;
                 break;
+            case "warning":
+                run.passTime = GameMgr.WarningSeconds + 1;
+                yield return new WaitForSeconds(1.2f);
+                run.ShowPass((run.lineCarControl?.transform.position.X ?? 0f) + 1f);
+                break;
             case "win":
                 Win(run);
                 yield return new WaitForSecondsRealtime(OverView.PresentationSeconds + 0.5f);
                 yield return CloseAdvertisement();
                 break;
             default:
-                Log.Warning($"Screens showcase: no screen '{screen}' (pause, settings, promo, crash, giveup, timeout, win)");
+                Log.Warning($"Screens showcase: no screen '{screen}' (pause, settings, promo, crash, giveup, timeout, warning, win)");
                 break;
         }
     }
