@@ -46,7 +46,6 @@ internal static class GameBench
             first ??= median / count;
             Console.WriteLine($"game headless frame with {count} traffic cars: median {median:F4} ms, {median / count * 1000:F2} us per car ({median / count / first.Value:F2} x the per-car cost at {TrafficCounts[0]}; goal: no worse than linear)");
         }
-
     }
 
     public static int RunWindow()
