@@ -144,13 +144,13 @@ internal static class ControlsLayout
     {
         var moto = Ui.Button(root, GameView.btnMoto, new Vector2(0f, 0.5f), new Vector2(Margin, 40f), new Vector2(156f, 92f), Palette.Action, null, 0, UiSprites.Rounded(156f, 92f, 16f));
         Ui.Label(moto.transform, "Label", "TEST DRIVE", 18, Ui.TopCentre, new Vector2(0f, -8f), new Vector2(150f, 26f), TextAnchor.MiddleCenter, Color.white);
-        CarCard(moto.transform, "MotoCard", new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(-1)).raycastTarget = false;
+        CarCard(moto.transform, "MotoCard", new Vector2(0f, 10f), new Vector2(136f, 40f), CarColour(-1));
         for (var k = 1; k <= GameView.PromotionImages; k++)
         {
-            CarCard(moto.transform, "imgMoto" + k, new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(k - 1)).gameObject.SetActive(false);
+            CarCard(moto.transform, "imgMoto" + k, new Vector2(0f, 10f), new Vector2(136f, 40f), CarColour(k - 1)).gameObject.SetActive(false);
         }
 
-        view.motoLabel = Ui.Label(moto.transform, "MotoName", "", 18, Ui.BottomCentre, new Vector2(0f, 10f), new Vector2(130f, 40f), TextAnchor.MiddleCenter, Color.white);
+        view.motoLabel = Ui.Label(moto.transform, "MotoName", "", 13, Ui.BottomCentre, new Vector2(0f, 10f), new Vector2(136f, 40f), TextAnchor.MiddleCenter, Color.white);
 
         var shop = Ui.Box(root, GameView.imgShopCar, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
         shop.rectTransform!.Stretch();
