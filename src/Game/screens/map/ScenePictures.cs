@@ -247,8 +247,8 @@ internal static class ScenePictures
 
         if (weather > 0)
         {
-            p.Disc(centre + (w * 0.12f), h * 0.9f, h * 0.03f, new Color(1f, 0.2f, 0.15f, 0.9f));
-            p.Disc(centre + (w * 0.2f), h * 0.9f, h * 0.03f, new Color(1f, 0.2f, 0.15f, 0.9f));
+            p.Disc(centre + (w * 0.08f), h * 0.72f, h * 0.015f, new Color(1f, 0.2f, 0.15f, 0.9f));
+            p.Disc(centre + (w * 0.12f), h * 0.72f, h * 0.015f, new Color(1f, 0.2f, 0.15f, 0.9f));
         }
     }
 }
