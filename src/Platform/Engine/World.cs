@@ -1,3 +1,4 @@
+using Laneweave.Platform.Animation;
 using Laneweave.Platform.Audio;
 using Laneweave.Platform.Input;
 using Laneweave.Platform.Physics;
@@ -9,7 +10,7 @@ namespace Laneweave.Platform;
 /// One running game: its objects, clock, timed sequences, scenes, physics, input and UI. The host
 /// (window or headless runner) drives it: <see cref="Frame"/>, then drawing, then <see cref="EndFrame"/>.
 /// Frame order: clock, input, UI pointer events, Start of new scripts, Update, timed sequences,
-/// physics steps (FixedUpdate, then contacts), LateUpdate, the audio mix. End of frame: end-of-frame sequences,
+/// tweens, physics steps (FixedUpdate, then contacts), LateUpdate, the audio mix. End of frame: end-of-frame sequences,
 /// deferred destruction, a pending scene load.
 /// </summary>
 public sealed class World : IDisposable
@@ -22,6 +23,7 @@ public sealed class World : IDisposable
         time = new TimeState(clock ?? new SystemClock());
         objects = new ObjectRegistry(this);
         coroutines = new CoroutineScheduler(this);
+        tweens = new TweenSystem();
         scenes = new SceneSystem(this);
         templates = new TemplateCache(this);
         physics = new PhysicsWorld();
@@ -42,6 +44,8 @@ public sealed class World : IDisposable
     internal ObjectRegistry objects { get; }
 
     internal CoroutineScheduler coroutines { get; }
+
+    internal TweenSystem tweens { get; }
 
     internal SceneSystem scenes { get; }
 
@@ -66,6 +70,7 @@ public sealed class World : IDisposable
         objects.RunStarts();
         objects.RunUpdates();
         coroutines.ResumeFrame();
+        tweens.Update(time.deltaTime, time.unscaledDeltaTime, time.frameCount);
         StepPhysics();
         objects.RunLateUpdates();
         audio.Update(time.unscaledDeltaTime);
@@ -90,6 +95,7 @@ public sealed class World : IDisposable
     {
         objects.DestroyEverything();
         coroutines.Clear();
+        tweens.Clear();
         physics.Clear();
         if (ReferenceEquals(current, this))
         {
