@@ -20,6 +20,9 @@ public sealed partial class SelfAdsMgr : Behaviour
     public const string GamesConfigVersionPath = "GamesConfig/Version";
     public const string GamesConfigGamesPath = "GamesConfig/Games";
 
+    /// <summary>How log lines name a catalogue handed in from outside.</summary>
+    private const string OfferedCatalogue = "the remote catalogue";
+
     /// <summary>Largest picture accepted from a download, in bytes.</summary>
     public const int MaxPictureBytes = 4 * 1024 * 1024;
 
@@ -89,7 +92,7 @@ public sealed partial class SelfAdsMgr : Behaviour
             var local = Resources.LoadText(GameAdsXmlPath)
                 ?? throw new FileNotFoundException("The local catalogue " + GameAdsXmlPath + " is missing");
             ParsingLocalXMLData(local);
-            ParsingRemoteXMLData(GetLocalRemoteXmlData());
+            Parse(GetLocalRemoteXmlData(), remote: true, SdkTools.PathForFile(RemoteSelfAdsXMLData));
             SelfAdsEvents.Send(EventType.InitSDK, InitSDKEnum.InitSelfAds, Result.Success);
         }
         catch (Exception e)
@@ -116,7 +119,7 @@ public sealed partial class SelfAdsMgr : Behaviour
         Log.Info("SelfAds: curRemoteSelfAdsXMLDataVersion: " + current);
         var offered = GetSelfAdsXMLDataVersion(xml);
         Log.Info("SelfAds: remoteSelfAdsXMLDataVersion: " + offered);
-        if (offered <= current || ReadGames(xml) is not { } games)
+        if (offered <= current || ReadGames(xml, OfferedCatalogue) is not { } games)
         {
             return;
         }
@@ -200,10 +203,10 @@ public sealed partial class SelfAdsMgr : Behaviour
         }
     }
 
-    public void ParsingLocalXMLData(string? xml) => Parse(xml, remote: false);
+    public void ParsingLocalXMLData(string? xml) => Parse(xml, remote: false, GameAdsXmlPath);
 
     /// <summary>Rebuilds the remote list from a document, then starts the picture downloads.</summary>
-    public void ParsingRemoteXMLData(string? xml) => Parse(xml, remote: true);
+    public void ParsingRemoteXMLData(string? xml) => Parse(xml, remote: true, OfferedCatalogue);
 
     /// <summary>
     /// Draws an entry: with <paramref name="configAds"/>, one of those package ids at random when the
@@ -282,7 +285,7 @@ public sealed partial class SelfAdsMgr : Behaviour
         return new System.Random(seed).Next(0, bound);
     }
 
-    private void Parse(string? xml, bool remote)
+    private void Parse(string? xml, bool remote, string source)
     {
         if (xml == null)
         {
@@ -291,7 +294,7 @@ public sealed partial class SelfAdsMgr : Behaviour
 
         if (remote)
         {
-            if (ReadGames(xml) is { } games)
+            if (ReadGames(xml, source) is { } games)
             {
                 ApplyRemote(games);
             }
@@ -309,7 +312,7 @@ public sealed partial class SelfAdsMgr : Behaviour
         }
         catch (Exception e)
         {
-            ReportParseFailure(e);
+            ReportParseFailure(e, source);
         }
     }
 
@@ -317,7 +320,7 @@ public sealed partial class SelfAdsMgr : Behaviour
     /// Every entry of a remote document, or null (logged and reported) when any part of it is refused:
     /// the whole document is checked before the list changes or it is saved, so a refused one leaves both as they were.
     /// </summary>
-    private static List<SelfAd>? ReadGames(string xml)
+    private static List<SelfAd>? ReadGames(string xml, string source)
     {
         try
         {
@@ -325,14 +328,14 @@ public sealed partial class SelfAdsMgr : Behaviour
         }
         catch (Exception e)
         {
-            ReportParseFailure(e);
+            ReportParseFailure(e, source);
             return null;
         }
     }
 
-    private static void ReportParseFailure(Exception e)
+    private static void ReportParseFailure(Exception e, string source)
     {
-        Log.Error("SelfAds: " + e.Message);
+        Log.Error("SelfAds: " + e.Message + " (" + source + ")");
         SelfAdsEvents.SendWithPrefix(EventType.SelfAds, SelfAdsEnum.ParsingXMLData, Result.Failed, e.GetType().FullName);
     }
 

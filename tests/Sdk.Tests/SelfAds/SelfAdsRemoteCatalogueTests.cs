@@ -123,7 +123,7 @@ public sealed class SelfAdsRemoteCatalogueTests : IDisposable
 
         Assert.Equal(["com.example.saved"], manager.RemoteSelfAdsList.Select(a => a.Pacakge));
         Assert.Equal(savedXml, File.ReadAllText(SavedFile));
-        Assert.Single(sandbox.Log.Errors, e => e.StartsWith("SelfAds: ", StringComparison.Ordinal) && e.Contains("Weight", StringComparison.Ordinal));
+        Assert.Single(sandbox.Log.Errors, e => e.StartsWith("SelfAds: Weight of com.example.second", StringComparison.Ordinal) && e.EndsWith("(the remote catalogue)", StringComparison.Ordinal));
         Assert.DoesNotContain("SelfAds_UpdateRemoteSelfAdsXMLData_2", SelfAdsSandbox.Events);
     }
 
