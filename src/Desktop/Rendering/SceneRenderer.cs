@@ -119,7 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            if (item.material.color.a < 0.999f)
+            if (item.material.isBlended)
             {
                 transparent.Add(i);
                 continue;

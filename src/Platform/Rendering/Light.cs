@@ -2,7 +2,8 @@ namespace Laneweave.Platform.Rendering;
 
 /// <summary>
 /// A light that shines along its object's forward axis (directional, spot) or from its position
-/// (point, spot). The host uses the brightest directional light and up to four point or spot lights.
+/// (point, spot). The host lights the scene with the brightest directional light and, for each
+/// object, the few point and spot lights that reach it most; a scene may hold any number of them.
 /// </summary>
 public sealed class Light : Behaviour
 {

@@ -19,10 +19,14 @@ public sealed class Material
         texture = source.texture;
         emission = source.emission;
         unlit = source.unlit;
+        specular = source.specular;
+        smoothness = source.smoothness;
+        renderMode = source.renderMode;
     }
 
     public string name { get; set; }
 
+    /// <summary>Multiplies the vertex colours; its alpha is the opacity of see-through surfaces.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>A picture or a camera's render texture; null samples plain white.</summary>
@@ -33,4 +37,15 @@ public sealed class Material
 
     /// <summary>Ignores lights and fog: shows colour × texture + emission as they are.</summary>
     public bool unlit { get; set; }
+
+    /// <summary>Strength of the lights' highlights, 0 (none, matte) to 1.</summary>
+    public float specular { get; set; }
+
+    /// <summary>How tight the highlights are, 0 (broad) to 1 (a small sharp spot, like lacquer).</summary>
+    public float smoothness { get; set; }
+
+    public RenderMode renderMode { get; set; } = RenderMode.Opaque;
+
+    /// <summary>Drawn after the opaque surfaces, without writing depth.</summary>
+    public bool isBlended => renderMode != RenderMode.Opaque || color.a < 0.999f;
 }

@@ -2,7 +2,7 @@ namespace Laneweave.Platform.Rendering;
 
 /// <summary>
 /// What the host draws this frame: every enabled renderer with a mesh on an active object, the
-/// enabled cameras in drawing order and the enabled lights. The lists are reused from frame to
+/// enabled cameras in drawing order, the enabled lights, halos and particle systems. The lists are reused from frame to
 /// frame, so collecting allocates nothing once they have grown.
 /// </summary>
 public sealed class RenderScene
@@ -14,6 +14,8 @@ public sealed class RenderScene
     private readonly List<RenderItem> items = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
+    private readonly List<Halo> halos = [];
+    private readonly List<ParticleSystem> particleSystems = [];
 
     public IReadOnlyList<RenderItem> Items => items;
 
@@ -22,12 +24,19 @@ public sealed class RenderScene
 
     public IReadOnlyList<Light> Lights => lights;
 
+    public IReadOnlyList<Halo> Halos => halos;
+
+    /// <summary>Systems with live particles.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
     public void Collect(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         items.Clear();
         cameras.Clear();
         lights.Clear();
+        halos.Clear();
+        particleSystems.Clear();
         world.CollectRoots(roots);
         foreach (var root in roots)
         {
@@ -61,6 +70,12 @@ public sealed class RenderScene
                     break;
                 case Light l when l.isActiveAndEnabled:
                     lights.Add(l);
+                    break;
+                case Halo h when h.isActiveAndEnabled:
+                    halos.Add(h);
+                    break;
+                case ParticleSystem p when p.isActiveAndEnabled && p.particleCount > 0:
+                    particleSystems.Add(p);
                     break;
             }
         }

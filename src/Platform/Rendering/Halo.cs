@@ -1,0 +1,16 @@
+namespace Laneweave.Platform.Rendering;
+
+/// <summary>
+/// A soft glow around a lamp or a tail light: a camera-facing sprite at the object's position that
+/// adds its colour to the picture. Fog and distance fade it; nearer objects hide it.
+/// </summary>
+public sealed class Halo : Behaviour
+{
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>Width of the glow in world metres.</summary>
+    public float size { get; set; } = 0.5f;
+
+    /// <summary>Brightness; above 1 the glow saturates toward its full colour.</summary>
+    public float intensity { get; set; } = 1f;
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Laneweave.Platform.Rendering;
+
+namespace Laneweave.Platform.Tests.Rendering;
+
+public class ParticleSystemTests
+{
+    [Fact]
+    public void Emits_at_its_rate_lets_particles_die_at_their_lifetime_and_never_exceeds_the_maximum()
+    {
+        using var run = new HeadlessRunner();
+        var system = System(emissionRate: 20f, lifetime: 0.5f);
+
+        run.RunFor(0.25f);
+        Assert.InRange(system.particleCount, 4, 6);
+
+        run.RunFor(1f);
+        Assert.InRange(system.particleCount, 9, 11);
+        Assert.All(system.particles.ToArray(), p => Assert.True(p.age < 0.5f));
+
+        system.maxParticles = 3;
+        system.Clear();
+        run.RunFor(1f);
+        Assert.Equal(3, system.particleCount);
+    }
+
+    [Fact]
+    public void Nothing_moves_or_is_born_while_time_is_frozen()
+    {
+        using var run = new HeadlessRunner();
+        var system = System(emissionRate: 30f, lifetime: 2f);
+        run.RunFor(0.5f);
+        var before = system.particles.ToArray();
+
+        Time.timeScale = 0f;
+        run.RunFor(1f);
+
+        Assert.Equal(before, system.particles.ToArray());
+    }
+
+    [Fact]
+    public void Stop_lets_live_particles_finish_Emit_works_while_stopped_and_Clear_empties()
+    {
+        using var run = new HeadlessRunner();
+        var system = System(emissionRate: 30f, lifetime: 0.5f);
+        run.RunFor(0.3f);
+        system.Stop();
+        var live = system.particleCount;
+
+        run.Step();
+        Assert.False(system.isPlaying);
+        Assert.Equal(live, system.particleCount);
+        run.RunFor(0.6f);
+        Assert.Equal(0, system.particleCount);
+
+        system.Emit(5);
+        Assert.Equal(5, system.particleCount);
+        system.Emit(500);
+        Assert.Equal(system.maxParticles, system.particleCount);
+        system.Clear();
+        Assert.Equal(0, system.particleCount);
+        system.Play();
+        run.RunFor(0.2f);
+        Assert.True(system.particleCount > 0);
+    }
+
+    [Theory]
+    [InlineData(ParticleSystemSimulationSpace.Local, 0f)]
+    [InlineData(ParticleSystemSimulationSpace.World, -10f)]
+    public void Local_particles_travel_with_their_object_and_world_ones_stay_behind(ParticleSystemSimulationSpace space, float expectedOffsetZ)
+    {
+        using var run = new HeadlessRunner();
+        var system = System(emissionRate: 0f, lifetime: 5f, speed: 0f);
+        system.simulationSpace = space;
+        system.Emit(1);
+
+        system.transform.position = new Vector3(0f, 0f, 10f);
+        run.Step();
+
+        var world = space == ParticleSystemSimulationSpace.Local
+            ? system.transform.TransformPoint(system.particles[0].position)
+            : system.particles[0].position;
+        Assert.Equal(expectedOffsetZ, world.Z - system.transform.position.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(180f)]
+    public void Starting_directions_stay_inside_the_spread_cone_around_the_rotated_direction(float spread)
+    {
+        using var run = new HeadlessRunner();
+        var system = System(emissionRate: 0f, lifetime: 5f, speed: 1f);
+        system.simulationSpace = ParticleSystemSimulationSpace.World;
+        system.transform.rotation = Rotation.Euler(0f, 90f, 0f);
+        system.spread = spread;
+        system.maxParticles = 200;
+
+        system.Emit(200);
+
+        var axis = system.transform.forward;
+        var widest = 0f;
+        foreach (var p in system.particles)
+        {
+            widest = MathF.Max(widest, MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(p.velocity), axis), -1f, 1f)) / Rotation.Deg2Rad);
+        }
+
+        Assert.InRange(widest, spread * 0.7f - 0.5f, spread + 0.5f);
+    }
+
+    [Fact]
+    public void Gravity_bends_the_path_and_size_and_colour_follow_the_age()
+    {
+        using var run = new HeadlessRunner();
+        var system = System(emissionRate: 0f, lifetime: 2f, speed: 5f);
+        system.direction = Vector3.UnitY;
+        system.gravity = 10f;
+        system.startSize = 1f;
+        system.endSize = 3f;
+        system.startColor = Color.red;
+        system.endColor = Color.blue;
+        system.Emit(1);
+
+        run.RunFor(1f);
+
+        var p = system.particles[0];
+        Assert.Equal(-5f, p.velocity.Y, 1);
+        Assert.InRange(p.position.Y, -0.3f, 0.3f);
+        Assert.Equal(2f, system.SizeAt(p.normalizedAge), 1);
+        Assert.Equal(0.5f, system.ColorAt(p.normalizedAge).b, 1);
+    }
+
+    [Fact]
+    public void A_copy_of_a_playing_system_starts_empty_and_plays()
+    {
+        using var run = new HeadlessRunner();
+        var system = System(emissionRate: 30f, lifetime: 2f);
+        run.RunFor(0.5f);
+
+        var copy = EngineObject.Instantiate(system.gameObject).GetComponent<ParticleSystem>()!;
+
+        Assert.Equal(0, copy.particleCount);
+        Assert.True(copy.isPlaying);
+        run.RunFor(0.2f);
+        Assert.True(copy.particleCount > 0);
+    }
+
+    private static ParticleSystem System(float emissionRate, float lifetime, float speed = 2f)
+    {
+        var system = new GameObject("particles").AddComponent<ParticleSystem>();
+        system.emissionRate = emissionRate;
+        system.startLifetime = lifetime;
+        system.startSpeed = speed;
+        system.spread = 0f;
+        return system;
+    }
+}
