@@ -9,6 +9,7 @@ public static class GameLauncher
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
     public const string LogFileName = "laneweave.log";
+    public const string PreviousLogFileName = "laneweave.previous.log";
 
     public static int Run(string[] args)
     {
@@ -40,7 +41,7 @@ public static class GameLauncher
         }
 
         Log.AddSink(new ConsoleLogSink());
-        using var logFile = new FileLogSink(Path.Combine(AppPaths.DataDir, LogFileName));
+        using var logFile = new FileLogSink(Path.Combine(AppPaths.DataDir, LogFileName), Path.Combine(AppPaths.DataDir, PreviousLogFileName));
         Log.AddSink(logFile);
         if (!logFile.IsOpen)
         {
@@ -72,6 +73,8 @@ public static class GameLauncher
         }
         finally
         {
+            // Every way out (window closed, Application.Quit, the frame budget, a fault) ends here.
+            Application.NotifyQuitting();
             Log.RemoveSink(logFile);
         }
     }
