@@ -66,7 +66,7 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>Mesh draw calls of the last frame.</summary>
+    /// <summary>Draw calls of the last frame: meshes, halos and particles.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
     /// <summary>Runs frames until the end; returns the process exit code.</summary>

@@ -10,12 +10,18 @@ namespace Laneweave.Desktop.UI;
 
 /// <summary>
 /// Draws the UI draw list over the 3D view, in order: solid and textured quads (rotated, cut by
-/// linear fills, swept by radial fills) and runs of text.
+/// linear fills, swept by radial fills) and runs of text with their shadows and outlines.
 /// </summary>
 internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 {
     /// <summary>Degrees per step of a radial fill's outline.</summary>
     private const float RadialStep = 3f;
+
+    private static readonly Vector2[] RingDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
 
     private readonly List<UIDrawCommand> commands = new(256);
 
@@ -46,8 +52,44 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         }
 
         var size = fonts.Measure(command.text, command.fontSize, command.bold);
-        var top = command.rect.y + ((command.rect.height - size.Y) / 2f);
-        fonts.Draw(command.text, new Vector2(MathF.Round(command.rect.x), MathF.Round(top)), command.fontSize, command.bold, ColorConversion.ToRaylib(command.color));
+        var at = new Vector2(MathF.Round(command.rect.x), MathF.Round(command.rect.y + ((command.rect.height - size.Y) / 2f)));
+        var outline = command.outline;
+        if (command.shadow.isVisible)
+        {
+            var shadowAt = at + command.shadow.offset;
+            var shadowColour = ColorConversion.ToRaylib(command.shadow.color);
+            if (outline.isVisible)
+            {
+                DrawRing(command, shadowAt, outline.offset, shadowColour);
+            }
+
+            fonts.Draw(command.text, shadowAt, command.fontSize, command.bold, shadowColour);
+        }
+
+        if (outline.isVisible)
+        {
+            DrawRing(command, at, outline.offset, ColorConversion.ToRaylib(outline.color));
+        }
+
+        fonts.Draw(command.text, at, command.fontSize, command.bold, ColorConversion.ToRaylib(command.color));
+    }
+
+    /// <summary>
+    /// An outline as copies of the run around <paramref name="at"/>: eight directions at the full
+    /// width, and eight more at half of it for widths past two pixels so no gaps show.
+    /// </summary>
+    private void DrawRing(in UIDrawCommand command, Vector2 at, Vector2 width, Raylib_cs.Color colour)
+    {
+        var w = new Vector2(MathF.Abs(width.X), MathF.Abs(width.Y));
+        var rings = MathF.Max(w.X, w.Y) > 2f ? 2 : 1;
+        for (var ring = 1; ring <= rings; ring++)
+        {
+            var r = w * (ring / (float)rings);
+            foreach (var direction in RingDirections)
+            {
+                fonts.Draw(command.text!, at + (direction * r), command.fontSize, command.bold, colour);
+            }
+        }
     }
 
     private void DrawQuad(in UIDrawCommand command)

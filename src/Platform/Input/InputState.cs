@@ -81,8 +81,8 @@ public sealed class InputState
 
     /// <summary>
     /// The fingers now on the screen; phases (began, moved, stationary, ended) follow from comparing
-    /// with the previous frame by finger id. The host also reports the first finger through
-    /// <see cref="SetPointer"/> so that the UI sees it.
+    /// with the previous frame by finger id. The UI takes every finger as a pointer of its own, so
+    /// a host reports fingers here only, never also as the mouse.
     /// </summary>
     public void SetTouches(ReadOnlySpan<(int FingerId, Vector2 Position)> fingers)
     {

@@ -8,7 +8,7 @@ namespace Laneweave.Platform.UI;
 /// </summary>
 public sealed class PointerEventData
 {
-    /// <summary>0 for the primary pointer (left mouse button or first finger).</summary>
+    /// <summary><see cref="UISystem.MousePointerId"/> for the mouse (its left button), the finger id for a touch.</summary>
     public int pointerId { get; set; }
 
     public Vector2 position { get; set; }
