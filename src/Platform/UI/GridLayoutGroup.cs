@@ -9,7 +9,8 @@ namespace Laneweave.Platform.UI;
 /// column or row count, or (flexible) fits as many as the rectangle holds along the start axis. A
 /// grid smaller than the rectangle sits by <see cref="childAlignment"/>. With <see cref="fitContent"/>
 /// the rectangle grows or shrinks along the axis the cells flow into (a fixed row count grows it
-/// sideways): the content of a scroll view. Laid out before every UI pass; children keep their pivots.
+/// sideways): the content of a scroll view. Laid out before every UI pass: the grid owns its
+/// children's anchors, sizes and positions (they keep their pivots, scales and rotations).
 /// <code>grid.constraint = GridLayoutGroup.Constraint.FixedRowCount; grid.constraintCount = 2; grid.fitContent = true;</code>
 /// </summary>
 public sealed class GridLayoutGroup : Behaviour

@@ -196,6 +196,24 @@ public sealed class ScrollViewTests
         Assert.Equal(0f, content.anchoredPosition.X);
     }
 
+    [Fact]
+    public void A_copy_of_the_list_scrolls_its_own_content()
+    {
+        using var run = new HeadlessRunner();
+        var (scroll, content, _) = MapList();
+        var copy = EngineObject.Instantiate(scroll.gameObject, scroll.transform.parent).GetComponent<ScrollRect>()!;
+        scroll.gameObject.SetActive(false);
+        run.Step();
+
+        copy.horizontalNormalizedPosition = 1f;
+        run.Step();
+
+        Assert.NotSame(content, copy.content);
+        Assert.Same(copy.transform, copy.content!.parent);
+        Assert.Equal(-Travel, copy.content.anchoredPosition.X, 2);
+        Assert.Equal(0f, content.anchoredPosition.X);
+    }
+
     private static (ScrollRect Scroll, RectTransform Content, List<RectTransform> Tiles) MapList()
     {
         var canvas = UiBuilder.Canvas();
