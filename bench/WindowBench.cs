@@ -7,9 +7,9 @@ using Laneweave.Platform.Rendering;
 namespace Laneweave.Bench;
 
 /// <summary>
-/// Frame times with the real window (run it under xvfb-run): an empty frame, and 500 boxes
-/// merged into a few meshes, lit and fogged. Frames are uncapped; each is timed from input
-/// to the swap of the window.
+/// Frame times with the real window (run it under xvfb-run): an empty frame, 500 boxes merged
+/// into a few meshes, lit and fogged, and the UI bench's scroll list over an empty scene. Frames
+/// are uncapped; each is timed from input to the swap of the window.
 /// </summary>
 internal static class WindowBench
 {
@@ -22,11 +22,17 @@ internal static class WindowBench
     {
         SceneManager.Register("BenchEmpty", BuildEmpty);
         SceneManager.Register("BenchBoxes", BuildBoxes);
+        SceneManager.Register("BenchUi", () =>
+        {
+            BuildEmpty();
+            UiBench.Build();
+        });
         try
         {
             using var host = new WindowHost(new HostOptions { TargetFps = 0 });
             Measure(host, "BenchEmpty", "window frame, empty (camera only)");
             Measure(host, "BenchBoxes", $"window frame, {Boxes} boxes in {Boxes / BoxesPerMesh} merged meshes");
+            Measure(host, "BenchUi", "window frame, clipped list of 50 sliced tiles with outlined labels and 200 tweens");
             return 0;
         }
         catch (InvalidOperationException e)

@@ -10,7 +10,8 @@ namespace Laneweave.Desktop.UI;
 
 /// <summary>
 /// Draws the UI draw list over the 3D view, in order: solid and textured quads (rotated, cut by
-/// linear fills, swept by radial fills) and runs of text with their shadows and outlines.
+/// linear fills, swept by radial fills) and runs of text with their shadows and outlines, each
+/// clipped by a scissor when a mask above it asks.
 /// </summary>
 internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 {
@@ -31,8 +32,16 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
     {
         commands.Clear();
         ui.BuildDrawList(commands);
+        Rect? scissor = null;
         foreach (var command in commands)
         {
+            Rect? wanted = command.clipped ? command.clipRect : null;
+            if (wanted != scissor)
+            {
+                SetScissor(scissor, wanted);
+                scissor = wanted;
+            }
+
             if (command.kind == UIDrawKind.Text)
             {
                 DrawText(command);
@@ -41,6 +50,27 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             {
                 DrawQuad(command);
             }
+        }
+
+        if (scissor is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>Clips what follows to a mask's screen rectangle, whole pixels covering it.</summary>
+    private static void SetScissor(Rect? current, Rect? wanted)
+    {
+        if (current is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        if (wanted is { } r)
+        {
+            var x = (int)MathF.Floor(r.x);
+            var y = (int)MathF.Floor(r.y);
+            Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), Math.Max(0, (int)MathF.Ceiling(r.yMax) - y));
         }
     }
 

@@ -14,6 +14,7 @@ namespace Laneweave.Platform.UI;
 /// <see cref="outline"/>.</item>
 /// </list>
 /// <see cref="rotation"/> turns the quad clockwise on screen, in degrees, about the centre of its rect.
+/// With <see cref="clipped"/>, draw only inside <see cref="clipRect"/> (screen pixels, top-left origin).
 /// </summary>
 public struct UIDrawCommand
 {
@@ -30,4 +31,6 @@ public struct UIDrawCommand
     public UITextEffect outline;
     public UIFill fill;
     public float rotation;
+    public bool clipped;
+    public Rect clipRect;
 }
