@@ -6,4 +6,5 @@ if (args.Contains("--window"))
 }
 
 HeadlessBench.Run();
+UiBench.Run();
 return 0;

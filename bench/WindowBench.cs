@@ -9,9 +9,9 @@ namespace Laneweave.Bench;
 
 /// <summary>
 /// Frame times with the real window (run it under xvfb-run): an empty frame, 500 boxes merged into
-/// a few meshes, lit and fogged, and the night drive (20 traffic cars with head and tail lights,
-/// street lamps, halos, particles, HUD and mirror). Frames are uncapped; each is timed from input
-/// to the swap of the window.
+/// a few meshes, lit and fogged, the UI bench's scroll list over an empty scene, and the night drive
+/// (20 traffic cars with head and tail lights, street lamps, halos, particles, HUD and mirror).
+/// Frames are uncapped; each is timed from input to the swap of the window.
 /// </summary>
 internal static class WindowBench
 {
@@ -24,12 +24,18 @@ internal static class WindowBench
     {
         SceneManager.Register("BenchEmpty", BuildEmpty);
         SceneManager.Register("BenchBoxes", BuildBoxes);
+        SceneManager.Register("BenchUi", () =>
+        {
+            BuildEmpty();
+            UiBench.Build();
+        });
         SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);
         try
         {
             using var host = new WindowHost(new HostOptions { TargetFps = 0 });
             var empty = Measure(host, "BenchEmpty", "window frame, empty (camera only)");
             Measure(host, "BenchBoxes", $"window frame, {Boxes} boxes in {Boxes / BoxesPerMesh} merged meshes");
+            Measure(host, "BenchUi", "window frame, clipped list of 50 sliced tiles with outlined labels and 200 tweens");
             var night = Measure(host, NightCheckScene.Name, $"window frame, night drive ({NightCheckScene.TrafficCars} cars, lamps, halos, particles, HUD, mirror)");
             Console.WriteLine($"night drive median / empty median: {night / empty:F2} (goal: at most 3); p99 goal: under 8 ms");
             return 0;

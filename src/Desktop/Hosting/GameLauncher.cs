@@ -61,6 +61,8 @@ public static class GameLauncher
         }
 
         Log.Info($"Laneweave starting in scene '{scene.Name}', data in {AppPaths.DataDir}");
+        // A terminated process (SIGTERM, the session ending) never reaches the finally below.
+        AppDomain.CurrentDomain.ProcessExit += SaveOnExit;
         try
         {
             using var host = new WindowHost(options);
@@ -74,8 +76,11 @@ public static class GameLauncher
         finally
         {
             // Every way out (window closed, Application.Quit, the frame budget, a fault) ends here.
+            AppDomain.CurrentDomain.ProcessExit -= SaveOnExit;
             Application.NotifyQuitting();
             Log.RemoveSink(logFile);
         }
     }
+
+    private static void SaveOnExit(object? sender, EventArgs e) => Application.NotifyQuitting();
 }

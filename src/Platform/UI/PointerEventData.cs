@@ -16,6 +16,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the last frame.</summary>
     public Vector2 delta { get; set; }
 
+    /// <summary>Mouse wheel notches this frame (y up, x right); set for scroll handlers.</summary>
+    public Vector2 scrollDelta { get; set; }
+
     /// <summary>Where the current press started.</summary>
     public Vector2 pressPosition { get; set; }
 

@@ -9,7 +9,9 @@ namespace Laneweave.Platform.UI;
 /// <para>
 /// Order: canvases by sorting order (then by when they were enabled), inside a canvas depth-first in
 /// hierarchy order; later is on top. Inactive objects, disabled graphics and canvases are skipped;
-/// a <see cref="CanvasGroup"/> multiplies the alpha of its subtree and may let hits through.
+/// a <see cref="CanvasGroup"/> multiplies the alpha of its subtree and may let hits through; a
+/// <see cref="RectMask2D"/> clips its subtree, drawing and hits alike; a <see cref="GridLayoutGroup"/>
+/// places its children before they are visited.
 /// </para>
 /// <para>
 /// Pointer events go, walking up from the graphic hit, to the nearest object with a handler of the
@@ -37,7 +39,7 @@ public sealed class UISystem
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> roots = [];
-    private readonly List<(Graphic Graphic, Rect Screen)> targets = [];
+    private readonly List<(Graphic Graphic, Rect Screen, Rect? Clip)> targets = [];
     private readonly List<PointerState> pointers = [];
     private int registrations;
     private ITextMeasurer measurer = EstimatingTextMeasurer.Instance;
@@ -83,6 +85,12 @@ public sealed class UISystem
         var mouse = Pointer(MousePointerId);
         mouse.seen = true;
         Handle(mouse, input.pointerPosition, input.pointerDelta, input.GetMouseButtonDown(0), input.GetMouseButton(0), input.GetMouseButtonUp(0));
+        if (input.mouseScrollDelta != Vector2.Zero && FindHandler<IScrollHandler>(mouse.eventData.pointerEnter) is { } scrolled)
+        {
+            mouse.eventData.scrollDelta = input.mouseScrollDelta;
+            Send(scrolled, mouse.eventData, static (IScrollHandler h, PointerEventData e) => h.OnScroll(e));
+            mouse.eventData.scrollDelta = Vector2.Zero;
+        }
         for (var i = 0; i < input.touchCount; i++)
         {
             var touch = input.GetTouch(i);
@@ -173,6 +181,11 @@ public sealed class UISystem
         pointer.eligibleForClick = true;
         pointer.threshold = DragThreshold * CanvasScale(hit);
         data.dragging = false;
+        if (pointer.dragTarget is { } draggable)
+        {
+            Send(draggable, data, static (IInitializePotentialDragHandler h, PointerEventData e) => h.OnInitializePotentialDrag(e));
+        }
+
         if (pointer.pressed is not null)
         {
             data.pointerPress = pointer.pressed;
@@ -296,13 +309,14 @@ public sealed class UISystem
             canvas.ApplyScreen();
             if (canvas.transform is RectTransform rt)
             {
-                Visit(canvas.gameObject, rt, rt.rect, 1f, true, commands);
+                Visit(canvas.gameObject, rt, rt.rect, 1f, true, null, commands);
             }
         }
     }
 
-    private void Visit(GameObject go, RectTransform rt, Rect rect, float alpha, bool blocks, List<UIDrawCommand>? commands)
+    private void Visit(GameObject go, RectTransform rt, Rect rect, float alpha, bool blocks, Rect? clip, List<UIDrawCommand>? commands)
     {
+        var childClip = clip;
         var components = go.componentList;
         for (var i = 0; i < components.Count; i++)
         {
@@ -314,6 +328,13 @@ public sealed class UISystem
                     break;
                 case Selectable { isActiveAndEnabled: true } selectable when commands is not null:
                     selectable.ApplyTint(IsPressed(go));
+                    break;
+                case RectMask2D { isActiveAndEnabled: true }:
+                    var bounds = rt.ScreenBounds(rect);
+                    childClip = childClip is { } outer ? Intersect(outer, bounds) : bounds;
+                    break;
+                case GridLayoutGroup { isActiveAndEnabled: true } grid:
+                    rect = grid.Arrange(rect);
                     break;
             }
         }
@@ -327,12 +348,17 @@ public sealed class UISystem
 
             if (commands is not null)
             {
+                var first = commands.Count;
                 graphic.AddDrawCommands(commands, rt, rect, alpha, measurer);
+                if (clip is { } area)
+                {
+                    ClipFrom(commands, first, area);
+                }
             }
 
             if (blocks && graphic.raycastTarget)
             {
-                targets.Add((graphic, rt.ScreenBounds(rect)));
+                targets.Add((graphic, rt.ScreenBounds(rect), clip));
             }
         }
 
@@ -347,8 +373,56 @@ public sealed class UISystem
 
             childRect.canvasSize = null;
             childRect.SyncPosition(rect);
-            Visit(child.gameObject, childRect, childRect.RectIn(rect), alpha, blocks, commands);
+            Visit(child.gameObject, childRect, childRect.RectIn(rect), alpha, blocks, childClip, commands);
         }
+    }
+
+    /// <summary>Marks the commands from <paramref name="first"/> on as clipped, dropping those wholly outside.</summary>
+    private static void ClipFrom(List<UIDrawCommand> commands, int first, Rect clip)
+    {
+        var kept = first;
+        for (var i = first; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (!Overlaps(Bounds(command), clip))
+            {
+                continue;
+            }
+
+            command.clipped = true;
+            command.clipRect = clip;
+            commands[kept++] = command;
+        }
+
+        commands.RemoveRange(kept, commands.Count - kept);
+    }
+
+    /// <summary>The screen area a command may touch: its rect, grown by a turn and by text effects.</summary>
+    private static Rect Bounds(in UIDrawCommand command)
+    {
+        var r = command.rect;
+        var grow = 0f;
+        if (command.rotation != 0f)
+        {
+            grow = MathF.Max(r.width, r.height) / 2f;
+        }
+
+        if (command.kind == UIDrawKind.Text)
+        {
+            // Text may run past its line box (effects, the widest glyphs).
+            grow += command.fontSize + MathF.Abs(command.outline.offset.X) + MathF.Abs(command.shadow.offset.X) + MathF.Abs(command.shadow.offset.Y);
+        }
+
+        return grow > 0f ? new Rect(r.x - grow, r.y - grow, r.width + (2f * grow), r.height + (2f * grow)) : r;
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var x = MathF.Max(a.x, b.x);
+        var y = MathF.Max(a.y, b.y);
+        return new Rect(x, y, MathF.Max(0f, MathF.Min(a.xMax, b.xMax) - x), MathF.Max(0f, MathF.Min(a.yMax, b.yMax) - y));
     }
 
     private Graphic? TopmostAt(Vector2 bottomLeft)
@@ -356,8 +430,8 @@ public sealed class UISystem
         var point = new Vector2(bottomLeft.X, Screen.height - bottomLeft.Y);
         for (var i = targets.Count - 1; i >= 0; i--)
         {
-            var (graphic, screen) = targets[i];
-            if (screen.Contains(point))
+            var (graphic, screen, clip) = targets[i];
+            if (screen.Contains(point) && (clip is not { } area || area.Contains(point)))
             {
                 return graphic;
             }
