@@ -9,6 +9,7 @@ public static class DesktopScenes
     public static void RegisterAll()
     {
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
+        SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);
         RiZIR.TestScenes.SdkCheckScene.Register();
     }
 }

@@ -5,9 +5,10 @@ namespace Laneweave.Desktop.Rendering;
 /// <summary>
 /// GLSL 330 of the scene shader. One draw shows up to <see cref="MaxInstances"/> copies of a mesh:
 /// each copy brings its model matrix (four rows, row-vector convention) and the indices of the view
-/// lights it is lit by (up to eight, -1 ends the list). Surfaces are vertex colour × material colour ×
-/// texture, lit by ambient, one directional light and their own point and spot lights, with an optional
-/// highlight, then fog, then emission. Lighting is computed in world space, so the engine's left-handed
+/// lights it is lit by (up to eight, -1 ends the list). A pixel pays for its object's lights only, so
+/// the loop ends at the list's end and highlights are skipped for matte materials. Surfaces are vertex colour × material colour ×
+/// texture, lit by ambient, one directional light and their own point and spot lights (fading as
+/// (1 - (d / range)²)², wrapped a little round the surface), with an optional highlight, then fog, then emission. Lighting is computed in world space, so the engine's left-handed
 /// axes need no conversion here.
 /// </summary>
 internal static class LitShaderSource
@@ -86,9 +87,9 @@ internal static class LitShaderSource
             float sunFacing = max(dot(n, -sunDirection), 0.0);
             vec3 light = ambient + sunColor * sunFacing;
             vec3 highlight = vec3(0.0);
-            if (shiny && sunFacing > 0.0)
+            if (shiny)
             {
-                highlight += sunColor * pow(max(dot(n, normalize(v - sunDirection)), 0.0), specular.y);
+                highlight += sunColor * (pow(max(dot(n, normalize(v - sunDirection)), 0.0), specular.y) * step(0.0001, sunFacing));
             }
             for (int k = 0; k < 8; k++)
             {
@@ -98,15 +99,17 @@ internal static class LitShaderSource
                 float d2 = max(dot(toLight, toLight), 1e-8);
                 float inv = inversesqrt(d2);
                 vec3 l = toLight * inv;
-                float fade = clamp(1.0 - d2 * inv / lightPosRange[i].w, 0.0, 1.0);
+                float r = lightPosRange[i].w;
+                float fade = clamp(1.0 - d2 / (r * r), 0.0, 1.0);
                 vec4 dc = lightDirCos[i];
                 float cone = smoothstep(dc.w, mix(dc.w, 1.0, 0.3), dot(-l, dc.xyz));
-                float facing = max(dot(n, l), 0.0);
+                float facing = dot(n, l);
                 vec3 reach = lightColor[i].rgb * (fade * fade * cone);
-                light += reach * facing;
-                if (shiny && facing > 0.0)
+                // Wrapped, so low lights still pool on the road they graze.
+                light += reach * clamp(facing * 0.7 + 0.3, 0.0, 1.0);
+                if (shiny)
                 {
-                    highlight += reach * pow(max(dot(n, normalize(l + v)), 0.0), specular.y);
+                    highlight += reach * (pow(max(dot(n, normalize(l + v)), 0.0), specular.y) * step(0.0, facing));
                 }
             }
             vec3 color = base.rgb * light + highlight * specular.x;

@@ -171,6 +171,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var sunDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.transform.forward);
         var sunColor = sun is null ? Vector3.Zero : ColorConversion.ToVector3(sun.color) * sun.intensity;
+        Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         shader.BeginView(viewProjection, eye, ColorConversion.ToVector3(RenderSettings.ambientLight), sunDirection, sunColor, viewLights);
         foreach (var batch in drawList.Opaque)
@@ -206,7 +207,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableVertexArray(gpu.VaoId);
         var items = scene.Items;
         var lights = viewLightArray.AsSpan(0, viewLights.Count);
-        Span<int> chosen = stackalloc int[LightChooser.MaxPerObject];
+        Span<int> chosen = stackalloc int[8];
+        var budget = chosen[..LightChooser.MaxPerObject];
         var instances = batch.Instances;
         for (var start = 0; start < instances.Count; start += LitShaderSource.MaxInstances)
         {
@@ -219,7 +221,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 shader.ModelRows[(k * 4) + 1] = new Vector4(m.M21, m.M22, m.M23, m.M24);
                 shader.ModelRows[(k * 4) + 2] = new Vector4(m.M31, m.M32, m.M33, m.M34);
                 shader.ModelRows[(k * 4) + 3] = new Vector4(m.M41, m.M42, m.M43, m.M44);
-                var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Center, visible.Radius, chosen);
+                var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, budget);
                 for (var j = count; j < chosen.Length; j++)
                 {
                     chosen[j] = -1;

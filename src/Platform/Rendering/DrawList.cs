@@ -42,7 +42,7 @@ public sealed class DrawList
                 continue;
             }
 
-            var visible = new VisibleItem(i, center, radius, Vector3.Dot(center - eye, forward));
+            var visible = new VisibleItem(i, Frustum.Box(item.mesh.bounds, item.localToWorld), Vector3.Dot(center - eye, forward));
             if (item.material.isBlended)
             {
                 blendedItems.Add(visible);

@@ -41,6 +41,17 @@ public sealed class Frustum
         return true;
     }
 
+    /// <summary>The world box around a mesh's local bounds placed by <paramref name="m"/>.</summary>
+    public static Bounds Box(Bounds localBounds, Matrix4x4 m)
+    {
+        var e = localBounds.extents;
+        var extents = new Vector3(
+            (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z),
+            (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z),
+            (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z));
+        return new Bounds(Vector3.Transform(localBounds.center, m), extents * 2f);
+    }
+
     /// <summary>The world sphere around a mesh's local bounds placed by <paramref name="localToWorld"/>.</summary>
     public static (Vector3 Center, float Radius) Sphere(Bounds localBounds, Matrix4x4 localToWorld)
     {

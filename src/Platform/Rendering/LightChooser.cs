@@ -9,52 +9,46 @@ namespace Laneweave.Platform.Rendering;
 public static class LightChooser
 {
     /// <summary>Lights one object is lit by at most.</summary>
-    public const int MaxPerObject = 8;
+    public const int MaxPerObject = 6;
 
     /// <summary>Lights one camera's view holds at most.</summary>
     public const int MaxPerView = 64;
 
     /// <summary>
-    /// How much of the light can reach a sphere: its strength times the falloff at the sphere's
-    /// nearest point; 0 when the sphere lies beyond the range or wholly outside a spot's cone.
+    /// How much of the light can reach a box: its strength times the falloff (1 - (d / range)²)² at
+    /// the box's nearest point; 0 when the box lies beyond the range or, for a spot, when neither the
+    /// nearest point, the centre nor a corner of the box lies inside the cone.
     /// </summary>
-    public static float Reach(in ViewLight light, Vector3 center, float radius)
+    public static float Reach(in ViewLight light, Bounds box)
     {
-        var offset = center - light.Position;
-        var distance = offset.Length();
-        var gap = Math.Max(0f, distance - radius);
+        var nearest = box.ClosestPoint(light.Position);
+        var gap = Vector3.Distance(nearest, light.Position);
         if (gap >= light.Range || light.Strength <= 0f)
         {
             return 0f;
         }
 
-        if (light.IsSpot && distance > radius)
+        if (light.IsSpot && gap > 0f && !ConeTouches(light, box, nearest))
         {
-            var toCenter = Vector3.Dot(offset / distance, light.Direction);
-            var angle = MathF.Acos(Math.Clamp(toCenter, -1f, 1f));
-            var halfCone = MathF.Acos(light.CosHalfAngle);
-            var halfSphere = MathF.Asin(Math.Clamp(radius / distance, 0f, 1f));
-            if (angle - halfSphere > halfCone)
-            {
-                return 0f;
-            }
+            return 0f;
         }
 
-        var fade = 1f - (gap / light.Range);
+        var near = gap / light.Range;
+        var fade = 1f - (near * near);
         return light.Strength * fade * fade;
     }
 
     /// <summary>
-    /// Writes into <paramref name="chosen"/> the indices of the lights that reach the sphere most,
+    /// Writes into <paramref name="chosen"/> the indices of the lights that reach the box most,
     /// the strongest first, as many as it holds; returns how many it wrote.
     /// </summary>
-    public static int Choose(ReadOnlySpan<ViewLight> lights, Vector3 center, float radius, Span<int> chosen)
+    public static int Choose(ReadOnlySpan<ViewLight> lights, Bounds box, Span<int> chosen)
     {
         Span<float> scores = stackalloc float[chosen.Length];
         var count = 0;
         for (var i = 0; i < lights.Length; i++)
         {
-            var score = Reach(lights[i], center, radius);
+            var score = Reach(lights[i], box);
             if (score <= 0f || (count == chosen.Length && score <= scores[count - 1]))
             {
                 continue;
@@ -126,5 +120,35 @@ public static class LightChooser
                 farthest = -1;
             }
         }
+    }
+
+    private static bool ConeTouches(in ViewLight light, Bounds box, Vector3 nearest)
+    {
+        // A little wider than the cone, so a box that the cone grazes between these points still counts.
+        var cos = MathF.Cos(Math.Min(MathF.PI, MathF.Acos(light.CosHalfAngle) + 0.15f));
+        if (InCone(light, nearest, cos) || InCone(light, box.center, cos))
+        {
+            return true;
+        }
+
+        var min = box.min;
+        var max = box.max;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            if (InCone(light, point, cos))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool InCone(in ViewLight light, Vector3 point, float cos)
+    {
+        var offset = point - light.Position;
+        var length = offset.Length();
+        return length < 1e-4f || Vector3.Dot(offset, light.Direction) >= cos * length;
     }
 }
