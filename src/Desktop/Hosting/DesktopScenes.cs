@@ -10,6 +10,7 @@ public static class DesktopScenes
     {
         SceneManager.Register(MenuScene.Name, () => { MenuScene.Build(); FullScreenSwitch.Attach(); MouseWheelRelay.Attach(); }, MenuScene.BuildIndex);
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
+        SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);
         RiZIR.TestScenes.SdkCheckScene.Register();
         SceneManager.Register(ArtCheckScene.Name, ArtCheckScene.Build, ArtCheckScene.BuildIndex);
         PlayScenes.RegisterAll();
