@@ -2,9 +2,11 @@ using Laneweave.Bench;
 
 if (args.Contains("--window"))
 {
-    return WindowBench.Run();
+    var engine = WindowBench.Run();
+    return engine != 0 ? engine : GameBench.RunWindow();
 }
 
 HeadlessBench.Run();
+GameBench.RunHeadless();
 UiBench.Run();
 return 0;

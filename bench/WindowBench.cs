@@ -98,7 +98,7 @@ internal static class WindowBench
         camera.transform.LookAt(new Vector3(0f, 0f, 40f));
         new GameObject("Sun", typeof(Light)).transform.rotation = Rotation.Euler(50f, -30f, 0f);
 
-        var random = new Random(7);
+        var random = new System.Random(7);
         var builder = new MeshBuilder();
         for (var m = 0; m < Boxes / BoxesPerMesh; m++)
         {

@@ -23,7 +23,8 @@ runner=$!
 for _ in $(seq 50); do [ -s "$work/pid" ] && break; sleep 0.2; done
 pid="$(cat "$work/pid")"
 
-rss_mb() { awk '/^VmRSS:/ { printf "%.1f", $2 / 1024 }' "/proc/$pid/status"; }
+# Anonymous memory is the process's own; file pages are mapped code and data, shared and reclaimable.
+rss_mb() { awk '/^(VmRSS|RssAnon|RssFile):/ { v[$1] = $2 / 1024 } END { printf "%.1f MB (anon %.1f, file %.1f)", v["VmRSS:"], v["RssAnon:"], v["RssFile:"] }' "/proc/$pid/status"; }
 echo "soak: pid $pid, $minutes minutes, data in $work/data"
 samples=$((minutes * 2))
 for i in $(seq 0 "$samples"); do
@@ -31,7 +32,7 @@ for i in $(seq 0 "$samples"); do
         echo "soak: the game stopped early; see $work/out.log"
         exit 1
     fi
-    printf '%6.1f min  RSS %s MB\n' "$(echo "$i / 2" | bc -l)" "$(rss_mb)"
+    printf '%6.1f min  RSS %s\n' "$(echo "$i / 2" | bc -l)" "$(rss_mb)"
     [ "$i" -lt "$samples" ] && sleep 30
 done
 

@@ -20,7 +20,7 @@ internal sealed class NightCheckArt
 
     public NightCheckArt()
     {
-        var random = new Random(11);
+        var random = new System.Random(11);
         for (var i = 0; i < Segments.Length; i++)
         {
             (Segments[i], Windows[i]) = Segment(random, $"Segment{i}");
@@ -62,7 +62,7 @@ internal sealed class NightCheckArt
 
     public Material Steel { get; } = new("Steel") { specular = 0.3f, smoothness = 0.5f };
 
-    private static (Mesh Road, Mesh Windows) Segment(Random random, string name)
+    private static (Mesh Road, Mesh Windows) Segment(System.Random random, string name)
     {
         var road = new MeshBuilder();
         var windows = new MeshBuilder();
@@ -113,7 +113,7 @@ internal sealed class NightCheckArt
     }
 
     /// <summary>Lit windows on the face of a building that looks at the road.</summary>
-    private static void AddWindows(MeshBuilder windows, Random random, float x, float side, float z0, float width, float height)
+    private static void AddWindows(MeshBuilder windows, System.Random random, float x, float side, float z0, float width, float height)
     {
         var facing = Rotation.Euler(0f, side > 0f ? 90f : -90f, 0f);
         for (var y = 2f; y < height - 1f; y += 3f)

@@ -51,11 +51,17 @@ public static class GameLauncher
         // The analytics backend of the desktop is the data folder's log; once it is open the SDK's
         // queued and later event names reach it.
         RiZIR.Analytics.AnalyticsBackendMgr.Instance.Initialize();
+        if (options.Seed is { } seed)
+        {
+            Platform.Random.InitState(seed);
+        }
+
         DesktopScenes.RegisterAll();
-        var scene = options.Scene is { } name ? SceneManager.FindRegistered(name) : SceneManager.FindRegistered(0);
+        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : options.Scene;
+        var scene = startName is { } name ? SceneManager.FindRegistered(name) : SceneManager.FindRegistered(0);
         if (scene is null)
         {
-            var message = options.Scene is { } asked ? $"unknown scene '{asked}'" : "no scene is registered";
+            var message = startName is { } asked ? $"unknown scene '{asked}'" : "no scene is registered";
             Console.Error.WriteLine("Laneweave: " + message);
             return ExitUsage;
         }

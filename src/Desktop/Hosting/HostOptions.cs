@@ -11,6 +11,12 @@ public sealed record HostOptions
           --screenshot FILE   save the last frame as a PNG file
           --scene NAME        start in scene NAME instead of the first one
           --data-dir DIR      keep preferences, log and caches in DIR
+          --map N             drive map N (0-49) at once, through the usual bootstrap
+          --car N             with vehicle N (0-10); alone it drives map 0
+          --autopilot         a scripted driver plays the run and the game quits soon after the results
+          --seed N            seed the game's random draws with the whole number N
+          --screenshot-at W:FILE  also save a PNG at W: a frame (120), a game time (12.5s)
+                              or 'results'; may be repeated
           --help              show this text
         """;
 
@@ -24,6 +30,23 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public const int MapCount = 50;
+    public const int CarCount = 11;
+
+    /// <summary>The map to drive at once; null starts in the menu (or <see cref="Scene"/>).</summary>
+    public int? Map { get; init; }
+
+    public int? Car { get; init; }
+
+    public bool Autopilot { get; init; }
+
+    public int? Seed { get; init; }
+
+    public ScreenshotPlan ScreenshotsAt { get; init; } = ScreenshotPlan.None;
+
+    /// <summary>True when the run starts in a driving scene chosen by map or car.</summary>
+    public bool Drives => Map is not null || Car is not null;
 
     /// <summary>Frame rate cap with vertical sync; 0 runs as fast as it can (the bench).</summary>
     public int TargetFps { get; init; } = 60;
@@ -42,7 +65,13 @@ public sealed record HostOptions
                 continue;
             }
 
-            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir"))
+            if (name == "--autopilot")
+            {
+                options = options with { Autopilot = true };
+                continue;
+            }
+
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at"))
             {
                 error = $"unknown option '{name}'";
                 return false;
@@ -78,12 +107,56 @@ public sealed record HostOptions
                 case "--scene":
                     options = options with { Scene = value };
                     break;
+                case "--map":
+                    if (!TryIndex(value, MapCount, out var map))
+                    {
+                        error = $"--map needs a map number from 0 to {MapCount - 1}, not '{value}'";
+                        return false;
+                    }
+
+                    options = options with { Map = map };
+                    break;
+                case "--car":
+                    if (!TryIndex(value, CarCount, out var car))
+                    {
+                        error = $"--car needs a vehicle number from 0 to {CarCount - 1}, not '{value}'";
+                        return false;
+                    }
+
+                    options = options with { Car = car };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        error = $"--seed needs a whole number, not '{value}'";
+                        return false;
+                    }
+
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot-at":
+                    if (!ScreenshotMoment.TryParse(value, out var moment, out error))
+                    {
+                        return false;
+                    }
+
+                    options = options with { ScreenshotsAt = options.ScreenshotsAt.With(moment!) };
+                    break;
                 default:
                     options = options with { DataDir = value };
                     break;
             }
         }
 
+        if (options.Drives && options.Scene is not null)
+        {
+            error = "--scene cannot be used with --map or --car: they choose the driving scene";
+            return false;
+        }
+
         return true;
     }
+
+    private static bool TryIndex(string value, int count, out int index) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out index) && index < count;
 }

@@ -69,17 +69,39 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draw calls of the last frame: meshes, halos and particles.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
+    /// <summary>With the scripted driver, real seconds the results stay on screen before the game quits.</summary>
+    public const float AutopilotQuitAfterResults = 7f;
+
     /// <summary>Runs frames until the end; returns the process exit code.</summary>
     public int Run(string startScene)
     {
         SceneManager.LoadScene(startScene);
         var frames = 0;
         var exitCode = GameLauncher.ExitOk;
+        var schedule = new ScreenshotSchedule(options.ScreenshotsAt);
+        var driver = options.Autopilot ? new Autopilot() : null;
+        if (driver is not null)
+        {
+            Log.Info("Autopilot driving");
+        }
+
         while (!Raylib.WindowShouldClose() && !World.Current.quitRequested)
         {
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
-            if (!RunFrame(last ? options.ScreenshotPath : null))
+            double? sinceResults = driver is { RunEnded: true } ? Time.unscaledTime - driver.EndedAt : null;
+            if (driver is not null && sinceResults >= AutopilotQuitAfterResults && !schedule.HasPending)
+            {
+                last = true;
+            }
+
+            var shots = schedule.Due(frames, Time.time, sinceResults);
+            if (last && options.ScreenshotPath is { } final)
+            {
+                shots.Add(final);
+            }
+
+            if (!RunFrame(shots, driver))
             {
                 exitCode = GameLauncher.ExitFailed;
             }
@@ -95,7 +117,10 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>One whole frame; with a path, saves it as a screenshot. False when the screenshot failed.</summary>
-    public bool RunFrame(string? screenshotPath = null)
+    public bool RunFrame(string? screenshotPath = null) => RunFrame(screenshotPath is null ? [] : [screenshotPath], null);
+
+    /// <summary>One whole frame, saved to each of <paramref name="screenshotPaths"/>; the driver, if any, presses its keys first.</summary>
+    public bool RunFrame(IReadOnlyList<string> screenshotPaths, Autopilot? driver)
     {
         var world = World.Current;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -105,6 +130,7 @@ public sealed class WindowHost : IDisposable
         var overAd = ads.Captures(adScreen, mouse, Screen.width, Screen.height);
         ads.Update(adScreen, Time.unscaledDeltaTime, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Screen.width, Screen.height);
         input.Read(world.input, Screen.height, overAd, coveredByAd);
+        driver?.Drive(world.input);
         clipboard.Apply();
 
         world.Frame();
@@ -113,7 +139,12 @@ public sealed class WindowHost : IDisposable
         renderer.RenderWindow(Screen.width, Screen.height);
         ui.Draw(world.ui);
         ads.Draw(adScreen, Screen.width, Screen.height);
-        var saved = screenshotPath is null || Screenshot.Save(screenshotPath);
+        var saved = true;
+        foreach (var path in screenshotPaths)
+        {
+            saved &= Screenshot.Save(path);
+        }
+
         Raylib.EndDrawing();
         world.EndFrame();
         renderer.EndFrame();

@@ -10,7 +10,9 @@ namespace Laneweave.Platform.Physics;
 /// steps, exit the step after it stops touching or one side left the world (disabled or destroyed).
 /// Trigger pairs need a body on one side; solid pairs need a dynamic body on one side; colliders of
 /// the same body never meet. Messages reach every enabled script on the collider's object and, when
-/// the collider belongs to a body on an ancestor, on the body's object too.
+/// the collider belongs to a body on an ancestor, on the body's object too. Triggers are also met along
+/// the way a body moved during the step, so a fast body never skips a thin one; a trigger crossed within
+/// one step gets enter and then exit in that step.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -18,7 +20,7 @@ public sealed class PhysicsWorld
     public const float contactOffset = 0.01f;
 
     /// <summary>A body that moves farther than this in one step was set down there and sweeps nothing.</summary>
-    public const float MaxSweep = 20f;
+    private const float MaxSweep = 20f;
 
     private static readonly Func<Collider, Collider, bool> CanInteractCheck = CanInteract;
     private static readonly Comparison<(Collider A, Collider B)> CandidateOrder =

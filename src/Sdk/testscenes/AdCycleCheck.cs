@@ -25,7 +25,9 @@ internal static class AdCycleCheck
         var shown = new WaitForSecondsRealtime(ShownSeconds);
         for (var cycle = 1; ; cycle++)
         {
-            panel.Report("Ad cycle " + cycle);
+            // The managed side of the process's memory, to tell it from the native side in a soak.
+            var gc = GC.GetGCMemoryInfo();
+            panel.Report("Ad cycle " + cycle + ", managed heap " + (gc.HeapSizeBytes >> 20) + " MB, committed " + (gc.TotalCommittedBytes >> 20) + " MB");
             SDKMgr.Instance.ShowBanner(AdChecks.AdPos, true);
             yield return banner;
             SDKMgr.Instance.ShowInterstitial(AdChecks.AdPos, null, true, AdChecks.InterstitialCooldownSeconds);

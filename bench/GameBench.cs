@@ -1,0 +1,206 @@
+using System.Diagnostics;
+using System.Numerics;
+using Laneweave.Desktop.Hosting;
+using Laneweave.Platform;
+using Laneweave.Platform.Rendering;
+
+namespace Laneweave.Bench;
+
+/// <summary>
+/// The game's heaviest driving scene: map 14 (the coast at night, 20 traffic cars) with the throttle
+/// held. Headless: the cost of one simulated frame, bytes allocated per frame once warm, and how the
+/// cost grows with 20, 100 and 400 traffic cars. With a window: frame time beside an empty frame.
+/// The run is kept going for the measurement: no crash (road type No), no clock, no finish line.
+/// </summary>
+internal static class GameBench
+{
+    public const int HeavyMap = 14;
+    private const int WarmFrames = 600;
+    private const int MeasuredFrames = 3000;
+    private const int ScalingFrames = 600;
+    private const int WindowFrames = 600;
+    private const string EmptyScene = "GameBenchEmpty";
+    private static readonly int[] TrafficCounts = [20, 100, 400];
+
+    public static void RunHeadless()
+    {
+        using var data = new TempData();
+        using (var run = new HeadlessRunner())
+        {
+            StartDrive(HeavyMap, 20);
+            run.StepFrames(WarmFrames, 1f / 60f);
+            var (median, p99, bytes) = Measure(run, MeasuredFrames);
+            Console.WriteLine($"game headless frame, map {HeavyMap} at night, {PoolW.Instance?.caraiActive.Count} traffic cars on the road: median {median:F4} ms, p99 {p99:F4} ms (goal: under 0.1 ms)");
+            Console.WriteLine($"game headless bytes allocated per frame once warm: {bytes:F1} (goal: 0)");
+        }
+
+        double? first = null;
+        foreach (var count in TrafficCounts)
+        {
+            using var run = new HeadlessRunner();
+            StartDrive(HeavyMap, count);
+            run.StepFrames(2, 1f / 60f);
+            FillRoad(count);
+            run.StepFrames(60, 1f / 60f);
+            var (median, _, _) = Measure(run, ScalingFrames);
+            first ??= median / count;
+            Console.WriteLine($"game headless frame with {count} traffic cars: median {median:F4} ms, {median / count * 1000:F2} us per car ({median / count / first.Value:F2} x the per-car cost at {TrafficCounts[0]}; goal: no worse than linear)");
+        }
+
+    }
+
+    public static int RunWindow()
+    {
+        using var data = new TempData();
+        SceneManager.Register(EmptyScene, BuildEmpty);
+        try
+        {
+            using var host = new WindowHost(new HostOptions { TargetFps = 0 });
+            SceneManager.LoadScene(EmptyScene);
+            var (emptyMedian, emptyP99) = Measure(host, out _);
+            Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
+            StartDrive(HeavyMap, 20);
+            var (median, p99) = Measure(host, out var stats);
+            Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x), p99 {p99:F2} ms (goal: under 8 ms)");
+            Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls; render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
+            return 0;
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("game window bench: " + e.Message);
+            return 1;
+        }
+    }
+
+    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats)
+    {
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            host.RunFrame();
+        }
+
+        var samples = new double[WindowFrames];
+        var watch = new Stopwatch();
+        for (var i = 0; i < samples.Length; i++)
+        {
+            watch.Restart();
+            host.RunFrame();
+            samples[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        stats = RenderStats.lastFrame;
+        Array.Sort(samples);
+        return (samples[samples.Length / 2], samples[samples.Length * 99 / 100]);
+    }
+
+    private static void BuildEmpty()
+    {
+        RenderSettings.Reset();
+        var camera = new GameObject("Camera", typeof(Camera)) { tag = Camera.MainCameraTag };
+        camera.transform.position = new Vector3(0f, 10f, -20f);
+    }
+
+    /// <summary>Opens the map's driving scene with the player's throttle held and the run kept going.</summary>
+    private static void StartDrive(int mapId, int traffic)
+    {
+        PlayScenes.RegisterAll();
+        GameContext.CreateManagers(VehicleTemplates.Count);
+        var map = MapManager.Instance!.GetMap(mapId);
+        map.roadType = Map.RoadType.No;
+        map.passTime = 1_000_000;
+        map.distance = 1e9f;
+        map.aiNum = traffic;
+        MapManager.Instance.currentMap = map;
+        SceneManager.LoadScene(map.SceneName);
+        SceneManager.sceneLoaded += OnLoaded;
+
+        void OnLoaded(Scene scene)
+        {
+            SceneManager.sceneLoaded -= OnLoaded;
+            if (PoolW.Instance is { } pool)
+            {
+                var templates = pool.carai.ToList();
+                while (pool.carai.Count * 2 < traffic)
+                {
+                    pool.carai.AddRange(templates);
+                }
+            }
+
+            new GameObject("Throttle").AddComponent<HeldThrottle>();
+        }
+    }
+
+    /// <summary>Puts every waiting car on the road ahead of the player, spread over the lanes.</summary>
+    private static void FillRoad(int count)
+    {
+        if (PoolW.Instance is not { } pool || GameMgr.Instance?.lineCarControl is not { } car)
+        {
+            return;
+        }
+
+        var z = car.transform.position.Z + 30f;
+        for (var i = 0; i < count && pool.GetAICar() is { } ai; i++)
+        {
+            ai.way = (Way)(i % 4);
+            ai.transform.position = new Vector3(RoadLayout.LaneX[i % 4], 0f, z + (i / 4 * 9f));
+            ai.BeforeGetObject();
+        }
+    }
+
+    private static (double Median, double P99, double BytesPerFrame) Measure(HeadlessRunner run, int frames)
+    {
+        var samples = new double[frames];
+        var watch = new Stopwatch();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            watch.Restart();
+            run.Step(1f / 60f);
+            samples[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        Array.Sort(samples);
+        return (samples[frames / 2], samples[frames * 99 / 100], bytes);
+    }
+
+    /// <summary>Holds the throttle every frame, as a player keeping the pedal down.</summary>
+    private sealed class HeldThrottle : Behaviour
+    {
+        protected override void Update()
+        {
+            if (InputSystem.inputSystem is { } input)
+            {
+                input.motorInput = 1f;
+            }
+
+            if (GameMgr.Instance is { } game)
+            {
+                game.start = true;
+            }
+        }
+    }
+
+    /// <summary>A throw-away data folder, so the bench never touches a player's progress.</summary>
+    private sealed class TempData : IDisposable
+    {
+        private readonly string dir = Path.Combine(Path.GetTempPath(), "laneweave-bench-" + Environment.ProcessId);
+
+        public TempData()
+        {
+            AppPaths.DataDir = dir;
+            PlayerPrefs.Use(new PrefsStore(dir));
+        }
+
+        public void Dispose()
+        {
+            try
+            {
+                Directory.Delete(dir, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

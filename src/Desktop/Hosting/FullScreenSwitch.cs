@@ -1,0 +1,58 @@
+using Laneweave.Platform;
+using Raylib_cs;
+
+namespace Laneweave.Desktop.Hosting;
+
+/// <summary>
+/// F11 switches the window between full screen and a window; the choice is stored and taken up at
+/// the next start. One lives for the whole process, from the first menu scene on.
+/// </summary>
+public sealed class FullScreenSwitch : Behaviour
+{
+    public const string PrefKey = "FullScreen";
+
+    private static FullScreenSwitch? live;
+
+    /// <summary>Creates the switch once per process.</summary>
+    public static void Attach()
+    {
+        if (live != null)
+        {
+            return;
+        }
+
+        var go = new GameObject("FullScreenSwitch");
+        live = go.AddComponent<FullScreenSwitch>();
+        DontDestroyOnLoad(go);
+    }
+
+    protected override void Start()
+    {
+        if (PlayerPrefs.GetInt(PrefKey, 0) == 1 && Raylib.IsWindowReady() && !Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!Platform.Input.Input.GetKeyDown(Platform.Input.KeyCode.F11) || !Raylib.IsWindowReady())
+        {
+            return;
+        }
+
+        Raylib.ToggleFullscreen();
+        var full = Raylib.IsWindowFullscreen();
+        PlayerPrefs.SetInt(PrefKey, full ? 1 : 0);
+        PlayerPrefs.Save();
+        Log.Info(full ? "Full screen" : "Windowed");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(live, this))
+        {
+            live = null;
+        }
+    }
+}

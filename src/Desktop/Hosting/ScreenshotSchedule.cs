@@ -1,0 +1,37 @@
+namespace Laneweave.Desktop.Hosting;
+
+/// <summary>Decides, frame by frame, which screenshots of a plan are due; each is taken once.</summary>
+public sealed class ScreenshotSchedule
+{
+    private readonly List<ScreenshotMoment> pending;
+
+    public ScreenshotSchedule(ScreenshotPlan plan) => pending = [.. plan.Moments];
+
+    public bool HasPending => pending.Count > 0;
+
+    /// <summary>
+    /// The files to save this frame: frame <paramref name="frame"/> (from 1), game time
+    /// <paramref name="gameSeconds"/>, and real seconds since the results appeared (null while they have not).
+    /// </summary>
+    public List<string> Due(int frame, double gameSeconds, double? secondsSinceResults)
+    {
+        var due = new List<string>();
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var m = pending[i];
+            var now = m.When switch
+            {
+                ScreenshotMoment.Kind.Frame => frame >= (int)m.Value,
+                ScreenshotMoment.Kind.Seconds => gameSeconds >= m.Value,
+                _ => secondsSinceResults >= ScreenshotMoment.ResultsDelaySeconds,
+            };
+            if (now)
+            {
+                due.Add(m.Path);
+                pending.RemoveAt(i--);
+            }
+        }
+
+        return due;
+    }
+}

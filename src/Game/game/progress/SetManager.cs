@@ -1,0 +1,71 @@
+using Laneweave.Platform;
+using Laneweave.Platform.Audio;
+
+/// <summary>Owns the settings record and the audio sources and mirror objects that the settings reach.</summary>
+public sealed class SetManager
+{
+    public SetManager()
+    {
+        Instance = this;
+        set = new Set();
+    }
+
+    public static SetManager? Instance { get; internal set; }
+
+    public Set set;
+
+    /// <summary>Every audio source that muting must reach; each owner adds its own.</summary>
+    public List<AudioSource?> audioList = [];
+
+    /// <summary>The player vehicle's mirror object.</summary>
+    public List<GameObject?> mirrorList = [];
+
+    public bool SoundMute
+    {
+        get => set.mute;
+        set
+        {
+            this.set.Mute = value;
+            foreach (var source in audioList)
+            {
+                if (source != null)
+                {
+                    source.mute = value;
+                }
+            }
+
+            this.set.Mute = value;
+        }
+    }
+
+    /// <summary>The stored mirror setting; does not change what is shown.</summary>
+    public bool UseMirrors
+    {
+        get => set.useMirrors;
+        set => this.set.UseMirrors = value;
+    }
+
+    /// <summary>Shows or hides the mirror objects; stores nothing.</summary>
+    public void SetUseMirrors(bool b)
+    {
+        foreach (var mirror in mirrorList)
+        {
+            if (mirror != null)
+            {
+                mirror.SetActive(b);
+            }
+        }
+    }
+
+    public int CameraType
+    {
+        get => set.CameraPoint;
+        set => this.set.CameraPoint = value;
+    }
+
+    public int ControlType
+    {
+        get => set.ControlType;
+        set => this.set.ControlType = value;
+    }
+}

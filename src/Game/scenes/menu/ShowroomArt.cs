@@ -1,0 +1,80 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.Rendering;
+
+/// <summary>The showroom of the garage: a floor with rings round the stand, the stand itself and a back wall with light strips.</summary>
+internal static class ShowroomArt
+{
+    public const float StandRadius = 3.1f;
+    public const int Sides = 48;
+
+    /// <summary>Vertex-coloured, a little glossy.</summary>
+    public static Material Surface { get; } = new("Showroom") { specular = 0.35f, smoothness = 0.6f };
+
+    /// <summary>Light strips shown as they are.</summary>
+    public static Material Glow { get; } = new("ShowroomGlow") { unlit = true };
+
+    public static Mesh Floor()
+    {
+        var f = new Facets();
+        var floor = new Color(0.1f, 0.11f, 0.14f);
+        var below = new Vector3(0f, -1f, 0f);
+        f.Quad(new Vector3(-30f, 0f, -30f), new Vector3(30f, 0f, -30f), new Vector3(30f, 0f, 30f), new Vector3(-30f, 0f, 30f), below, floor);
+        Ring(f, StandRadius + 0.5f, StandRadius + 0.62f, 0.005f, new Color(0.9f, 0.65f, 0.2f));
+        Ring(f, StandRadius + 1.6f, StandRadius + 1.66f, 0.005f, new Color(0.3f, 0.55f, 0.8f));
+        return f.ToMesh("ShowroomFloor");
+    }
+
+    public static Mesh Stand()
+    {
+        var f = new Facets();
+        var top = new Color(0.22f, 0.23f, 0.27f);
+        var side = new Color(0.55f, 0.42f, 0.16f);
+        const float height = 0.16f;
+        var below = new Vector3(0f, -1f, 0f);
+        for (var i = 0; i < Sides; i++)
+        {
+            var a0 = i * MathF.Tau / Sides;
+            var a1 = (i + 1) * MathF.Tau / Sides;
+            var p0 = new Vector3(MathF.Cos(a0) * StandRadius, 0f, MathF.Sin(a0) * StandRadius);
+            var p1 = new Vector3(MathF.Cos(a1) * StandRadius, 0f, MathF.Sin(a1) * StandRadius);
+            f.Triangle(new Vector3(0f, height, 0f), p0 with { Y = height }, p1 with { Y = height }, below, (i & 3) == 0 ? new Color(0.27f, 0.28f, 0.33f) : top);
+            f.Quad(p0, p1, p1 with { Y = height }, p0 with { Y = height }, new Vector3(0f, height / 2f, 0f), side);
+        }
+
+        return f.ToMesh("ShowroomStand");
+    }
+
+    public static Mesh Wall()
+    {
+        var f = new Facets();
+        var front = new Vector3(0f, 3f, 0f);
+        const float z = 9f;
+        f.Quad(new Vector3(-30f, 0f, z), new Vector3(30f, 0f, z), new Vector3(30f, 12f, z), new Vector3(-30f, 12f, z), new Vector3(0f, 3f, z + 1f), new Color(0.07f, 0.08f, 0.12f));
+        for (var i = 0; i < 5; i++)
+        {
+            var x = -8f + (i * 4f);
+            f.Quad(new Vector3(x - 0.06f, 0.4f, z - 0.05f), new Vector3(x + 0.06f, 0.4f, z - 0.05f), new Vector3(x + 0.06f, 7f, z - 0.05f), new Vector3(x - 0.06f, 7f, z - 0.05f), front with { Z = z + 1f }, new Color(0.35f, 0.6f, 1f));
+        }
+
+        f.Quad(new Vector3(-30f, 0f, z - 0.05f), new Vector3(30f, 0f, z - 0.05f), new Vector3(30f, 0.12f, z - 0.05f), new Vector3(-30f, 0.12f, z - 0.05f), front with { Z = z + 1f }, new Color(1f, 0.7f, 0.3f));
+        return f.ToMesh("ShowroomWall");
+    }
+
+    private static void Ring(Facets f, float inner, float outer, float y, Color color)
+    {
+        var below = new Vector3(0f, -1f, 0f);
+        for (var i = 0; i < Sides; i++)
+        {
+            var a0 = i * MathF.Tau / Sides;
+            var a1 = (i + 1) * MathF.Tau / Sides;
+            f.Quad(
+                new Vector3(MathF.Cos(a0) * inner, y, MathF.Sin(a0) * inner),
+                new Vector3(MathF.Cos(a0) * outer, y, MathF.Sin(a0) * outer),
+                new Vector3(MathF.Cos(a1) * outer, y, MathF.Sin(a1) * outer),
+                new Vector3(MathF.Cos(a1) * inner, y, MathF.Sin(a1) * inner),
+                below,
+                color);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.Rendering;
+
+/// <summary>Pieces shared by the vehicle templates: meshes, lamps, wheels.</summary>
+internal static class VehicleParts
+{
+    public static GameObject Child(Transform parent, string name, Vector3 localPosition, params Type[] components)
+    {
+        var go = new GameObject(name, components);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        return go;
+    }
+
+    public static MeshRenderer MeshChild(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition)
+    {
+        var go = Child(parent, name, localPosition, typeof(MeshFilter), typeof(MeshRenderer));
+        go.GetComponent<MeshFilter>()!.mesh = mesh;
+        var renderer = go.GetComponent<MeshRenderer>()!;
+        renderer.sharedMaterial = material;
+        return renderer;
+    }
+
+    public static Halo Glow(Transform parent, string name, Vector3 localPosition, Color color, float size, float intensity)
+    {
+        var halo = Child(parent, name, localPosition, typeof(Halo)).GetComponent<Halo>()!;
+        halo.color = color;
+        halo.size = size;
+        halo.intensity = intensity;
+        return halo;
+    }
+
+    /// <summary>A head lamp: a spot light pitched a little down the road, and its glow.</summary>
+    public static void HeadLamp(Transform parent, string name, Vector3 localPosition)
+    {
+        var lamp = Child(parent, name, localPosition, typeof(Light));
+        lamp.transform.localRotation = Rotation.Euler(7f, 0f, 0f);
+        var light = lamp.GetComponent<Light>()!;
+        light.type = LightType.Spot;
+        light.color = new Color(1f, 0.95f, 0.82f);
+        light.intensity = 4f;
+        light.range = 55f;
+        light.spotAngle = 50f;
+        Glow(lamp.transform, "Glow", Vector3.Zero, new Color(1f, 0.95f, 0.8f), 0.8f, 1.6f);
+    }
+
+    /// <summary>The wheels: the front ones on pivots that turn with the steer. Returns (spinning meshes, pivots).</summary>
+    public static (Transform[] Meshes, Transform[] Pivots) Wheels(Transform root, VehicleModel model)
+    {
+        var holder = Child(root, "Wheels", Vector3.Zero).transform;
+        var meshes = new Transform[model.WheelPositions.Length];
+        var pivots = new Transform[Math.Min(model.FrontWheelCount, model.WheelPositions.Length)];
+        for (var i = 0; i < model.WheelPositions.Length; i++)
+        {
+            var position = model.WheelPositions[i];
+            if (i < pivots.Length)
+            {
+                var pivot = Child(holder, "FrontPivot" + i, position).transform;
+                pivots[i] = pivot;
+                meshes[i] = MeshChild(pivot, "Wheel", model.Wheel, ArtMaterials.Wheel, Vector3.Zero).transform;
+            }
+            else
+            {
+                meshes[i] = MeshChild(holder, "Wheel" + i, model.Wheel, ArtMaterials.Wheel, position).transform;
+            }
+        }
+
+        return (meshes, pivots);
+    }
+
+    /// <summary>A soft dark patch under the vehicle.</summary>
+    public static Transform Shadow(Transform root, VehicleModel model)
+    {
+        var size = new Vector3(model.ColliderSize.X + 0.2f, 0.01f, model.ColliderSize.Z + 0.2f);
+        var mesh = new MeshBuilder().AddBox(Vector3.Zero, size, Color.white).ToMesh("Shadow");
+        var material = new Material("Shadow") { color = new Color(0f, 0f, 0f, 0.32f), unlit = true, renderMode = RenderMode.Transparent };
+        return MeshChild(root, "Shadow", mesh, material, new Vector3(0f, 0.02f, model.ColliderCenter.Z)).transform;
+    }
+}

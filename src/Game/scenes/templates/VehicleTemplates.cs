@@ -1,0 +1,215 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.Audio;
+using Laneweave.Platform.Physics;
+using Laneweave.Platform.Rendering;
+
+/// <summary>
+/// The player's vehicles as templates, one per car id, registered under "Vehicles/Car" + id. Each is
+/// the art's model with a leaning body, turning and spinning wheels, lamps, the boost flame, the front
+/// trigger, the engine sound, a mirror camera and the camera mounts of the run.
+/// </summary>
+public static class VehicleTemplates
+{
+    public const string PathPrefix = "Vehicles/Car";
+    public const int MirrorWidth = 384;
+    public const int MirrorHeight = 128;
+
+    public static int Count => VehicleArt.Count;
+
+    public static string Path(int carId) => PathPrefix + carId;
+
+    public static void RegisterAll()
+    {
+        for (var id = 0; id < Count; id++)
+        {
+            var carId = id;
+            Templates.Register(Path(carId), () => Build(carId));
+        }
+    }
+
+    /// <summary>The templates in car-id order, for the bootstrap's list.</summary>
+    public static List<GameObject> LoadAll()
+    {
+        RegisterAll();
+        var all = new List<GameObject>(Count);
+        for (var id = 0; id < Count; id++)
+        {
+            if (Templates.Load(Path(id)) is { } template)
+            {
+                all.Add(template);
+            }
+        }
+
+        return all;
+    }
+
+    public static GameObject Build(int carId)
+    {
+        var model = VehicleArt.Build(carId);
+        var root = new GameObject(model.Name) { tag = Tag.Player, layer = LineCarControl.Layer };
+        var rigi = root.AddComponent<Rigidbody>();
+        rigi.mass = 1200f;
+        var box = root.AddComponent<BoxCollider>();
+        box.center = model.ColliderCenter;
+        box.size = model.ColliderSize;
+        var car = root.AddComponent<LineCarControl>();
+        car.isMoto = model.IsMotorbike;
+        var t = root.transform;
+
+        var body = VehicleParts.Child(t, "Body", Vector3.Zero).transform;
+        car.Body = body;
+        var paint = root.AddComponent<VehiclePaint>();
+        paint.carId = carId;
+        paint.body = VehicleParts.MeshChild(body, "Paint", model.Body, ArtMaterials.Paint(model.DefaultPaint), Vector3.Zero);
+        VehicleParts.MeshChild(body, "Detail", model.Detail, ArtMaterials.Detail, Vector3.Zero);
+        VehicleParts.Child(body, "FollowPos", new Vector3(0f, 1f, 0f));
+        AddLamps(car, body, model);
+
+        (car.wheelMesh, car.frontWheels) = VehicleParts.Wheels(t, model);
+        car.shadow = VehicleParts.Shadow(t, model);
+        AddFlame(car, t, model);
+        AddFrontTrigger(t, model);
+        AddCameras(car, t, model);
+        AddEngineSound(car, root);
+        AddGarageLight(t);
+        return root;
+    }
+
+    private static void AddLamps(LineCarControl car, Transform body, VehicleModel model)
+    {
+        var heads = VehicleParts.Child(body, "CarLight", Vector3.Zero);
+        for (var i = 0; i < model.HeadLights.Length; i++)
+        {
+            VehicleParts.HeadLamp(heads.transform, "HeadLamp" + i, model.HeadLights[i]);
+        }
+
+        heads.SetActive(false);
+        var tails = VehicleParts.Child(body, "TailLights", Vector3.Zero);
+        var brakes = VehicleParts.Child(body, "RearLight", Vector3.Zero);
+        for (var i = 0; i < model.TailLights.Length; i++)
+        {
+            // Just behind the lamp, so the body does not hide the glow.
+            var p = model.TailLights[i] - new Vector3(0f, 0f, 0.15f);
+            VehicleParts.Glow(tails.transform, "Tail" + i, p, new Color(1f, 0.08f, 0.05f), 0.45f, 1.2f);
+            VehicleParts.Glow(brakes.transform, "Brake" + i, p, new Color(1f, 0.12f, 0.08f), 0.75f, 1.6f);
+        }
+
+        // Lit lenses with the head lights at night, and the strong brake lenses.
+        VehicleParts.MeshChild(heads.transform, "Lenses", model.Lamps, ArtMaterials.Lamps, Vector3.Zero);
+        VehicleParts.MeshChild(brakes.transform, "Lenses", model.BrakeLamps, ArtMaterials.BrakeLight, Vector3.Zero);
+        brakes.SetActive(false);
+        car.rearLight = brakes;
+    }
+
+    private static void AddFlame(LineCarControl car, Transform root, VehicleModel model)
+    {
+        var mount = VehicleParts.Child(root, "FlameMount", model.FlameAnchor).transform;
+        var flame = VehicleParts.Child(mount, "Flame", car.isMoto ? Vector3.Zero : new Vector3(0f, 0f, 0.4f), typeof(ParticleSystem), typeof(BoostFlame));
+        var particles = flame.GetComponent<ParticleSystem>()!;
+        particles.direction = -Vector3.UnitZ;
+        particles.emissionRate = 70f;
+        particles.startLifetime = 0.28f;
+        particles.startSpeed = 7f;
+        particles.startSize = 0.45f;
+        particles.endSize = 0.12f;
+        particles.spread = 10f;
+        particles.startColor = new Color(0.45f, 0.75f, 1f);
+        particles.endColor = new Color(1f, 0.35f, 0.05f, 0f);
+        particles.additive = true;
+        particles.playOnAwake = false;
+        var boost = flame.GetComponent<BoostFlame>()!;
+        boost.particles = particles;
+        boost.glow = VehicleParts.Glow(flame.transform, "Glow", new Vector3(0f, 0f, -0.2f), new Color(0.5f, 0.7f, 1f), 0.9f, 1.2f);
+        boost.core = VehicleParts.MeshChild(flame.transform, "Core", FlameMesh(), FlameMaterial, Vector3.Zero).gameObject;
+        car.flame = flame;
+        if (car.isMoto)
+        {
+            flame.SetActive(false);
+        }
+    }
+
+    private static readonly Material FlameMaterial = new("BoostFlame") { unlit = true, renderMode = RenderMode.Additive };
+
+    /// <summary>A blue-white core inside an orange tongue, along −z from the exhaust.</summary>
+    private static Mesh FlameMesh()
+    {
+        var along = Rotation.Euler(90f, 0f, 0f);
+        return new MeshBuilder()
+            .AddCylinder(new Vector3(0f, 0f, -0.2f), 0.07f, 0.36f, along, new Color(0.55f, 0.75f, 1f), 10)
+            .AddCylinder(new Vector3(0f, 0f, -0.34f), 0.12f, 0.62f, along, new Color(0.9f, 0.4f, 0.08f), 10)
+            .ToMesh("BoostFlame");
+    }
+
+    /// <summary>The volume right ahead of the bumper, three levels below the root as the trigger expects.</summary>
+    private static void AddFrontTrigger(Transform root, VehicleModel model)
+    {
+        var front = VehicleParts.Child(VehicleParts.Child(root, "Triggers", Vector3.Zero).transform, "Front", Vector3.Zero).transform;
+        var trigger = VehicleParts.Child(front, "TriggerStarFont", Vector3.Zero, typeof(BoxCollider), typeof(TriggerStarFont));
+        var box = trigger.GetComponent<BoxCollider>()!;
+        box.isTrigger = true;
+        var halfLength = model.ColliderSize.Z / 2f;
+        box.center = new Vector3(0f, model.ColliderCenter.Y, model.ColliderCenter.Z + halfLength + 0.5f);
+        box.size = new Vector3(model.ColliderSize.X * 0.8f, model.ColliderSize.Y, 2f);
+    }
+
+    private static void AddCameras(LineCarControl car, Transform root, VehicleModel model)
+    {
+        // Mount 0 rides on a pivot at the driver's eye: the mount itself only slides along z, and on a
+        // motorbike the carrier between them sways with the steer.
+        var eye = VehicleParts.Child(root, "Eye", model.DriverEye).transform;
+        var sway = VehicleParts.Child(eye, "Sway", Vector3.Zero).transform;
+        car.cameraFollow1 = VehicleParts.Child(sway, "CameraFollow1", new Vector3(0f, 0f, car.camerZ)).transform;
+        car.cameraFollow2 = VehicleParts.Child(root, "CameraFollow2", new Vector3(0f, 2.6f, -6.6f)).transform;
+        car.cameraFollow2.localRotation = Rotation.Euler(10f, 0f, 0f);
+        car.cameraFollow3 = VehicleParts.Child(root, "CameraFollow3", new Vector3(0f, 5.2f, -10.5f)).transform;
+        car.cameraFollow3.localRotation = Rotation.Euler(18f, 0f, 0f);
+        car.cameraTransform = car.isMoto ? sway : null;
+
+        var container = VehicleParts.Child(car.cameraFollow2, "CameraContnier", Vector3.Zero).transform;
+        car.cameraContnier = container;
+        var main = VehicleParts.Child(container, "Main Camera", Vector3.Zero, typeof(Camera), typeof(AudioListener));
+        main.tag = Camera.MainCameraTag;
+        var camera = main.GetComponent<Camera>()!;
+        camera.fieldOfView = 62f;
+        camera.nearClipPlane = 0.1f;
+        camera.farClipPlane = 420f;
+
+        var rear = new Vector3(0f, model.ColliderSize.Y + 0.25f, model.ColliderCenter.Z - (model.ColliderSize.Z / 2f) + 0.3f);
+        var back = VehicleParts.Child(root, "BackCamera", rear, typeof(Camera));
+        back.transform.localRotation = Rotation.Euler(8f, 180f, 0f);
+        var mirror = back.GetComponent<Camera>()!;
+        mirror.fieldOfView = 45f;
+        mirror.nearClipPlane = 0.3f;
+        mirror.farClipPlane = 160f;
+        mirror.depth = -1f;
+        mirror.targetTexture = new RenderTexture(MirrorWidth, MirrorHeight, "Mirror");
+        car.backCamera = back;
+        root.gameObject.AddComponent<MirrorView>().backCamera = back;
+    }
+
+    private static void AddEngineSound(LineCarControl car, GameObject root)
+    {
+        var source = root.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.spatialBlend = 0f;
+        source.enabled = false;
+        var engine = root.AddComponent<LineCarAudio>();
+        engine.m_AudioClip = AudioClip.Load(VehicleSounds.ResourceDir + VehicleSounds.EngineLoop);
+        engine.source = source;
+        engine.enabled = false;
+        car.lineCarAudio = engine;
+    }
+
+    /// <summary>The garage's show light over the car; the driving scenes switch it off.</summary>
+    private static void AddGarageLight(Transform root)
+    {
+        var lamp = VehicleParts.Child(root, "Light", new Vector3(0f, 5f, -1f), typeof(Light));
+        lamp.transform.localRotation = Rotation.Euler(70f, 0f, 0f);
+        var light = lamp.GetComponent<Light>()!;
+        light.type = LightType.Spot;
+        light.intensity = 1.5f;
+        light.range = 12f;
+        light.spotAngle = 70f;
+    }
+}

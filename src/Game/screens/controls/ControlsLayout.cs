@@ -1,0 +1,197 @@
+using System.Globalization;
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
+/// <summary>Lays out the driving controls: three control groups, boost, horn, camera, pause and the vehicle promotion.</summary>
+internal static class ControlsLayout
+{
+    private const float Margin = HudLayout.Margin;
+    private static readonly Vector2 ThrottleSize = new(118f, 190f);
+    private static readonly Vector2 BrakeSize = new(118f, 138f);
+
+    public static GameView Build(Transform canvas, DrivingCanvas parts)
+    {
+        var holder = Ui.Layer(canvas, "GameView");
+        var panel = Ui.Layer(holder.transform, "ControlsPanel");
+        var view = holder.AddComponent<GameView>();
+        view.ViewObject = panel;
+        var root = panel.transform;
+
+        parts.wControll = WheelGroup(root, parts);
+        parts.aControll = ButtonGroup(root);
+        parts.gControll = TiltGroup(root);
+        Boost(root);
+        TopButtons(root);
+        Promotion(root, view);
+        return view;
+    }
+
+    private static GameObject WheelGroup(Transform root, DrivingCanvas parts)
+    {
+        var group = Ui.Layer(root, "wControll");
+        var wheel = Ui.Box(group.transform, "SteeringWheel", Ui.BottomLeft, new Vector2(Margin, Margin), new Vector2(236f, 236f), new Color(0.1f, 0.12f, 0.16f, 0.9f), UiSprites.Ring(236f, 30f));
+        wheel.rectTransform!.pivot = Ui.Centre;
+        wheel.rectTransform.anchoredPosition = new Vector2(Margin + 118f, Margin + 118f);
+        Ui.Fill(wheel.transform, "Rim", Palette.Glass, 4f, UiSprites.Ring(228f, 8f));
+        foreach (var angle in new[] { 90f, 210f, 330f })
+        {
+            var spoke = Ui.Box(wheel.transform, "Spoke", Ui.Centre, Vector2.Zero, new Vector2(96f, 18f), new Color(0.2f, 0.23f, 0.29f, 0.95f));
+            spoke.raycastTarget = false;
+            spoke.rectTransform!.pivot = new Vector2(0f, 0.5f);
+            spoke.transform.localRotation = Rotation.Euler(0f, 0f, angle);
+        }
+
+        var hub = Ui.Box(wheel.transform, "Hub", Ui.Centre, Vector2.Zero, new Vector2(64f, 64f), Palette.Neutral, UiSprites.Disc(64f));
+        hub.raycastTarget = false;
+        hub.rectTransform!.pivot = Ui.Centre;
+        var mark = Ui.Box(wheel.transform, "TopMark", Ui.TopCentre, new Vector2(0f, 0f), new Vector2(14f, 30f), Palette.Accent, UiSprites.Rounded(14f, 30f, 6f));
+        mark.raycastTarget = false;
+        parts.steeringWheel = wheel.gameObject.AddComponent<SteeringWheel>();
+        Pedals(group.transform, "W");
+        return group;
+    }
+
+    private static GameObject ButtonGroup(Transform root)
+    {
+        var group = Ui.Layer(root, "aControll");
+        Steer(group.transform, GameView.btnSteerLeft, Margin, true);
+        Steer(group.transform, GameView.btnSteerRight, Margin + 150f, false);
+        Pedals(group.transform, "A");
+        return group;
+    }
+
+    private static GameObject TiltGroup(Transform root)
+    {
+        var group = Ui.Layer(root, "gControll");
+        var hint = Ui.Box(group.transform, "TiltHint", Ui.BottomLeft, new Vector2(Margin, Margin), new Vector2(200f, 54f), Palette.Panel, UiSprites.Rounded(200f, 54f, 14f));
+        hint.raycastTarget = false;
+        Ui.Caption(hint.transform, "TiltCaption", "TILT TO STEER", 18, TextAnchor.MiddleCenter, Palette.Muted);
+        Pedals(group.transform, "G");
+        return group;
+    }
+
+    private static void Steer(Transform group, string name, float x, bool left)
+    {
+        var button = Ui.Button(group, name, Ui.BottomLeft, new Vector2(x, Margin), new Vector2(130f, 130f), Palette.Panel, null, 0, UiSprites.Rounded(130f, 130f, 26f));
+        var arrow = Ui.Box(button.transform, "Arrow", Ui.Centre, Vector2.Zero, new Vector2(56f, 56f), Color.white, UiSprites.Arrow(56f, left));
+        arrow.raycastTarget = false;
+        arrow.rectTransform!.pivot = Ui.Centre;
+    }
+
+    private static void Pedals(Transform group, string set)
+    {
+        var throttle = Ui.Button(group, "btnThrottle" + set, Ui.BottomRight, new Vector2(-Margin, Margin), ThrottleSize, Palette.Go, null, 0, UiSprites.Rounded(ThrottleSize.X, ThrottleSize.Y, 20f));
+        PedalFace(throttle.transform, "GAS", ThrottleSize);
+        var brake = Ui.Button(group, "btnBrake" + set, Ui.BottomRight, new Vector2(-Margin - ThrottleSize.X - 18f, Margin), BrakeSize, Palette.Stop, null, 0, UiSprites.Rounded(BrakeSize.X, BrakeSize.Y, 20f));
+        PedalFace(brake.transform, "BRAKE", BrakeSize);
+    }
+
+    private static void PedalFace(Transform pedal, string label, Vector2 size)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var ridge = Ui.Box(pedal, "Ridge", Ui.Centre, new Vector2(0f, 18f - (i * 22f)), new Vector2(size.X - 40f, 8f), new Color(0f, 0f, 0f, 0.22f), UiSprites.Rounded(size.X - 40f, 8f, 4f));
+            ridge.raycastTarget = false;
+            ridge.rectTransform!.pivot = Ui.Centre;
+        }
+
+        Ui.Label(pedal, "Label", label, 20, Ui.TopCentre, new Vector2(0f, -12f), new Vector2(size.X, 28f), TextAnchor.MiddleCenter, Color.white);
+    }
+
+    private static void Boost(Transform root)
+    {
+        var boost = Ui.Button(root, GameView.btnFull, Ui.BottomRight, new Vector2(-Margin - 8f, Margin + 210f), new Vector2(104f, 104f), new Color(0.95f, 0.45f, 0.08f), null, 0, UiSprites.Disc(104f));
+        Ui.Fill(boost.transform, "BoostRing", new Color(1f, 1f, 1f, 0.35f), 4f, UiSprites.Ring(96f, 4f));
+        Ui.Caption(boost.transform, "Label", "BOOST", 19, TextAnchor.MiddleCenter, Color.white);
+        var horn = Ui.Button(root, GameView.btnHorn, Ui.BottomRight, new Vector2(-Margin - 136f, Margin + 222f), new Vector2(80f, 80f), Palette.Neutral, null, 0, UiSprites.Disc(80f));
+        Ui.Caption(horn.transform, "Label", "HORN", 16, TextAnchor.MiddleCenter, Color.white);
+
+        var gauge = Ui.Box(root, "FuelGauge", Ui.BottomRight, new Vector2(-Margin, Margin + 330f), new Vector2(214f, 44f), Palette.Panel, UiSprites.Rounded(214f, 44f, 12f));
+        gauge.raycastTarget = false;
+        Ui.Label(gauge.transform, "FuelCaption", "BOOST FUEL", 13, Ui.TopLeft, new Vector2(12f, -3f), new Vector2(190f, 16f), TextAnchor.MiddleLeft, Palette.Muted);
+        var track = Ui.Box(gauge.transform, "FuelTrack", Ui.BottomCentre, new Vector2(0f, 8f), new Vector2(190f, 14f), Palette.Glass, UiSprites.Rounded(190f, 14f, 7f));
+        track.raycastTarget = false;
+        var fill = Ui.Fill(track.transform, GameView.imgFull, new Color(1f, 0.55f, 0.1f), 0f, UiSprites.Rounded(190f, 14f, 7f));
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+    }
+
+    private static void TopButtons(Transform root)
+    {
+        var pause = Ui.Button(root, GameView.btnPause, Ui.TopRight, new Vector2(-Margin, -Margin), new Vector2(64f, 64f), Palette.Panel, null, 0, UiSprites.Rounded(64f, 64f, 16f));
+        foreach (var x in new[] { -9f, 9f })
+        {
+            var bar = Ui.Box(pause.transform, "Bar", Ui.Centre, new Vector2(x, 0f), new Vector2(10f, 28f), Color.white, UiSprites.Rounded(10f, 28f, 3f));
+            bar.raycastTarget = false;
+            bar.rectTransform!.pivot = Ui.Centre;
+        }
+
+        var camera = Ui.Button(root, GameView.btnCamera, Ui.TopRight, new Vector2(-Margin - 76f, -Margin), new Vector2(64f, 64f), Palette.Panel, null, 0, UiSprites.Rounded(64f, 64f, 16f));
+        var body = Ui.Box(camera.transform, "Body", Ui.Centre, new Vector2(-4f, 0f), new Vector2(30f, 22f), Color.white, UiSprites.Rounded(30f, 22f, 5f));
+        body.raycastTarget = false;
+        body.rectTransform!.pivot = Ui.Centre;
+        var lens = Ui.Box(camera.transform, "Lens", Ui.Centre, new Vector2(16f, 0f), new Vector2(14f, 16f), Color.white, UiSprites.Arrow(16f, true));
+        lens.raycastTarget = false;
+        lens.rectTransform!.pivot = Ui.Centre;
+    }
+
+    private static void Promotion(Transform root, GameView view)
+    {
+        var moto = Ui.Button(root, GameView.btnMoto, new Vector2(0f, 0.5f), new Vector2(Margin, 40f), new Vector2(156f, 92f), Palette.Action, null, 0, UiSprites.Rounded(156f, 92f, 16f));
+        Ui.Label(moto.transform, "Label", "TEST DRIVE", 18, Ui.TopCentre, new Vector2(0f, -8f), new Vector2(150f, 26f), TextAnchor.MiddleCenter, Color.white);
+        CarCard(moto.transform, "MotoCard", new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(-1)).raycastTarget = false;
+        for (var k = 1; k <= GameView.PromotionImages; k++)
+        {
+            CarCard(moto.transform, "imgMoto" + k, new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(k - 1)).gameObject.SetActive(false);
+        }
+
+        view.motoLabel = Ui.Label(moto.transform, "MotoName", "", 18, Ui.BottomCentre, new Vector2(0f, 10f), new Vector2(130f, 40f), TextAnchor.MiddleCenter, Color.white);
+
+        var shop = Ui.Box(root, GameView.imgShopCar, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        shop.rectTransform!.Stretch();
+        var card2 = Ui.Box(shop.transform, "ShopCard", Ui.Centre, Vector2.Zero, new Vector2(640f, 420f), Palette.PanelSolid, UiSprites.Rounded(640f, 420f, 24f));
+        card2.rectTransform!.pivot = Ui.Centre;
+        var c = card2.transform;
+        Ui.Label(c, "Title", "TEST DRIVE", 40, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(560f, 50f), TextAnchor.MiddleCenter, Palette.Accent);
+        Ui.Label(c, "Subtitle", "Drive a locked vehicle for one run", 20, Ui.TopCentre, new Vector2(0f, -74f), new Vector2(560f, 30f), TextAnchor.MiddleCenter, Palette.Muted, false);
+        CarCard(c, "ShopCarDefault", new Vector2(0f, 34f), new Vector2(360f, 110f), CarColour(-1), Ui.Centre);
+        for (var k = 1; k <= GameView.PromotionImages; k++)
+        {
+            CarCard(c, "imgSelectedCar" + k, new Vector2(0f, 34f), new Vector2(360f, 110f), CarColour(k - 1), Ui.Centre).gameObject.SetActive(false);
+        }
+
+        var name = Ui.Label(c, "ShopName", "", 36, Ui.Centre, new Vector2(0f, 34f), new Vector2(360f, 110f), TextAnchor.MiddleCenter, Color.white);
+        name.rectTransform!.pivot = Ui.Centre;
+        view.shopLabel = name;
+
+        for (var n = 1; n <= 8; n++)
+        {
+            var pick = Ui.Button(c, "btnCar" + n.ToString(CultureInfo.InvariantCulture), Ui.Centre, new Vector2(-227.5f + ((n - 1) * 65f), -62f), new Vector2(54f, 44f), Palette.Neutral, n.ToString(CultureInfo.InvariantCulture), 20, UiSprites.Rounded(54f, 44f, 10f));
+            pick.GetComponent<RectTransform>()!.pivot = Ui.Centre;
+        }
+
+        var watch = Ui.Button(c, GameView.btnWatch, Ui.BottomCentre, new Vector2(0f, 28f), new Vector2(340f, 64f), Palette.Go, "WATCH AD & DRIVE", 24, UiSprites.Rounded(340f, 64f, 18f));
+        watch.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        Ui.Button(c, GameView.btnClose, Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f), Palette.Neutral, "X", 24, UiSprites.Disc(48f));
+        shop.gameObject.SetActive(false);
+    }
+
+    /// <summary>A coloured card behind the promoted vehicle's name.</summary>
+    private static Image CarCard(Transform parent, string name, Vector2 position, Vector2 size, Color colour, Vector2? pivot = null)
+    {
+        var card = Ui.Box(parent, name, pivot ?? Ui.BottomCentre, position, size, colour, UiSprites.Rounded(size.X, size.Y, Math.Min(18f, size.Y / 4f)));
+        card.raycastTarget = false;
+        return card;
+    }
+
+    private static Color CarColour(int index) => index switch
+    {
+        0 => new Color(0.85f, 0.2f, 0.2f),
+        1 => new Color(0.2f, 0.5f, 0.9f),
+        2 => new Color(0.95f, 0.6f, 0.1f),
+        3 => new Color(0.3f, 0.7f, 0.3f),
+        4 => new Color(0.6f, 0.3f, 0.8f),
+        _ => new Color(0.3f, 0.3f, 0.35f),
+    };
+}

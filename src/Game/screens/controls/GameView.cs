@@ -1,0 +1,275 @@
+using System.Globalization;
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+using RiZIR;
+
+/// <summary>
+/// The driving controls: pedals, steering buttons, boost, horn, camera and pause, the fuel gauge,
+/// and the vehicle promotion that lets the player try a locked vehicle for one run after a
+/// rewarded advertisement.
+/// </summary>
+public sealed class GameView : ViewScript
+{
+    public const string btnSteerLeft = "btnSteerLeft";
+    public const string btnSteerRight = "btnSteerRight";
+    public const string btnFull = "btnFull";
+    public const string btnBrakeW = "btnBrakeW";
+    public const string btnThrottleW = "btnThrottleW";
+    public const string btnBrakeG = "btnBrakeG";
+    public const string btnThrottleG = "btnThrottleG";
+    public const string btnThrottleA = "btnThrottleA";
+    public const string btnBrakeA = "btnBrakeA";
+    public const string btnHorn = "btnHorn";
+    public const string btnCamera = "btnCamera";
+    public const string btnPause = "btnPause";
+    public const string btnMoto = "btnMoto";
+    public const string btnWatch = "btnWatch";
+    public const string btnClose = "btnClose";
+    public const string imgFull = "imgFull";
+    public const string imgShopCar = "imgShopCar";
+    public const string FirstGameKey = "FristGame2";
+    public const string AdFailedTips = "Ad Load Failed, Please Try Again Later!";
+
+    /// <summary>Unscaled seconds before the promotion that opened by itself can be closed.</summary>
+    public const float CloseDelay = 3f;
+
+    public const int PromotionImages = 6;
+
+    /// <summary>Index of the vehicle the promotion shows.</summary>
+    public static int curCar;
+
+    /// <summary>The player's own vehicle of the last run started with an unlocked one; -1 before any.</summary>
+    public static int myCar = -1;
+
+    public float shopTime;
+    public bool shopCarActive;
+
+    /// <summary>Names the promoted vehicle on the promotion button and panel, whichever vehicle it is.</summary>
+    public Text? motoLabel;
+    public Text? shopLabel;
+
+    [NotCloned]
+    private readonly List<int> al = [];
+
+    [NotCloned]
+    private Image? fuelGauge;
+
+    public Image? ImgFull => fuelGauge;
+
+    /// <summary>The pointer or a key pressed (true) or released (false) a control of this screen.</summary>
+    public void OnButtonPress(string name, bool pressed)
+    {
+        if (OnSendMessage is null)
+        {
+            return;
+        }
+
+        switch (name)
+        {
+            case btnSteerLeft:
+                Send(ViewEvent.Left, pressed);
+                break;
+            case btnSteerRight:
+                Send(ViewEvent.Right, pressed);
+                break;
+            case btnThrottleW or btnThrottleG or btnThrottleA:
+                Send(ViewEvent.Throttle, pressed);
+                break;
+            case btnBrakeW or btnBrakeG or btnBrakeA:
+                Send(ViewEvent.Brake, pressed);
+                break;
+            case btnFull:
+                Send(ViewEvent.Full, pressed);
+                break;
+            case btnHorn:
+                Send(ViewEvent.Horn, pressed);
+                break;
+            case btnCamera:
+                Send(ViewEvent.CameraChange, pressed);
+                break;
+            case btnMoto:
+                Time.timeScale = 0f;
+                RefreshShop();
+                SetImageState(imgShopCar, true);
+                break;
+            case btnWatch:
+                // Only the press asks: a second request on release could show a second advertisement.
+                if (pressed)
+                {
+                    WatchForCar();
+                }
+
+                break;
+            case btnClose:
+                Time.timeScale = 1f;
+                SetImageState(imgShopCar, false);
+                break;
+            default:
+                if (name.StartsWith("btnCar", StringComparison.Ordinal)
+                    && int.TryParse(name.AsSpan(6), NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1)
+                {
+                    curCar = number - 1;
+                    RefreshShop();
+                }
+
+                break;
+        }
+    }
+
+    public override bool HandButton(GameObject btn)
+    {
+        if (base.HandButton(btn))
+        {
+            return true;
+        }
+
+        if (btn.name == btnPause)
+        {
+            Send(ViewEvent.Pause);
+        }
+
+        return true;
+    }
+
+    /// <summary>The promotion's vehicle becomes the current one for a run; the scene is loaded again.</summary>
+    public void Reward()
+    {
+        Time.timeScale = 1f;
+        SetImageState(imgShopCar, false);
+        if (CarManager.Instance is { } cars && curCar >= 0 && curCar < cars.cars.Count)
+        {
+            cars.currentCar = cars.cars[curCar];
+        }
+
+        SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
+
+    protected override void InitPanel()
+    {
+        fuelGauge = Img(imgFull);
+        foreach (var (key, button) in ButtonDict)
+        {
+            var relay = button.GetComponent<PressRelay>() ?? button.gameObject.AddComponent<PressRelay>();
+            relay.onPress.AddListener(pressed => OnButtonPress(key, pressed));
+        }
+
+        OfferVehicle();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        gameObject.AddComponent<GameViewPresenter>();
+    }
+
+    protected override void Update()
+    {
+        shopTime += Time.unscaledDeltaTime;
+        if (shopTime >= CloseDelay)
+        {
+            SetButtonActive(btnClose, true);
+        }
+
+        if (GameMgr.Instance?.lineCarControl is not { } vehicle)
+        {
+            return;
+        }
+
+        var shown = ImgDict.TryGetValue(imgShopCar, out var shop) && shop.gameObject.activeInHierarchy;
+        if (shown != shopCarActive)
+        {
+            var engine = vehicle.lineCarAudio?.source;
+            var music = SoundManager.Instance?.musicAudioCSource;
+            if (shown)
+            {
+                engine?.Stop();
+                music?.Stop();
+            }
+            else
+            {
+                engine?.Play();
+                music?.Play();
+            }
+        }
+
+        shopCarActive = shown;
+    }
+
+    private void OfferVehicle()
+    {
+        al.Clear();
+        var cars = CarManager.Instance;
+        if (cars is not null)
+        {
+            for (var i = 0; i < cars.cars.Count; i++)
+            {
+                if (cars.cars[i].Locked)
+                {
+                    al.Add(i);
+                }
+            }
+        }
+
+        if (al.Count == 0)
+        {
+            SetButtonActive(btnMoto, false);
+            return;
+        }
+
+        curCar = al[Laneweave.Platform.Random.Range(0, al.Count)];
+        for (var k = 1; k <= PromotionImages; k++)
+        {
+            SetImageState("imgMoto" + k, curCar == k - 1);
+        }
+
+        SetButtonActive(btnMoto, true);
+        if (motoLabel is not null)
+        {
+            motoLabel.text = CarName(curCar);
+        }
+
+        if (cars!.currentCar is not { } current || current.Locked)
+        {
+            return;
+        }
+
+        if (PlayerPrefs.HasKey(FirstGameKey))
+        {
+            Time.timeScale = 0f;
+            RefreshShop();
+            SetImageState(imgShopCar, true);
+            SetButtonActive(btnClose, false);
+            shopTime = 0f;
+        }
+        else
+        {
+            PlayerPrefs.SetString(FirstGameKey, "");
+        }
+
+        myCar = current.id;
+    }
+
+    private void RefreshShop()
+    {
+        var cars = CarManager.Instance;
+        var locked = cars is not null && curCar >= 0 && curCar < cars.cars.Count && cars.cars[curCar].Locked;
+        SetButtonActive(btnWatch, locked);
+        for (var k = 1; k <= PromotionImages; k++)
+        {
+            SetImageState("imgSelectedCar" + k, curCar == k - 1);
+        }
+
+        if (shopLabel is not null)
+        {
+            shopLabel.text = CarName(curCar);
+        }
+    }
+
+    /// <summary>"CAR 4" for the vehicle at index 3.</summary>
+    public static string CarName(int index) => "CAR " + (index + 1).ToString(CultureInfo.InvariantCulture);
+
+    private void WatchForCar()
+    {
+        SDKMgr.Instance.ShowReward(Reward, null, true, AdFailedTips);
+    }
+}

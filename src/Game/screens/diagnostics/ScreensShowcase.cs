@@ -1,0 +1,79 @@
+using System.Collections;
+using Laneweave.Platform;
+
+/// <summary>
+/// For screenshots of the driving screens: with the environment variable <see cref="Variable"/>
+/// set, a second after the intro it brings one screen up through the game's own paths: "pause"
+/// (the pause button), "settings" (its settings panel), "crash", "timeout" (the clock runs out), "win" (the mission is met) or
+/// "promo" (the test-drive offer).
+/// </summary>
+public sealed class ScreensShowcase : Behaviour
+{
+    public const string Variable = "LANEWEAVE_SCREENS";
+
+    public string screen = "";
+
+    /// <summary>Adds the showcase to <paramref name="canvas"/> when the variable asks for one.</summary>
+    public static void AttachIfAsked(GameObject canvas)
+    {
+        var asked = Environment.GetEnvironmentVariable(Variable);
+        if (!string.IsNullOrWhiteSpace(asked))
+        {
+            canvas.AddComponent<ScreensShowcase>().screen = asked.Trim().ToLowerInvariant();
+        }
+    }
+
+    protected override void Start() => StartCoroutine(Show());
+
+    private IEnumerator Show()
+    {
+        yield return new WaitUntil(() => GameMgr.Instance is { start: true });
+        yield return new WaitForSecondsRealtime(1f);
+        var run = GameMgr.Instance!;
+        var canvas = GetComponent<DrivingCanvas>();
+        Log.Info("Screens showcase: " + screen);
+        switch (screen)
+        {
+            case "pause":
+                canvas?.controls?.HandButton(canvas.controls.GetButton(GameView.btnPause)!.gameObject);
+                break;
+            case "settings":
+                canvas?.controls?.HandButton(canvas.controls.GetButton(GameView.btnPause)!.gameObject);
+                canvas?.pause?.SetImageState(PauseView.imgSet, true);
+                break;
+            case "promo":
+                canvas?.controls?.OnButtonPress(GameView.btnMoto, true);
+                break;
+            case "crash":
+                run.CarCollisionOver(null);
+                break;
+            case "timeout":
+                run.passTime = 1;
+                break;
+            case "win":
+                Win(run);
+                break;
+            default:
+                Log.Warning($"Screens showcase: no screen '{screen}' (pause, settings, promo, crash, timeout, win)");
+                break;
+        }
+    }
+
+    private static void Win(GameMgr run)
+    {
+        if (run.isProp)
+        {
+            (run.yellow, run.green, run.blue) = (run.targetYellow, run.targetGreen, run.targetBlue);
+            run.CheckPass();
+        }
+        else if (run.isMiss && run.lineCarControl is { } car)
+        {
+            run.miss = run.targetMiss - 1;
+            run.ShowPass(car.transform.position.X + 1f);
+        }
+        else
+        {
+            run.targetDistance = 0f;
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
+/// <summary>
+/// Base of every screen's view. It owns one panel (<see cref="ViewObject"/>), registers the panel's
+/// buttons, texts and images by name prefix when it is created, turns clicks into
+/// <see cref="ViewEvent"/> values and sends them through <see cref="OnSendMessage"/>.
+/// The view sits on an object that stays active, so its presenter's timed sequences outlive a
+/// hidden panel.
+/// </summary>
+public abstract class ViewScript : Behaviour
+{
+    public const string BTN = "btn";
+    public const string IMG = "img";
+    public const string TXT = "txt";
+
+    /// <summary>Root of the screen's panel: showing the screen activates it.</summary>
+    protected internal GameObject? ViewObject;
+
+    public ViewDelegate? OnSendMessage;
+
+    protected readonly Dictionary<string, Button> ButtonDict = new(StringComparer.Ordinal);
+    protected readonly Dictionary<string, Text> TextDict = new(StringComparer.Ordinal);
+    protected readonly Dictionary<string, Image> ImgDict = new(StringComparer.Ordinal);
+
+    // Controls a screen asked for and did not have; each is reported once.
+    [NotCloned]
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+
+    public bool IsShown => ViewObject != null && ViewObject.activeSelf;
+
+    protected override void Awake()
+    {
+        InitButton();
+        InitText();
+        InitImg();
+        InitPanel();
+    }
+
+    protected virtual void InitPanel()
+    {
+    }
+
+    protected virtual void InitButton()
+    {
+        foreach (var button in Collect<Button>(BTN))
+        {
+            var key = button.gameObject.name;
+            if (!ButtonDict.TryAdd(key, button))
+            {
+                Log.Error(" Button has key");
+                continue;
+            }
+
+            var target = button.gameObject;
+            button.onClick.AddListener(() => HandButton(target));
+        }
+    }
+
+    public virtual Button? GetButton(string key) => ButtonDict.GetValueOrDefault(key);
+
+    protected virtual void InitText()
+    {
+        foreach (var text in Collect<Text>(TXT))
+        {
+            if (!TextDict.TryAdd(text.gameObject.name, text))
+            {
+                Log.Error(" TextDict has key:" + text.gameObject.name);
+            }
+        }
+    }
+
+    protected virtual void InitImg()
+    {
+        foreach (var image in Collect<Image>(IMG))
+        {
+            if (!ImgDict.TryAdd(image.gameObject.name, image))
+            {
+                Log.Error(" ImgDict has key");
+            }
+        }
+    }
+
+    /// <summary>Called for every click on a registered button. The base answers true (ignore it) while nobody listens.</summary>
+    public virtual bool HandButton(GameObject btn) => OnSendMessage is null;
+
+    public virtual void SetButtonInteractable(string key, bool flag)
+    {
+        if (ButtonDict.TryGetValue(key, out var button))
+        {
+            button.interactable = flag;
+        }
+    }
+
+    public virtual void SetButtonActive(string key, bool flag)
+    {
+        if (ButtonDict.TryGetValue(key, out var button))
+        {
+            button.gameObject.SetActive(flag);
+        }
+    }
+
+    public virtual void SetImageState(string key, bool flag)
+    {
+        if (ImgDict.TryGetValue(key, out var image))
+        {
+            image.gameObject.SetActive(flag);
+        }
+    }
+
+    public virtual void ShowPanel()
+    {
+        if (ViewObject != null && !ViewObject.activeSelf)
+        {
+            ViewObject.SetActive(true);
+        }
+    }
+
+    public virtual void HidePanel()
+    {
+        if (ViewObject != null && ViewObject.activeSelf)
+        {
+            ViewObject.SetActive(false);
+        }
+    }
+
+    protected void Send(ViewEvent ve, object? payload = null) => OnSendMessage?.Invoke(ve, payload);
+
+    /// <summary>A registered text; a missing one is logged (once) and the caller goes on without it.</summary>
+    protected Text? Txt(string key) => Lookup(TextDict, key, "text");
+
+    /// <summary>A registered image; a missing one is logged (once) and the caller goes on without it.</summary>
+    protected Image? Img(string key) => Lookup(ImgDict, key, "image");
+
+    /// <summary>A registered button; a missing one is logged (once) and the caller goes on without it.</summary>
+    protected Button? Btn(string key) => Lookup(ButtonDict, key, "button");
+
+    private T? Lookup<T>(Dictionary<string, T> map, string key, string kind)
+        where T : Component
+    {
+        if (map.TryGetValue(key, out var found))
+        {
+            return found;
+        }
+
+        if (reportedMissing.Add(key))
+        {
+            Log.Error($"{GetType().Name}: the panel has no {kind} \"{key}\"");
+        }
+
+        return null;
+    }
+
+    private List<T> Collect<T>(string prefix)
+        where T : Component
+    {
+        var found = new List<T>();
+        if (ViewObject == null)
+        {
+            if (reportedMissing.Add(prefix))
+            {
+                Log.Error($"{GetType().Name}: no panel to find its controls in");
+            }
+
+            return found;
+        }
+
+        foreach (var control in ViewObject.GetComponentsInChildren<T>(true))
+        {
+            if (control.gameObject.name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                found.Add(control);
+            }
+        }
+
+        return found;
+    }
+}

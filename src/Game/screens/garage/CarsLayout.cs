@@ -1,0 +1,201 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
+/// <summary>
+/// Lays out the garage round the vehicle in the middle of the screen: a top bar (back, title, links,
+/// coins, tickets, settings), the stat card on the left, the upgrade and paint panels on the right,
+/// the lock overlay with the price and buy button under the vehicle, the action bar at the bottom,
+/// and the sign-in and bonus-wheel panels over everything.
+/// </summary>
+internal static class CarsLayout
+{
+    /// <summary>The ten paint colours of the swatches.</summary>
+    public static readonly Color[] Paints =
+    [
+        new(0.86f, 0.12f, 0.12f), new(1f, 0.5f, 0.05f), new(1f, 0.85f, 0.1f), new(0.2f, 0.75f, 0.25f), new(0.1f, 0.7f, 0.75f),
+        new(0.15f, 0.35f, 0.9f), new(0.5f, 0.2f, 0.8f), new(0.95f, 0.4f, 0.7f), new(0.95f, 0.95f, 0.96f), new(0.12f, 0.12f, 0.14f),
+    ];
+
+    private static readonly (string Caption, string Value, string Bar, string Up, string Cost)[] Stats =
+    [
+        ("TOP SPEED", "txtMaxSpeed", "imgSpeed", CarsView.btnUpSpeed, "txtSpeedUpCoins"),
+        ("BRAKE", "txtBrake", "imgBrake", CarsView.btnUpBrake, "txtBrakeUpCoins"),
+        ("FUEL", "txtMaxFuel", "imgFuel", CarsView.btnUpFuel, "txtFuelUpCoins"),
+        ("ACCELERATION", "txtAcc", "imgAcc", CarsView.btnUpAcc, "txtAccUpCoins"),
+    ];
+
+    public static CarsView Build(Transform canvas, GameObject stand, Transform carPos)
+    {
+        var holder = Ui.Layer(canvas, "CarsView");
+        var panel = Ui.Layer(holder.transform, "CarsPanel");
+        var view = holder.AddComponent<CarsView>();
+        view.ViewObject = panel;
+        view.stand = stand;
+        view.CarPos = carPos;
+        var p = panel.transform;
+
+        TopBar(p);
+        StatCard(p);
+        MoreGames(p);
+        Arrows(p);
+        view.objLock = LockOverlay(p);
+        UpgradePanel(p);
+        PaintPanel(p);
+        ActionBar(p);
+        SignLayout.Build(p);
+        view.bonus = BonusLayout.Build(p);
+        panel.SetActive(false);
+        return view;
+    }
+
+    private static void TopBar(Transform p)
+    {
+        var bar = Ui.Box(p, "TopBar", Ui.TopLeft, Vector2.Zero, new Vector2(0f, 72f), MenuUi.Bar);
+        bar.raycastTarget = false;
+        bar.rectTransform!.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        bar.rectTransform.sizeDelta = new Vector2(0f, 72f);
+        MenuUi.Button(p, CarsView.btnBack, Ui.TopLeft, new Vector2(76f, -36f), new Vector2(120f, 48f), Palette.Neutral, "BACK", 20);
+        Ui.Label(p, "Title", "GARAGE", 32, Ui.TopLeft, new Vector2(156f, -12f), new Vector2(200f, 48f), TextAnchor.MiddleLeft, Color.white);
+        var links = new[] { (CarsView.btnRate, "RATE"), (CarsView.btnShare, "SHARE"), (CarsView.btnRank, "RANK"), (CarsView.btnLevel, "LEVELS") };
+        for (var i = 0; i < links.Length; i++)
+        {
+            MenuUi.Button(p, links[i].Item1, Ui.TopCentre, new Vector2(-150f + (i * 96f), -36f), new Vector2(88f, 38f), Palette.Row, links[i].Item2, 15);
+        }
+
+        MenuUi.Counter(p, "Coins", "txtPlayerCoin", "$", MenuUi.Coin, Ui.TopRight, new Vector2(-290f, -12f), 180f);
+        MenuUi.Counter(p, "Tickets", "txtPlayerTickets", "T", MenuUi.Ticket, Ui.TopRight, new Vector2(-80f, -12f), 120f);
+        MenuUi.Button(p, CarsView.btnSet, Ui.TopRight, new Vector2(-40f, -36f), new Vector2(48f, 48f), Palette.Neutral, "=", 26);
+    }
+
+    private static void StatCard(Transform p)
+    {
+        var card = Ui.Box(p, "StatCard", Ui.TopLeft, new Vector2(20f, -92f), new Vector2(330f, 350f), MenuUi.Card, UiSprites.Rounded(330f, 350f, 22f));
+        card.raycastTarget = false;
+        var c = card.transform;
+        Ui.Label(c, CarsView.txtCarName, "", 28, Ui.TopLeft, new Vector2(22f, -16f), new Vector2(290f, 40f), TextAnchor.MiddleLeft, Color.white);
+        Ui.Box(c, "Rule", Ui.TopLeft, new Vector2(22f, -60f), new Vector2(60f, 4f), Palette.Accent, UiSprites.Rounded(60f, 4f, 2f)).raycastTarget = false;
+        for (var i = 0; i < Stats.Length; i++)
+        {
+            var y = -80f - (i * 66f);
+            Ui.Label(c, Stats[i].Caption + "Caption", Stats[i].Caption, 16, Ui.TopLeft, new Vector2(22f, y), new Vector2(200f, 24f), TextAnchor.MiddleLeft, Palette.Muted);
+            Ui.Label(c, Stats[i].Value, "0", 22, Ui.TopRight, new Vector2(-22f, y), new Vector2(110f, 24f), TextAnchor.MiddleRight, Color.white);
+            var track = Ui.Box(c, Stats[i].Caption + "Track", Ui.TopLeft, new Vector2(22f, y - 32f), new Vector2(286f, 14f), Palette.Glass, UiSprites.Rounded(286f, 14f, 7f));
+            track.raycastTarget = false;
+            var fill = Ui.Fill(track.transform, Stats[i].Bar, i == 0 ? Palette.Accent : Palette.Cyan, 0f, UiSprites.Rounded(286f, 14f, 7f));
+            fill.type = Image.Type.Filled;
+            fill.fillMethod = Image.FillMethod.Horizontal;
+            fill.fillAmount = 0f;
+        }
+    }
+
+    private static void MoreGames(Transform p)
+    {
+        Ui.Label(p, "MoreCaption", "MORE GAMES", 15, Ui.TopLeft, new Vector2(24f, -456f), new Vector2(200f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
+        var games = new[] { CarsView.btnGame1, CarsView.btnGame2, CarsView.btnGame3 };
+        var shown = new[] { 2, 1, 0 };
+        for (var i = 0; i < games.Length; i++)
+        {
+            var button = Ui.Button(p, games[i], Ui.TopLeft, new Vector2(24f + (i * 66f), -482f), new Vector2(56f, 56f), Color.white, null, 0, SiblingGames.Icon(shown[i]));
+            button.targetGraphic = button.GetComponent<Image>();
+        }
+    }
+
+    private static void Arrows(Transform p)
+    {
+        var left = Ui.Button(p, CarsView.btnPreCar, Ui.Centre, new Vector2(-250f, 10f), new Vector2(64f, 64f), new Color(1f, 1f, 1f, 0.14f), null, 0, UiSprites.Disc(64f));
+        ((RectTransform)left.transform).pivot = Ui.Centre;
+        var la = Ui.Box(left.transform, "Arrow", Ui.Centre, new Vector2(-3f, 0f), new Vector2(28f, 28f), Color.white, UiSprites.Arrow(28f));
+        la.raycastTarget = false;
+        la.rectTransform!.pivot = Ui.Centre;
+        la.rectTransform.localRotation = Rotation.Euler(0f, 0f, 180f);
+        var right = Ui.Button(p, CarsView.btnNextCar, Ui.Centre, new Vector2(250f, 10f), new Vector2(64f, 64f), new Color(1f, 1f, 1f, 0.14f), null, 0, UiSprites.Disc(64f));
+        ((RectTransform)right.transform).pivot = Ui.Centre;
+        var ra = Ui.Box(right.transform, "Arrow", Ui.Centre, new Vector2(3f, 0f), new Vector2(28f, 28f), Color.white, UiSprites.Arrow(28f));
+        ra.raycastTarget = false;
+        ra.rectTransform!.pivot = Ui.Centre;
+    }
+
+    private static GameObject LockOverlay(Transform p)
+    {
+        var overlay = MenuUi.Panel(p, "objLock", Ui.BottomCentre, new Vector2(0f, 150f), new Vector2(430f, 92f), new Color(0.05f, 0.06f, 0.1f, 0.9f), 24f);
+        overlay.raycastTarget = false;
+        var o = overlay.transform;
+        Ui.Fill(o, "Edge", new Color(1f, 0.78f, 0.2f, 0.6f), 0f, UiSprites.Frame(430f, 92f, 24f, 2f));
+        var shackle = Ui.Box(o, "Shackle", new Vector2(0f, 0.5f), new Vector2(30f, 12f), new Vector2(26f, 26f), Palette.Accent, UiSprites.Ring(26f, 5f));
+        shackle.raycastTarget = false;
+        var body = Ui.Box(o, "LockBody", new Vector2(0f, 0.5f), new Vector2(26f, -18f), new Vector2(34f, 28f), Palette.Accent, UiSprites.Rounded(34f, 28f, 6f));
+        body.raycastTarget = false;
+        Ui.Label(o, "LockedCaption", "LOCKED", 16, Ui.TopLeft, new Vector2(78f, -14f), new Vector2(150f, 22f), TextAnchor.MiddleLeft, Palette.Muted);
+        Ui.Box(o, "CoinIcon", Ui.BottomLeft, new Vector2(78f, 16f), new Vector2(30f, 30f), MenuUi.Coin, UiSprites.Disc(30f)).raycastTarget = false;
+        Ui.Label(o, "txtCarCoin", "0", 30, Ui.BottomLeft, new Vector2(116f, 12f), new Vector2(140f, 38f), TextAnchor.MiddleLeft, Color.white);
+        MenuUi.Button(o, CarsView.btnBuyCar, new Vector2(1f, 0.5f), new Vector2(-86f, 0f), new Vector2(148f, 62f), Palette.Go, "BUY", 28);
+        return overlay.gameObject;
+    }
+
+    private static void UpgradePanel(Transform p)
+    {
+        var panel = SidePanel(p, CarsView.imgUp, "UPGRADES");
+        var c = panel.transform;
+        for (var i = 0; i < Stats.Length; i++)
+        {
+            var y = -78f - (i * 74f);
+            Ui.Label(c, Stats[i].Caption + "Caption", Stats[i].Caption, 17, Ui.TopLeft, new Vector2(22f, y - 10f), new Vector2(150f, 40f), TextAnchor.MiddleLeft, Color.white);
+            var up = Ui.Button(c, Stats[i].Up, Ui.TopRight, new Vector2(-20f, y), new Vector2(150f, 58f), Palette.Action, null, 0, UiSprites.Rounded(150f, 58f, 16f));
+            Ui.Box(up.transform, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(26f, 26f), MenuUi.Coin, UiSprites.Disc(26f)).raycastTarget = false;
+            var cost = Ui.Label(up.transform, Stats[i].Cost, "0", 22, new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(96f, 40f), TextAnchor.MiddleLeft, Color.white);
+            cost.raycastTarget = false;
+        }
+
+        panel.gameObject.SetActive(false);
+    }
+
+    private static void PaintPanel(Transform p)
+    {
+        var panel = SidePanel(p, CarsView.imgColor, "PAINT");
+        var c = panel.transform;
+        for (var i = 0; i < Paints.Length; i++)
+        {
+            var x = 40f + ((i % 5) * 62f);
+            var y = -96f - ((i / 5) * 66f);
+            var ring = Ui.Box(c, "Ring" + (i + 1), Ui.TopLeft, new Vector2(x - 4f, y + 4f), new Vector2(60f, 60f), new Color(1f, 1f, 1f, 0.25f), UiSprites.Ring(60f, 3f));
+            ring.raycastTarget = false;
+            Ui.Button(c, "btnColor" + (i + 1), Ui.TopLeft, new Vector2(x, y), new Vector2(52f, 52f), Paints[i], null, 0, UiSprites.Disc(52f));
+        }
+
+        Ui.Label(c, "PaintHint", "Pick a colour to preview it", 16, Ui.TopCentre, new Vector2(0f, -236f), new Vector2(300f, 24f), TextAnchor.MiddleCenter, Palette.Muted, false);
+        var apply = Ui.Button(c, CarsView.btnApplyColor, Ui.BottomCentre, new Vector2(0f, 84f), new Vector2(300f, 58f), Palette.Go, null, 0, UiSprites.Rounded(300f, 58f, 18f));
+        Ui.Label(apply.transform, "Label", "APPLY", 24, new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(120f, 40f), TextAnchor.MiddleCenter, Color.white).rectTransform!.pivot = Ui.Centre;
+        Ui.Box(apply.transform, "CoinIcon", new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(24f, 24f), MenuUi.Coin, UiSprites.Disc(24f)).raycastTarget = false;
+        Ui.Label(apply.transform, "Price", Figures.Whole(CarsViewPresenter.PaintPrice), 22, new Vector2(0.5f, 0.5f), new Vector2(90f, 0f), new Vector2(80f, 40f), TextAnchor.MiddleCenter, Color.white).rectTransform!.pivot = Ui.Centre;
+        MenuUi.Button(c, CarsView.btnColorClose, Ui.BottomCentre, new Vector2(0f, 44f), new Vector2(300f, 48f), Palette.Neutral, "CANCEL", 20);
+        panel.gameObject.SetActive(false);
+    }
+
+    private static Image SidePanel(Transform p, string name, string title)
+    {
+        var panel = Ui.Box(p, name, Ui.TopRight, new Vector2(-20f, -92f), new Vector2(350f, 400f), MenuUi.Card, UiSprites.Rounded(350f, 400f, 22f));
+        Ui.Label(panel.transform, "Title", title, 26, Ui.TopLeft, new Vector2(22f, -16f), new Vector2(300f, 40f), TextAnchor.MiddleLeft, Color.white);
+        Ui.Box(panel.transform, "Rule", Ui.TopLeft, new Vector2(22f, -58f), new Vector2(60f, 4f), Palette.Accent, UiSprites.Rounded(60f, 4f, 2f)).raycastTarget = false;
+        return panel;
+    }
+
+    private static void ActionBar(Transform p)
+    {
+        var bar = Ui.Box(p, "ActionBar", Ui.BottomLeft, Vector2.Zero, new Vector2(0f, 96f), MenuUi.Bar);
+        bar.raycastTarget = false;
+        bar.rectTransform!.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
+        bar.rectTransform.sizeDelta = new Vector2(0f, 96f);
+        var actions = new[] { (CarsView.btnUp, "UPGRADE"), (CarsView.btnColor, "PAINT"), (CarsView.btnDaily, "DAILY"), (CarsView.btnBonus, "BONUS") };
+        for (var i = 0; i < actions.Length; i++)
+        {
+            MenuUi.Button(p, actions[i].Item1, Ui.BottomLeft, new Vector2(90f + (i * 156f), 48f), new Vector2(144f, 60f), Palette.Neutral, actions[i].Item2, 20);
+        }
+
+        var free = MenuUi.Button(p, CarsView.btnGetFree, Ui.BottomLeft, new Vector2(730f, 48f), new Vector2(180f, 60f), new Color(0.85f, 0.55f, 0.1f), "FREE COINS", 18);
+        ((RectTransform)free.transform.GetChild(0)).offsetMax = new Vector2(-40f, 0f);
+        MenuUi.AdTag(free.transform);
+        var next = MenuUi.Button(p, CarsView.btnNext, Ui.BottomRight, new Vector2(-150f, 48f), new Vector2(260f, 72f), Palette.Go, "SELECT MAP", 28);
+        Ui.Fill(next.transform, "Edge", new Color(1f, 1f, 1f, 0.35f), 0f, UiSprites.Frame(260f, 72f, 18f, 3f));
+    }
+}

@@ -1,0 +1,159 @@
+using Laneweave.Platform;
+using Laneweave.Platform.Input;
+using Laneweave.Platform.UI;
+
+/// <summary>
+/// Keyboard and gamepad for the menu scene, acting on the screen in front: Esc (or B) goes back or,
+/// on the main menu, opens the quit dialog; Enter (or A) presses the screen's main button; the arrows
+/// (or the d-pad) browse the vehicles in the garage and the maps in map selection.
+/// </summary>
+public sealed class MenuKeys : Behaviour
+{
+    private enum Press
+    {
+        None,
+        Back,
+        Confirm,
+        Left,
+        Right,
+        Up,
+        Down,
+    }
+
+    protected override void Update()
+    {
+        var press = Read();
+        if (press == Press.None || GetComponent<MenuCanvas>() is not { } canvas || canvas.load is { isActiveAndEnabled: true })
+        {
+            return;
+        }
+
+        if (canvas.share is { IsShown: true } share)
+        {
+            Act(share, press, share.GetButton(ShareView.btnYes) is { gameObject.activeSelf: true } ? ShareView.btnNo : ShareView.btnClose, ShareView.btnYes);
+        }
+        else if (canvas.popularize is { IsShown: true } popularize)
+        {
+            Act(popularize, press, PopularizeView.btnClose, PopularizeView.btnGame3);
+        }
+        else if (canvas.set is { IsShown: true } set)
+        {
+            Act(set, press, SetView.btnClose, SetView.btnClose);
+        }
+        else if (canvas.map is { IsShown: true } map)
+        {
+            Map(map, press);
+        }
+        else if (canvas.cars is { IsShown: true } cars)
+        {
+            Garage(cars, press);
+        }
+        else if (canvas.menu is { IsShown: true } menu)
+        {
+            Act(menu, press, MenuView.btnExit, MenuView.btnPlay);
+        }
+    }
+
+    private static Press Read()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.East))
+        {
+            return Press.Back;
+        }
+
+        if (Input.GetKeyDown(KeyCode.Return) || Input.GetGamepadButtonDown(GamepadButton.South))
+        {
+            return Press.Confirm;
+        }
+
+        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadLeft))
+        {
+            return Press.Left;
+        }
+
+        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadRight))
+        {
+            return Press.Right;
+        }
+
+        if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadUp))
+        {
+            return Press.Up;
+        }
+
+        return Input.GetKeyDown(KeyCode.DownArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadDown) ? Press.Down : Press.None;
+    }
+
+    private static void Garage(CarsView cars, Press press)
+    {
+        if (cars.IsPanelShown(CarsView.imgSign))
+        {
+            var claim = Enumerable.Range(0, CarsView.SignSlots + 1).Select(i => "btnSign" + i).FirstOrDefault(n => Usable(cars.GetButton(n)));
+            Act(cars, press, CarsView.btnSignClose, claim ?? CarsView.btnSignClose);
+            return;
+        }
+
+        if (cars.IsPanelShown(CarsView.imgBonus))
+        {
+            Act(cars, press, CarsView.btnBonusBack, CarsView.btnBonusStart);
+            return;
+        }
+
+        switch (press)
+        {
+            case Press.Left:
+                Click(cars.GetButton(CarsView.btnPreCar));
+                break;
+            case Press.Right:
+                Click(cars.GetButton(CarsView.btnNextCar));
+                break;
+            default:
+                Act(cars, press, CarsView.btnBack, CarsView.btnNext);
+                break;
+        }
+    }
+
+    // Tiles run down each column of two, then on to the next column.
+    private static void Map(MapView map, Press press)
+    {
+        var current = MapManager.Instance?.currentMap?.id ?? 0;
+        var count = map.mepselecteds.Count;
+        var next = press switch
+        {
+            Press.Left => current - 2,
+            Press.Right => current + 2,
+            Press.Up when current % 2 == 1 => current - 1,
+            Press.Down when current % 2 == 0 => current + 1,
+            _ => current,
+        };
+        if (next != current && next >= 0 && next < count)
+        {
+            map.OnBtnSceneClick(next);
+            return;
+        }
+
+        Act(map, press, MapView.btnBack, MapView.btnPlay);
+    }
+
+    private static void Act(ViewScript view, Press press, string back, string confirm)
+    {
+        if (press == Press.Back)
+        {
+            Click(view.GetButton(back));
+        }
+        else if (press == Press.Confirm)
+        {
+            Click(view.GetButton(confirm));
+        }
+    }
+
+    private static bool Usable(Button? button) => button is not null && button.gameObject.activeInHierarchy && button.IsInteractable();
+
+    private static void Click(Button? button)
+    {
+        if (Usable(button))
+        {
+            button!.onClick.Invoke();
+        }
+    }
+}

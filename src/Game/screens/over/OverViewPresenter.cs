@@ -1,0 +1,164 @@
+using Laneweave.Platform;
+using RiZIR;
+
+/// <summary>Presents the end of a run and carries out the player's choice on the results screen.</summary>
+public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, OverView>
+{
+    public const string AdFailedTips = "Ad Load Failed, Please Try Again Later!";
+
+    /// <summary>The crash presentation: the crash panel two real seconds on, with its continue offer.</summary>
+    public override void ShowPanel()
+    {
+        if (ViewComponent is not { } view)
+        {
+            return;
+        }
+
+        view.ShowPanel();
+        view.SetImageState(OverView.imgBroken, true);
+        view.SetImageState(OverView.imgComplete, false);
+        view.StartCrash();
+        view.SetImageState(OverView.imgOver, false);
+        view.SetTitle("OVER");
+        view.SetButtonInteractable(OverView.btnNext, false);
+        SDKMgr.Instance.ShowBanner(null, false);
+    }
+
+    /// <summary>The completion (isWin) or time-over presentation; with both false, the crash sequence without the banner.</summary>
+    public void Show(bool isWin, bool isTimeOver)
+    {
+        if (ViewComponent is not { } view)
+        {
+            return;
+        }
+
+        view.ShowPanel();
+        if (isWin)
+        {
+            view.SetImageState(OverView.imgComplete, true);
+            view.SetImageState(OverView.imgBroken, false);
+            view.StartCompletion();
+        }
+        else
+        {
+            view.SetImageState(OverView.imgComplete, false);
+            view.SetImageState(OverView.imgBroken, true);
+            RunSounds.Effect("Failed");
+
+            // Set before the summary starts: it keeps the next-map button as it finds it.
+            view.SetTitle("OVER");
+            view.SetButtonInteractable(OverView.btnNext, false);
+            if (isTimeOver)
+            {
+                view.SetImageState(OverView.imgOver, true);
+                view.SetImageState(OverView.imgCrashed, false);
+                view.StartSummary();
+            }
+            else
+            {
+                view.SetImageState(OverView.imgOver, false);
+                view.StartCrash();
+            }
+        }
+
+        SoundManager.Instance?.StopBGM();
+    }
+
+    public void UpdateOverInfo(int score, int coins, float dis, float miss, float highSpeed, int missCoins, int disCoins, int highSpeedCoins, int awardCoins)
+    {
+        if (ViewComponent is not { } view)
+        {
+            return;
+        }
+
+        view.SetText(OverView.txtDistance, Figures.OneDecimal(dis));
+        view.SetText(OverView.txtdisc, Figures.Whole(disCoins));
+        view.SetText(OverView.txtHighSpeed, Figures.OneDecimal(highSpeed));
+        view.SetText(OverView.txthightspeedc, Figures.Whole(highSpeedCoins));
+        view.SetText(OverView.txtScore, Figures.Whole(score));
+        view.SetText(OverView.txtAwardc, Figures.Whole(awardCoins));
+        view.SetText(OverView.txtMiss, Figures.Whole(miss));
+        view.SetText(OverView.txtmissc, Figures.Whole(missCoins));
+        view.coinsTemp = coins;
+    }
+
+    /// <summary>Shows the loading screen, which loads the current map's driving scene.</summary>
+    public void ReloadScene() => ViewComponent?.load?.SetActive(true);
+
+    /// <summary>A rewarded advertisement whose reward continues the run; offered for a scene control.</summary>
+    public void WatchVideo() => GameManager.GetFreeCoint();
+
+    public override void Execute(ViewEvent ve, object? o)
+    {
+        switch (ve)
+        {
+            case ViewEvent.Next:
+                NextMap();
+                break;
+            case ViewEvent.Restart:
+                GameMgr.Instance?.ReStartGame();
+                break;
+            case ViewEvent.Rate:
+                GameManager.RateGame();
+                break;
+            case ViewEvent.Share:
+                GameManager.ShareOther();
+                break;
+            case ViewEvent.Rank:
+                GameManager.ShowLeaderboardsRequested(PlayerManager.Instance?.Level ?? 0, 1);
+                break;
+            case ViewEvent.Achievement:
+                GameManager.ShowAchievementsRequested(PlayerManager.Instance?.Level ?? 0);
+                break;
+            case ViewEvent.FreeCoins:
+                SDKMgr.Instance.ShowReward(ContinueRun, null, true, AdFailedTips);
+                break;
+            case ViewEvent.Game1 or ViewEvent.Game3:
+                GameManager.OpenDownload(AdsIds.game3);
+                break;
+            case ViewEvent.Game2:
+                GameManager.OpenDownload(AdsIds.game2);
+                break;
+        }
+    }
+
+    /// <summary>The reward of the continue offer. It acts once: a second report finds the screen gone and does nothing.</summary>
+    private void ContinueRun()
+    {
+        if (ViewComponent is not { IsShown: true })
+        {
+            return;
+        }
+
+        Time.timeScale = 1f;
+        GameViewPresenter.Instance?.ShowPanel();
+        RunSounds.Engine(true);
+        GameMgr.Instance?.GamePause(true);
+        HidePanel();
+        GameMgr.Instance?.CotinueGame();
+        SDKMgr.Instance.HideBanner();
+    }
+
+    private void NextMap()
+    {
+        var maps = MapManager.Instance;
+        if (maps?.currentMap is { } current && current.id + 1 < maps.mapList.Count)
+        {
+            maps.currentMap = maps.mapList[current.id + 1];
+            ViewComponent?.load?.SetActive(true);
+            if (GameViewPresenter.Instance?.ViewComponent is { } controls)
+            {
+                controls.enabled = false;
+            }
+
+            GameMgr.Instance?.lineCarControl?.lineCarAudio?.source?.Stop();
+            SoundManager.Instance?.StopBGM();
+        }
+        else
+        {
+            SceneNav.ToMenu(GameMgr.Instance?.garageName);
+        }
+
+        SDKMgr.Instance.HideBanner();
+    }
+}

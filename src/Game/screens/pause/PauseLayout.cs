@@ -1,0 +1,112 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
+/// <summary>Lays out the pause screen: a centred panel over a dimmed run, with its confirmation and settings panels.</summary>
+internal static class PauseLayout
+{
+    public static readonly string[] CameraOptions = ["View 1", "View 2", "View 3", "View 4"];
+    public static readonly string[] ControlOptions = ["Tilt", "Buttons", "Steering wheel"];
+
+    private static readonly Vector2 PanelSize = new(600f, 600f);
+
+    public static PauseView Build(Transform canvas)
+    {
+        var holder = Ui.Layer(canvas, "PauseView");
+        var dim = Ui.Box(holder.transform, "PausePanel", Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        dim.rectTransform!.Stretch();
+        var view = holder.AddComponent<PauseView>();
+        view.ViewObject = dim.gameObject;
+
+        var card = Ui.Box(dim.transform, "PauseCard", Ui.Centre, Vector2.Zero, PanelSize, Palette.PanelSolid, UiSprites.Rounded(PanelSize.X, PanelSize.Y, 28f));
+        card.rectTransform!.pivot = Ui.Centre;
+        var c = card.transform;
+        Ui.Label(c, "Title", "PAUSED", 48, Ui.TopCentre, new Vector2(0f, -24f), new Vector2(500f, 60f), TextAnchor.MiddleCenter, Color.white);
+        Ui.Box(c, "Rule", Ui.TopCentre, new Vector2(0f, -92f), new Vector2(120f, 4f), Palette.Accent, UiSprites.Rounded(120f, 4f, 2f)).raycastTarget = false;
+
+        Figure(c, "txtScore", "SCORE", new Vector2(-135f, -118f));
+        Figure(c, "txtDistance", "DISTANCE", new Vector2(135f, -118f));
+        Figure(c, "txtMiss", "OVERTAKES", new Vector2(-135f, -196f));
+        Figure(c, "txtHightSpeed", "HIGH SPEED", new Vector2(135f, -196f));
+
+        Wide(c, PauseView.btnResume, "RESUME", -292f, Palette.Go, 72f, 32);
+        Half(c, PauseView.btnShowRestart, "RESTART", -135f, -380f);
+        Half(c, PauseView.btnShowSet, "SETTINGS", 135f, -380f);
+        Wide(c, PauseView.btnShowQuit, "QUIT TO GARAGE", -450f, Palette.Stop, 56f, 24);
+
+        var links = new[] { (PauseView.btnRank, "RANK"), (PauseView.btnLevel, "LEVELS"), (PauseView.btnGame1, "GAME 1"), (PauseView.btnGame2, "GAME 2") };
+        for (var i = 0; i < links.Length; i++)
+        {
+            var link = Ui.Button(c, links[i].Item1, Ui.BottomCentre, new Vector2(-201f + (i * 134f), 18f), new Vector2(120f, 36f), Palette.Row, links[i].Item2, 15, UiSprites.Rounded(120f, 36f, 10f));
+            link.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        }
+
+        Confirm(dim.transform, PauseView.imgRestart, "Restart this run?", "Progress of this run is lost.", PauseView.btnYesRestart, PauseView.btnNoRestart);
+        Confirm(dim.transform, PauseView.imgQuit, "Quit to the garage?", "Coins of this run are lost.", PauseView.btnYesQuit, PauseView.btnNoQuit);
+        Settings(dim.transform, view);
+        dim.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static void Figure(Transform card, string textName, string caption, Vector2 position)
+    {
+        var box = Ui.Box(card, textName + "Box", Ui.TopCentre, position, new Vector2(250f, 66f), Palette.Row, UiSprites.Rounded(250f, 66f, 12f));
+        box.raycastTarget = false;
+        box.rectTransform!.pivot = new Vector2(0.5f, 1f);
+        Ui.Label(box.transform, "Caption", caption, 14, Ui.TopLeft, new Vector2(14f, -6f), new Vector2(220f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
+        Ui.Label(box.transform, textName, "0", 28, Ui.BottomLeft, new Vector2(14f, 4f), new Vector2(222f, 36f), TextAnchor.MiddleLeft, Color.white);
+    }
+
+    private static void Wide(Transform card, string name, string label, float y, Color face, float height, int size)
+    {
+        var button = Ui.Button(card, name, Ui.TopCentre, new Vector2(0f, y), new Vector2(520f, height), face, label, size, UiSprites.Rounded(520f, height, 18f));
+        button.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
+    }
+
+    private static void Half(Transform card, string name, string label, float x, float y)
+    {
+        var button = Ui.Button(card, name, Ui.TopCentre, new Vector2(x, y), new Vector2(250f, 56f), Palette.Action, label, 24, UiSprites.Rounded(250f, 56f, 16f));
+        button.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
+    }
+
+    private static void Confirm(Transform dim, string name, string question, string detail, string yes, string no)
+    {
+        var overlay = Ui.Box(dim, name, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        overlay.rectTransform!.Stretch();
+        var box = Ui.Box(overlay.transform, "Dialog", Ui.Centre, Vector2.Zero, new Vector2(460f, 240f), Palette.PanelSolid, UiSprites.Rounded(460f, 240f, 24f));
+        box.rectTransform!.pivot = Ui.Centre;
+        Ui.Label(box.transform, "Question", question, 30, Ui.TopCentre, new Vector2(0f, -28f), new Vector2(420f, 40f), TextAnchor.MiddleCenter, Color.white);
+        Ui.Label(box.transform, "Detail", detail, 18, Ui.TopCentre, new Vector2(0f, -74f), new Vector2(420f, 28f), TextAnchor.MiddleCenter, Palette.Muted, false);
+        var yesButton = Ui.Button(box.transform, yes, Ui.BottomCentre, new Vector2(-105f, 26f), new Vector2(190f, 58f), Palette.Stop, "YES", 24, UiSprites.Rounded(190f, 58f, 16f));
+        yesButton.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        var noButton = Ui.Button(box.transform, no, Ui.BottomCentre, new Vector2(105f, 26f), new Vector2(190f, 58f), Palette.Neutral, "NO", 24, UiSprites.Rounded(190f, 58f, 16f));
+        noButton.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        overlay.gameObject.SetActive(false);
+    }
+
+    private static void Settings(Transform dim, PauseView view)
+    {
+        var overlay = Ui.Box(dim, PauseView.imgSet, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        overlay.rectTransform!.Stretch();
+        var box = Ui.Box(overlay.transform, "SettingsCard", Ui.Centre, Vector2.Zero, new Vector2(520f, 440f), Palette.PanelSolid, UiSprites.Rounded(520f, 440f, 24f));
+        box.rectTransform!.pivot = Ui.Centre;
+        var b = box.transform;
+        Ui.Label(b, "Title", "SETTINGS", 36, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(440f, 46f), TextAnchor.MiddleCenter, Color.white);
+        Toggle(b, PauseView.btnSound, PauseView.txtSound, "Sound", -88f);
+        Toggle(b, PauseView.btnMirrors, PauseView.txtMirrors, "Mirror", -152f);
+        Ui.Label(b, "CameraCaption", "Camera", 22, Ui.TopLeft, new Vector2(36f, -216f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
+        view.dropCamera = DropdownBuilder.Build(b, "DropCamera", Ui.TopRight, new Vector2(-36f, -216f), new Vector2(240f, 52f), CameraOptions);
+        Ui.Label(b, "ControlCaption", "Controls", 22, Ui.TopLeft, new Vector2(36f, -280f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
+        view.dropControl = DropdownBuilder.Build(b, "DropControl", Ui.TopRight, new Vector2(-36f, -280f), new Vector2(240f, 52f), ControlOptions);
+        var close = Ui.Button(b, PauseView.btnCloseSet, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(240f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(240f, 54f, 16f));
+        close.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        overlay.gameObject.SetActive(false);
+    }
+
+    private static void Toggle(Transform box, string button, string text, string caption, float y)
+    {
+        Ui.Label(box, caption + "Caption", caption, 22, Ui.TopLeft, new Vector2(36f, y), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
+        var toggle = Ui.Button(box, button, Ui.TopRight, new Vector2(-36f, y), new Vector2(240f, 52f), Palette.Neutral, null, 0, UiSprites.Rounded(240f, 52f, 12f));
+        Ui.Caption(toggle.transform, text, "On", 22, TextAnchor.MiddleCenter, Color.white);
+    }
+}

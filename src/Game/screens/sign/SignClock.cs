@@ -1,0 +1,5 @@
+/// <summary>The local date and time the daily sign-in reads; tests drive it by hand.</summary>
+public static class SignClock
+{
+    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.Audio;
+
+/// <summary>
+/// Music on one looping source, short effects on a second, every clip loaded by name from
+/// <see cref="ResDir"/>. While muted nothing plays and nothing is looked up.
+/// </summary>
+public sealed class SoundManager : Behaviour
+{
+    public const string STR_MUTE = "Mute";
+    public const string MissingClip = "路径存在错误";
+
+    public bool mute;
+    public AudioSource? btnAudioSource;
+    public AudioSource? musicAudioCSource;
+    public string ResDir = "Sounds/";
+
+    public static SoundManager? Instance { get; private set; }
+
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            mute = value;
+            if (value)
+            {
+                StopBGM();
+            }
+        }
+    }
+
+    public float BGMVolume
+    {
+        get => musicAudioCSource?.volume ?? 0f;
+        set
+        {
+            if (musicAudioCSource is not null)
+            {
+                musicAudioCSource.volume = value;
+            }
+        }
+    }
+
+    public void PlayAudio(string name)
+    {
+        if (mute)
+        {
+            return;
+        }
+
+        if (Clip(ResDir + name) is not { } clip)
+        {
+            Log.Error(MissingClip);
+            return;
+        }
+
+        if (btnAudioSource is not null)
+        {
+            btnAudioSource.clip = clip;
+            btnAudioSource.Play();
+        }
+    }
+
+    public void PlayAudio(string name, Vector3 pos)
+    {
+        if (mute)
+        {
+            return;
+        }
+
+        if (Clip(ResDir + name) is not { } clip)
+        {
+            Log.Error(MissingClip);
+            return;
+        }
+
+        AudioSource.PlayClipAtPoint(clip, pos);
+    }
+
+    public void PlayBGM(string name)
+    {
+        if (Clip(ResDir + name) is { } clip)
+        {
+            if (musicAudioCSource is not null)
+            {
+                musicAudioCSource.clip = clip;
+            }
+        }
+        else
+        {
+            Log.Error(MissingClip);
+        }
+
+        if (!mute)
+        {
+            musicAudioCSource?.Play();
+        }
+    }
+
+    public void PlayBGM()
+    {
+        if (musicAudioCSource?.clip is null)
+        {
+            return;
+        }
+
+        if (mute)
+        {
+            musicAudioCSource.Stop();
+        }
+        else
+        {
+            musicAudioCSource.Play();
+        }
+    }
+
+    public void StopBGM()
+    {
+        if (musicAudioCSource is not null)
+        {
+            musicAudioCSource.clip = null;
+            musicAudioCSource.Stop();
+        }
+    }
+
+    /// <summary>Stops the music and keeps its clip, so <see cref="PlayBGM()"/> can start it again.</summary>
+    public void StopMusic() => musicAudioCSource?.Stop();
+
+    public bool isBGMPlaying() => musicAudioCSource?.isPlaying ?? false;
+
+    protected override void Start()
+    {
+        Instance = this;
+        musicAudioCSource = gameObject.AddComponent<AudioSource>();
+        musicAudioCSource.playOnAwake = false;
+        musicAudioCSource.loop = true;
+        btnAudioSource = gameObject.AddComponent<AudioSource>();
+        btnAudioSource.playOnAwake = false;
+        btnAudioSource.loop = false;
+        btnAudioSource.volume = 1f;
+        if (SetManager.Instance is { } settings)
+        {
+            settings.audioList.Add(musicAudioCSource);
+            settings.audioList.Add(btnAudioSource);
+            mute = settings.SoundMute;
+        }
+        else
+        {
+            mute = PlayerPrefs.GetString(STR_MUTE, "false") == "true";
+        }
+
+        if (mute)
+        {
+            StopBGM();
+        }
+
+        PlayBGM("BGM0");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    private static AudioClip? Clip(string path) => ResManager.Shared.Load<AudioClip>(path);
+}

@@ -1,0 +1,108 @@
+using Laneweave.Platform;
+using Laneweave.Platform.Input;
+
+/// <summary>
+/// A scripted driver that plays a run with the keys a player would press: it holds the throttle,
+/// changes lane around traffic ahead (and away from oncoming cars), steers for cards, boosts on a
+/// free road and brakes when boxed in. The host calls <see cref="Drive"/> once a frame, before the
+/// world's frame, so the keys reach the game through the ordinary input.
+/// </summary>
+public sealed class Autopilot
+{
+    public const KeyCode Throttle = KeyCode.UpArrow;
+    public const KeyCode BrakeKey = KeyCode.DownArrow;
+    public const KeyCode Left = KeyCode.LeftArrow;
+    public const KeyCode Right = KeyCode.RightArrow;
+    public const KeyCode Boost = KeyCode.Space;
+
+    /// <summary>How far ahead the driver looks for traffic and cards, metres.</summary>
+    public const float LookAhead = 90f;
+
+    /// <summary>Seconds ahead that the steering aims from the car's sideways speed (the controls lag).</summary>
+    public const float SteerLead = 0.45f;
+
+    public const float SteerDeadBand = 0.35f;
+
+    private const float BoostFuel = 1.5f;
+
+    /// <summary>Free seconds ahead below which the driver brakes when it cannot change lane.</summary>
+    private const float BrakeSeconds = 1.2f;
+
+    private readonly LanePlanner planner = new();
+    private readonly DialogClicker dialogs = new();
+    private readonly AdCloser ads = new();
+    private float lastX;
+    private bool hasLastX;
+    private bool boosting;
+    private bool ended;
+
+    /// <summary>The run has ended (results on screen) since the driver started it.</summary>
+    public bool RunEnded => ended;
+
+    /// <summary>Unscaled time at which the end was seen.</summary>
+    public float EndedAt { get; private set; }
+
+    public void Drive(InputState input)
+    {
+        if (ads.Close() || dialogs.Click(input))
+        {
+            Release(input);
+            return;
+        }
+
+        var run = GameMgr.Instance;
+        var car = run?.lineCarControl;
+        if (run is null || car == null || ended)
+        {
+            Release(input);
+            return;
+        }
+
+        if (run.start && (run.over || InputSystem.inputSystem is { enabled: false }))
+        {
+            ended = true;
+            EndedAt = Time.unscaledTime;
+            Log.Info($"Autopilot: run ended at {run.distance:0.0} m with {run.coins} coins, score {run.score}");
+            Release(input);
+            return;
+        }
+
+        if (!run.start)
+        {
+            Release(input);
+            return;
+        }
+
+        var position = car.transform.position;
+        var dt = Time.unscaledDeltaTime > 0f ? Time.unscaledDeltaTime : 1f / 60f;
+        var sideSpeed = hasLastX ? (position.X - lastX) / dt : 0f;
+        lastX = position.X;
+        hasLastX = true;
+
+        var lanes = planner.Survey(position, car.speed, RunState.TwoWayRoad, run.isProp);
+        var current = planner.NearestLane(position.X);
+        var target = planner.Choose(current);
+        var aim = RoadLayout.LaneX[target] - (position.X + (sideSpeed * SteerLead));
+        input.SetKey(Left, aim < -SteerDeadBand);
+        input.SetKey(Right, aim > SteerDeadBand);
+
+        var ahead = lanes[current];
+        var boxedIn = ahead < BrakeSeconds && target == current;
+        input.SetKey(Throttle, !boxedIn);
+        input.SetKey(BrakeKey, boxedIn);
+
+        boosting = boosting
+            ? car.Fuel > 0.5f && ahead >= LanePlanner.Comfortable
+            : car.Fuel > BoostFuel && ahead >= LanePlanner.Clear && target == current;
+        input.SetKey(Boost, boosting);
+    }
+
+    private void Release(InputState input)
+    {
+        boosting = false;
+        foreach (var key in (ReadOnlySpan<KeyCode>)[Throttle, BrakeKey, Left, Right, Boost])
+        {
+            input.SetKey(key, false);
+        }
+    }
+}

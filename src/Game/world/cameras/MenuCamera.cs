@@ -1,0 +1,13 @@
+using Laneweave.Platform;
+
+/// <summary>A camera of the driving scenes that switches itself off in the garage.</summary>
+public class MenuCamera : Behaviour
+{
+    protected override void Start()
+    {
+        if (SceneManager.GetActiveScene().name.Contains("Garage", StringComparison.Ordinal))
+        {
+            gameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
+/// <summary>
+/// The mission intro of the driving HUD: flies the mission display in for the map's game type, then
+/// lets the player's inputs reach the vehicle and hides itself. The run clock already runs meanwhile.
+/// </summary>
+public sealed class UIGameStart : Behaviour
+{
+    /// <summary>Shows the map number.</summary>
+    public Text? mission;
+
+    /// <summary>The intro object of Distance maps.</summary>
+    public GameObject? keepYourEyes;
+
+    /// <summary>The three card images of Prop maps, yellow, green, blue.</summary>
+    public RectTransform?[] imgs = new RectTransform?[3];
+
+    /// <summary>Where each card image starts from.</summary>
+    public RectTransform?[] imgPos = new RectTransform?[3];
+
+    /// <summary>The Miss intro text and where it starts from.</summary>
+    public RectTransform? txt;
+    public RectTransform? txtTempPos;
+
+    /// <summary>The time display and where it starts from.</summary>
+    public RectTransform? time;
+    public RectTransform? timeTempPos;
+
+    /// <summary>The distance bar of the HUD.</summary>
+    public GameObject? imgDisbg;
+
+    /// <summary>The designed places, kept as anchored positions so they hold whatever the window size.</summary>
+    public Vector3 txtGotoPos;
+    public Vector3 timeGotoPos;
+    public Vector3[] v = new Vector3[3];
+
+    protected override void Start()
+    {
+        var map = MapManager.Instance?.currentMap;
+        if (time is not null)
+        {
+            timeGotoPos = Anchored(time);
+        }
+
+        if (txt is not null)
+        {
+            txtGotoPos = Anchored(txt);
+        }
+
+        if (mission is not null && map is not null)
+        {
+            mission.text = (map.id + 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        for (var k = 0; k < imgs.Length; k++)
+        {
+            if (imgs[k] is not { } img)
+            {
+                continue;
+            }
+
+            v[k] = Anchored(img);
+            if (imgPos[k] is { } from)
+            {
+                img.anchoredPosition = from.anchoredPosition;
+            }
+
+            img.gameObject.SetActive(false);
+        }
+
+        txt?.gameObject.SetActive(false);
+        keepYourEyes?.SetActive(false);
+        imgDisbg?.SetActive(false);
+        if (txt is not null && txtTempPos is not null)
+        {
+            txt.anchoredPosition = txtTempPos.anchoredPosition;
+        }
+
+        if (time is not null && timeTempPos is not null)
+        {
+            time.anchoredPosition = timeTempPos.anchoredPosition;
+        }
+
+        StartCoroutine(Intro(map?.gameType ?? Map.GameType.Prop));
+    }
+
+    private IEnumerator Intro(Map.GameType type)
+    {
+        // The canvas lays its controls out when it is first drawn; the tweens aim at the laid-out places.
+        yield return null;
+        switch (type)
+        {
+            case Map.GameType.Prop:
+                foreach (var img in imgs)
+                {
+                    img?.gameObject.SetActive(true);
+                }
+
+                Move(imgs[0], v[0], 0.3f);
+                yield return new WaitForSeconds(0.3f);
+                Move(imgs[1], v[1], 0.3f);
+                yield return new WaitForSeconds(0.3f);
+                Move(imgs[2], v[2], 0.3f);
+                Move(time, timeGotoPos, 0.3f);
+                break;
+            case Map.GameType.Distance:
+                keepYourEyes?.SetActive(true);
+                yield return new WaitForSeconds(0.5f);
+                Move(time, timeGotoPos, 0.8f);
+                yield return new WaitForSeconds(0.5f);
+                imgDisbg?.SetActive(true);
+                break;
+            default:
+                txt?.gameObject.SetActive(true);
+                yield return new WaitForSeconds(0.5f);
+                Move(time, timeGotoPos, 0.5f);
+                yield return new WaitForSeconds(0.5f);
+                Move(txt, txtGotoPos, 0.4f);
+                break;
+        }
+
+        if (GameMgr.Instance is { } run)
+        {
+            run.start = true;
+        }
+
+        gameObject.SetActive(false);
+    }
+
+    private static Vector3 Anchored(RectTransform rect) => new(rect.anchoredPosition, 0f);
+
+    /// <summary>Glides <paramref name="rect"/> to the anchored position <paramref name="to"/>, in world terms for the animator.</summary>
+    private static void Move(RectTransform? rect, Vector3 to, float seconds)
+    {
+        if (rect is null)
+        {
+            return;
+        }
+
+        var from = rect.position;
+        var here = rect.anchoredPosition;
+        rect.anchoredPosition = new Vector2(to.X, to.Y);
+        var target = rect.position;
+        if (UIAnimation.Instance is { } animator)
+        {
+            rect.anchoredPosition = here;
+            animator.TransfromPosition(rect, from, target, seconds, 0f);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+/// <summary>Sound resources of the player's vehicle and the police car.</summary>
+public static class VehicleSounds
+{
+    public const string ResourceDir = "Sounds/";
+    public const string EngineLoop = "EngineLoop";
+    public const string Siren = "PoliceSiren";
+    public const string Boost = "dq";
+    public const string Bump = "ZQ";
+    public const string Crash = "Collsion";
+    public const string HornA = "medium_horn_0";
+    public const string HornB = "medium_horn_1";
+}

@@ -1,0 +1,102 @@
+using Laneweave.EndToEnd.Support;
+using Xunit.Abstractions;
+
+namespace Laneweave.EndToEnd;
+
+/// <summary>The executable drives whole runs with the scripted driver and saves what the player saw.</summary>
+public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
+{
+    private const string RunEnded = "Autopilot: run ended at ";
+
+    private readonly string workDir = Directory.CreateTempSubdirectory("laneweave-drive-").FullName;
+
+    [WindowFact]
+    public async Task TheAutopilotDrivesTheFirstMapToTheResultsWithTrafficHudAndMirrorOnScreen()
+    {
+        var shots = new[] { "drive-intro.png", "drive-run.png", "drive-results.png" }.Select(ArtefactPath).ToArray();
+        var run = await Drive(0, "--screenshot-at", "15:" + shots[0], "--screenshot-at", "7s:" + shots[1], "--screenshot-at", "results:" + shots[2]);
+
+        Assert.Contains(RunEnded, run.Log, StringComparison.Ordinal);
+        foreach (var shot in shots)
+        {
+            AssertNotBlank(shot);
+        }
+
+        var driving = ScreenshotImage.Load(shots[1]);
+        var mirror = driving.Mean(490, 20, 300, 70);
+        var sky = driving.Mean(600, 150, 80, 30);
+        Assert.True(Math.Abs(mirror.B - sky.B) > 10 || Math.Abs(mirror.R - sky.R) > 10, $"the mirror {mirror} should show the road behind, not the sky {sky}");
+    }
+
+    [WindowFact]
+    public async Task ANightMapIsDarkWithLitRoadAhead()
+    {
+        var shot = ArtefactPath("drive-night.png");
+        var run = await Drive(2, "--screenshot-at", "6s:" + shot);
+
+        AssertNotBlank(shot);
+        var image = ScreenshotImage.Load(shot);
+        var sky = image.Mean(560, 60, 160, 40);
+        Assert.True(sky.R + sky.G + sky.B < 240, $"the night sky should be dark, is {sky}");
+        var lit = image.Mean(560, 335, 160, 25);
+        var unlit = image.Mean(150, 560, 120, 40);
+        Assert.True(lit.R + lit.G + lit.B > unlit.R + unlit.G + unlit.B + 30, $"the head lights should light the road ahead {lit} above the road beside {unlit}");
+        var tail = image.Mean(545, 478, 40, 12);
+        Assert.True(tail.R > tail.G + 40, $"the tail lights should glow red, are {tail}");
+        Assert.Contains(RunEnded, run.Log, StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(workDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A child still holding a file leaves the folder for the system's temp clean-up.
+        }
+    }
+
+    /// <summary>Drives <paramref name="map"/> as a returning player with the mirror switched on.</summary>
+    private async Task<(GameRun Run, string Log)> Drive(int map, params string[] shots)
+    {
+        var dataDir = Path.Combine(workDir, "data" + map);
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{ "version": 1, "string": { "STR_MIRRORS": "true" } }""");
+        var run = await GameRun.StartAsync(workDir, window: true, ["--map", map.ToString(System.Globalization.CultureInfo.InvariantCulture), "--autopilot", "--seed", "7", "--frames", "6000", "--data-dir", dataDir, .. shots]);
+        output.WriteLine(run.Output);
+        Assert.Equal(0, run.ExitCode);
+        return (run, File.ReadAllText(Path.Combine(dataDir, "laneweave.log")));
+    }
+
+    private void AssertNotBlank(string shot)
+    {
+        output.WriteLine("Screenshot: " + shot);
+        Assert.True(File.Exists(shot), $"{shot} was not written");
+        var image = ScreenshotImage.Load(shot);
+        Assert.True(image.DistinctColours() > 200, $"{Path.GetFileName(shot)} has only {image.DistinctColours()} colours: it looks blank");
+    }
+
+    /// <summary>Where a screenshot is kept (TestResults beside the solution), cleared of an earlier run's file.</summary>
+    private static string ArtefactPath(string fileName)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "laneweave-e2e");
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Laneweave.sln")))
+            {
+                folder = Path.Combine(dir.FullName, "TestResults", "EndToEnd");
+                break;
+            }
+        }
+
+        var path = Path.Combine(folder, fileName);
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+
+        return path;
+    }
+}

@@ -1,0 +1,67 @@
+using Laneweave.Platform;
+
+public sealed class GameFacadeTests
+{
+    [Fact]
+    public void AWatchedRewardInTheGaragePaysFiveThousandCoinsExactlyOnce()
+    {
+        using var sandbox = new GameSandbox();
+        sandbox.CreateManagers();
+        SceneManager.Register(GameInterfaceImp.GarageScene, () => _ = new GameObject("garage"));
+        SceneManager.LoadScene(GameInterfaceImp.GarageScene);
+        sandbox.Runner.Step();
+        GameInterface.SetInterface(new GameInterfaceImp());
+
+        var reward = GameManager.RewardOnce(() => GameInterface.gameInterface!.AddCoins(GameManager.FreeCoins));
+        reward();
+        reward();
+        Assert.Equal(6000, PlayerManager.Instance!.player.Coins);
+
+        // The SDK not started: the reward goes on at once.
+        GameManager.GetFreeCoint();
+        Assert.Equal(11000, PlayerManager.Instance.player.Coins);
+        Assert.Contains("QMR++GetFreeCoint", sandbox.Logs.Lines.Select(l => l.Message));
+
+        sandbox.Relaunch();
+        sandbox.CreateManagers();
+        Assert.Equal(11000, PlayerManager.Instance.player.Coins);
+    }
+
+    [Fact]
+    public void ARewardInADrivingSceneContinuesTheCrashedRunAndAddsNoCoins()
+    {
+        using var fixture = new RunFixture();
+        GameInterface.SetInterface(new GameInterfaceImp());
+        fixture.Run.distance = 100f;
+        fixture.Run.CarCollisionOver(null);
+        fixture.Run.GamePause(false);
+        Assert.False(fixture.Play.enabled);
+
+        GameInterface.gameInterface!.AddCoins(GameManager.FreeCoins);
+
+        Assert.False(fixture.Run.over);
+        Assert.True(fixture.Play.enabled);
+        Assert.Equal(1001, fixture.Balance);
+    }
+
+    [Theory]
+    [InlineData("GamePause")]
+    [InlineData("GameOver")]
+    [InlineData("ExitMenu")]
+    public void TheRunMomentsWriteTheirLogLineAndRunTheirAction(string moment)
+    {
+        using var sandbox = new GameSandbox();
+        var ran = 0;
+        Action action = () => ran++;
+
+        (moment switch
+        {
+            "GamePause" => (Action<Action>)GameManager.GamePause,
+            "GameOver" => GameManager.GameOver,
+            _ => GameManager.ExitMenu,
+        })(action);
+
+        Assert.Equal(1, ran);
+        Assert.Contains("QMR++" + moment, sandbox.Logs.Lines.Select(l => l.Message));
+    }
+}

@@ -1,0 +1,128 @@
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly ScreensFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Theory]
+    [InlineData(79.9f, 3, 1234.9f, "79", "3", "1234")]
+    [InlineData(-3.7f, 0, -0.5f, "-3", "0", "0")]
+    [InlineData(0f, 4, 0f, "0", "4", "0")]
+    public void SpeedGearAndDistanceShowTruncatedWholeNumbers(float speed, int gear, float distance, string shownSpeed, string shownGear, string shownDistance)
+    {
+        GameInfoViewPresenter.Instance!.UpdateInfo(speed, gear, distance);
+
+        Assert.Equal(shownSpeed, f.TextOf("txtCurrentSpeed", f.Info));
+        Assert.Equal(shownGear, f.TextOf("txtCurrentGear", f.Info));
+        Assert.Equal(shownDistance, f.TextOf("txtDis", f.Info));
+    }
+
+    [Theory]
+    [InlineData(12.46f, "12.5")]
+    [InlineData(12.04f, "12")]
+    [InlineData(12.25f, "12.2")]
+    [InlineData(12.75f, "12.8")]
+    [InlineData(0f, "0")]
+    [InlineData(float.NaN, "0")]
+    public void OneDecimalRoundsHalfToEvenInShortestForm(float value, string shown) =>
+        Assert.Equal(shown, Figures.OneDecimal(value));
+
+    [Fact]
+    public void TargetsTimeAndPassesShowTheirCountsAndACardRunOutSaysDone()
+    {
+        var hud = GameInfoViewPresenter.Instance!;
+        hud.InitTargetYGB(3, 2, 1, 15);
+        hud.UpdateTime(42);
+        hud.UpdateMiss(14);
+        Assert.Equal(["3", "2", "1", "14", "42"], new[] { "txtYellow", "txtGreen", "txtBlue", "txtMiss", "txtTime" }.Select(n => f.TextOf(n, f.Info)));
+
+        hud.UpdateYellow(1);
+        hud.UpdateGreen(0);
+        hud.UpdateBlue(-1);
+        Assert.Equal(["1", "DONE", "DONE"], new[] { "txtYellow", "txtGreen", "txtBlue" }.Select(n => f.TextOf(n, f.Info)));
+    }
+
+    [Theory]
+    [InlineData(true, false, false, "imgProp")]
+    [InlineData(false, true, false, "DisTarget")]
+    [InlineData(false, false, true, "MissTarget")]
+    public void OnlyTheMissionOfTheMapsGameTypeIsShown(bool isProp, bool isDis, bool isMiss, string shown)
+    {
+        (f.Run.isProp, f.Run.isDis, f.Run.isMiss) = (isProp, isDis, isMiss);
+
+        GameInfoViewPresenter.Instance!.InitTargetYGB(1, 1, 1, 1);
+
+        foreach (var group in new[] { "imgProp", "DisTarget", "MissTarget" })
+        {
+            Assert.Equal(group == shown, f.Find(group, f.Info).activeSelf);
+        }
+    }
+
+    [Fact]
+    public void TheTenSecondWarningPulsesTheTimeInRedUntilItIsCalledOff()
+    {
+        var hud = GameInfoViewPresenter.Instance!;
+        var time = f.Get<Text>("txtTime", f.Info);
+        Assert.Same(f.Info.changeScale, hud.cs);
+        Assert.False(hud.cs!.enabled);
+
+        hud.BreforTen(true);
+        Assert.True(hud.cs.enabled);
+        Assert.Equal(Color.red, time.color);
+
+        hud.BreforTen(false);
+        Assert.False(hud.cs.enabled);
+        Assert.Equal(Color.green, time.color);
+    }
+
+    [Fact]
+    public void TheRunsClockStartsTheWarningAtTenSecondsLeft()
+    {
+        f.Run.passTime = 11;
+        f.Run.timer = 0.05f;
+        f.Run.breforeTen = true;
+
+        f.Runner.Step(0.1f);
+        f.Run.UpdateTime();
+
+        Assert.Equal("10", f.TextOf("txtTime", f.Info));
+        Assert.True(GameInfoViewPresenter.Instance!.cs!.enabled);
+        Assert.Equal(Color.red, f.Get<Text>("txtTime", f.Info).color);
+    }
+
+    [Theory]
+    [InlineData(20f, 1f)]
+    [InlineData(10f, 0.5f)]
+    [InlineData(45f, 1f)]
+    [InlineData(-2f, 0f)]
+    public void TheFuelGaugeIsFullAtTwentyAndClamped(float fuel, float fill)
+    {
+        GameViewPresenter.Instance!.UpdateFull(fuel);
+
+        Assert.Equal(fill, f.Get<Image>("imgFull").fillAmount, 3);
+    }
+
+    [Fact]
+    public void HighSpeedShowsOnlyWhileItLastsAndAPassTextRisesThenHides()
+    {
+        var view = f.Info;
+        view.ShowOrHideHighSpeed(true);
+        view.HighSpeedOnce = 12.46f;
+        Assert.True(f.Find("imgHighSpeed", f.Info).activeSelf);
+        Assert.Equal("12.5", f.TextOf("txtHighSpeed", f.Info));
+        view.ShowOrHideHighSpeed(false);
+        Assert.False(f.Find("imgHighSpeed", f.Info).activeSelf);
+
+        var pass = f.Find(GameInfoView.txtPassScoreRight, f.Info).transform;
+        view.PassAni(true);
+        var start = pass.position.Y;
+        Assert.True(pass.gameObject.activeSelf);
+        f.Runner.RunFor(0.2f);
+        Assert.True(pass.position.Y > start);
+        f.Runner.RunFor(0.2f);
+        Assert.False(pass.gameObject.activeSelf);
+    }
+}

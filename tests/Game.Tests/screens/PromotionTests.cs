@@ -1,0 +1,76 @@
+using Laneweave.Platform;
+
+public sealed class PromotionTests
+{
+    [Fact]
+    public void TheFirstRunOnlyWritesTheKeyAndTheNextOpensTheOfferFrozenUntilItMayBeClosed()
+    {
+        using (var first = new ScreensFixture())
+        {
+            Assert.True(PlayerPrefs.HasKey(GameView.FirstGameKey));
+            Assert.False(first.Find(GameView.imgShopCar, first.Controls).activeSelf);
+            Assert.Equal(0, GameView.myCar);
+        }
+
+        using var second = new ScreensFixture(() => PlayerPrefs.SetString(GameView.FirstGameKey, ""));
+        Assert.True(second.Find(GameView.imgShopCar, second.Controls).activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(second.Find(GameView.btnClose, second.Controls).activeSelf);
+
+        second.Runner.RunFor(3.1f);
+        Assert.True(second.Find(GameView.btnClose, second.Controls).activeSelf);
+        second.Click(GameView.btnClose, second.Controls);
+
+        Assert.False(second.Find(GameView.imgShopCar, second.Controls).activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void WithEveryVehicleOwnedThereIsNoOffer()
+    {
+        GameView.myCar = -1;
+        using var f = new ScreensFixture(() =>
+        {
+            foreach (var car in CarManager.Instance!.cars)
+            {
+                car.Locked = false;
+            }
+
+            PlayerPrefs.SetString(GameView.FirstGameKey, "");
+        });
+
+        Assert.False(f.Find(GameView.btnMoto, f.Controls).activeSelf);
+        Assert.False(f.Find(GameView.imgShopCar, f.Controls).activeSelf);
+        Assert.Equal(-1, GameView.myCar);
+    }
+
+    [Fact]
+    public void ATrialRunWithALockedVehicleOpensNoOfferAndKeepsTheOwnVehicle()
+    {
+        GameView.myCar = 0;
+        using var f = new ScreensFixture(() =>
+        {
+            CarManager.Instance!.currentCar = CarManager.Instance.cars[3];
+            PlayerPrefs.SetString(GameView.FirstGameKey, "");
+        });
+
+        Assert.True(f.Find(GameView.btnMoto, f.Controls).activeSelf);
+        Assert.False(f.Find(GameView.imgShopCar, f.Controls).activeSelf);
+        Assert.Equal(0, GameView.myCar);
+    }
+
+    [Fact]
+    public void TheRewardDrivesThePromotedVehicleInAFreshLoadOfTheScene()
+    {
+        using var f = new ScreensFixture();
+        f.Controls.OnButtonPress(GameView.btnMoto, true);
+        Assert.True(f.Find(GameView.btnWatch, f.Controls).activeSelf);
+
+        f.Controls.OnButtonPress(GameView.btnWatch, true);
+        f.Controls.OnButtonPress(GameView.btnWatch, false);
+
+        Assert.Same(CarManager.Instance!.cars[GameView.curCar], CarManager.Instance.currentCar);
+        Assert.False(f.Find(GameView.imgShopCar, f.Controls).activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+}

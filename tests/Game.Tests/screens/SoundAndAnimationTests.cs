@@ -1,0 +1,168 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.Audio;
+using Laneweave.Platform.UI;
+
+public sealed class SoundAndAnimationTests : IDisposable
+{
+    private readonly GameSandbox sandbox = new();
+    private readonly SoundManager sound;
+    private readonly UIAnimation animator;
+
+    public SoundAndAnimationTests()
+    {
+        var sounds = Directory.CreateDirectory(Path.Combine(sandbox.Sdk.AssetsDir, "Sounds")).FullName;
+        foreach (var name in new[] { "BGM0", "click" })
+        {
+            File.WriteAllBytes(Path.Combine(sounds, name + ".wav"), Wav());
+        }
+
+        sound = new GameObject("Sound").AddComponent<SoundManager>();
+        animator = new GameObject("Animator").AddComponent<UIAnimation>();
+        sandbox.Runner.Step();
+    }
+
+    public void Dispose() => sandbox.Dispose();
+
+    [Fact]
+    public void StartingPlaysTheMenuMusicOnALoopingSource()
+    {
+        Assert.Same(sound, SoundManager.Instance);
+        Assert.True(sound.musicAudioCSource!.loop);
+        Assert.Equal("BGM0", sound.musicAudioCSource.clip?.name);
+        Assert.True(sound.isBGMPlaying());
+    }
+
+    [Fact]
+    public void MutedNothingPlaysAndNothingIsLookedUpOrLogged()
+    {
+        sound.Mute = true;
+        sandbox.Logs.Clear();
+
+        sound.PlayAudio("NoSuchClip");
+        sound.PlayAudio("NoSuchClip", Vector3.Zero);
+        sound.PlayAudio("click");
+
+        Assert.Empty(sandbox.Logs.Errors);
+        Assert.False(sound.btnAudioSource!.isPlaying);
+        Assert.False(sound.isBGMPlaying());
+        Assert.Null(sound.musicAudioCSource!.clip);
+    }
+
+    [Fact]
+    public void AMissingClipIsReportedAndTheMusicKeepsItsClip()
+    {
+        sound.PlayAudio("NoSuchClip");
+        sound.PlayBGM("NoSuchMusic");
+
+        Assert.Equal(2, sandbox.Logs.Errors.Count(e => e == SoundManager.MissingClip));
+        Assert.Equal("BGM0", sound.musicAudioCSource!.clip?.name);
+    }
+
+    [Fact]
+    public void PlayBgmFollowsTheMuteFlagAndStopClearsTheClip()
+    {
+        sound.mute = true;
+        sound.PlayBGM();
+        Assert.False(sound.isBGMPlaying());
+        sound.mute = false;
+        sound.PlayBGM();
+        Assert.True(sound.isBGMPlaying());
+
+        sound.StopBGM();
+        sound.PlayBGM();
+        Assert.False(sound.isBGMPlaying());
+    }
+
+    [Fact]
+    public void TheCacheRemembersAMissAsWellAsAHit()
+    {
+        var cache = ResManager.Shared;
+        Assert.Null(cache.Load<AudioClip>("Sounds/later"));
+        File.Copy(Path.Combine(sandbox.Sdk.AssetsDir, "Sounds", "click.wav"), Path.Combine(sandbox.Sdk.AssetsDir, "Sounds", "later.wav"));
+
+        Assert.Null(cache.Load<AudioClip>("Sounds/later"));
+        Assert.Null(cache.Load<AudioClip>(""));
+        Assert.Same(cache.Load<AudioClip>("Sounds/click"), cache.Load<AudioClip>("Sounds/click"));
+    }
+
+    [Fact]
+    public void ATweenWithNoTimeWritesNothingAndCountingZeroToZeroWritesNothing()
+    {
+        var text = Label("42", 30);
+
+        animator.TransFontSize(text, 100f, 10f, 0f, 0f);
+        animator.TransFontNum(text, 0f, 0f, 0.5f, 0f);
+        sandbox.Runner.StepFrames(40);
+
+        Assert.Equal(30, text.fontSize);
+        Assert.Equal("42", text.text);
+    }
+
+    [Fact]
+    public void TweensWaitAtLeastAFrameThenBlendToTheirEnd()
+    {
+        var text = Label("", 30);
+
+        animator.TransFontNum(text, 0f, 500f, 0.5f, 0f);
+        animator.TransFontSize(text, 100f, 30f, 0.5f, 0f);
+        sandbox.Runner.Step(0.1f);
+        Assert.Equal("", text.text);
+        sandbox.Runner.Step(0.1f);
+        Assert.Equal("100", text.text);
+        Assert.Equal(86, text.fontSize);
+        sandbox.Runner.StepFrames(5, 0.1f);
+
+        Assert.Equal("500", text.text);
+        Assert.Equal(30, text.fontSize);
+    }
+
+    [Fact]
+    public void ASecondToastWhileOneRunsDoesNotRestartIt()
+    {
+        var toast = Label("toast", 20).rectTransform!;
+
+        animator.TipViewAni(toast);
+        sandbox.Runner.RunFor(animator.tipTime * 0.5f);
+        var midway = toast.localScale;
+        animator.TipViewAni(toast);
+        sandbox.Runner.RunFor(animator.tipTime * 0.6f);
+
+        Assert.Equal(new Vector3(1f, 1f, 0f), midway);
+        Assert.False(toast.gameObject.activeSelf);
+        Assert.False(animator.showing);
+    }
+
+    /// <summary>A tenth of a second of silence, 8 kHz mono 16-bit.</summary>
+    private static byte[] Wav()
+    {
+        const int samples = 800;
+        using var stream = new MemoryStream();
+        using var w = new BinaryWriter(stream);
+        w.Write("RIFF"u8);
+        w.Write(36 + (samples * 2));
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(8000);
+        w.Write(16000);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(samples * 2);
+        w.Write(new byte[samples * 2]);
+        return stream.ToArray();
+    }
+
+    private static Text Label(string content, int size)
+    {
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
+        var go = new GameObject("txtLabel", typeof(RectTransform), typeof(Text));
+        go.transform.SetParent(canvas.transform, false);
+        var text = go.GetComponent<Text>()!;
+        text.text = content;
+        text.fontSize = size;
+        return text;
+    }
+}

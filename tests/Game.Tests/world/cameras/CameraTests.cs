@@ -1,0 +1,84 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.Rendering;
+
+public sealed class CameraTests
+{
+    [Fact]
+    public void EachCameraMountTakesTheDrivingCameraWhichGlidesOntoIt()
+    {
+        using var run = new DrivingRun(mapId: 0);
+        var container = run.Car.cameraContnier!;
+        var mounts = new[] { run.Car.cameraFollow1, run.Car.cameraFollow2, GamePlay.Instance!.CameraFollow3, run.Car.cameraFollow3 };
+
+        for (var i = 0; i < mounts.Length; i++)
+        {
+            run.Run.SetCameraParent(i);
+            run.Run.currentCameraParentIndex = i;
+            run.Drive(1f);
+
+            Assert.Same(mounts[i], container.parent);
+            Assert.True(container.localPosition.Length() < 0.01f, $"mount {i}: the camera is still {container.localPosition} away");
+            Assert.True(Quaternion.Dot(container.rotation, mounts[i]!.rotation) > 0.999f, $"mount {i}: the camera faces its mount");
+        }
+
+        Assert.Same(Camera.main, container.GetComponentInChildren<Camera>());
+    }
+
+    [Fact]
+    public void AGlideOfTheFollowerLastsALittleOverATenthOfASecondAndEndsOnTheTarget()
+    {
+        using var sandbox = new GameSandbox();
+        var target = new GameObject("Target");
+        target.transform.position = new Vector3(0f, 0f, 10f);
+        var follow = new GameObject("Follower").AddComponent<CamFollow>();
+        follow.target = target.transform;
+        sandbox.Runner.Step();
+        target.transform.position = new Vector3(4f, 2f, 30f);
+
+        follow.Move();
+        sandbox.Runner.StepFrames(7);
+        Assert.True(follow.move, "still gliding after 7 frames");
+        Assert.NotEqual(target.transform.position, follow.transform.position);
+        sandbox.Runner.StepFrames(2);
+        Assert.False(follow.move);
+        sandbox.Runner.Step();
+
+        Assert.Equal(target.transform.position, follow.transform.position);
+    }
+
+    [Fact]
+    public void ACarrierWithoutACarDriftsForwardAtTenMetresASecondAndOneWithACarTrailsIt()
+    {
+        using var sandbox = new GameSandbox();
+        var carrier = new GameObject("Carrier").AddComponent<CameraContiner>();
+        carrier.distance = 6f;
+        carrier.transform.position = new Vector3(0f, 3f, 0f);
+
+        sandbox.Runner.RunFor(2f);
+        Assert.Equal(20f, carrier.transform.position.Z, 0.1f);
+
+        var car = new GameObject("Car");
+        car.transform.position = new Vector3(1.75f, 0f, 50f);
+        carrier.car = car.transform;
+        sandbox.Runner.Step();
+        Assert.Equal(new Vector3(1.75f, 3f, 44f), carrier.transform.position);
+    }
+
+    [Fact]
+    public void AChaseCameraWhosePlayerHasNoPhysicsBodyStaysPut()
+    {
+        using var sandbox = new GameSandbox();
+        var player = new GameObject("Player") { tag = Tag.Player };
+        var body = new GameObject("Body");
+        body.transform.SetParent(player.transform, false);
+        new GameObject("FollowPos").transform.SetParent(body.transform, false);
+        var camera = new GameObject("Chase", typeof(Camera), typeof(CamFollowQmr));
+        camera.transform.position = new Vector3(0f, 5f, -10f);
+
+        sandbox.Runner.StepFrames(10);
+
+        Assert.Equal(new Vector3(0f, 5f, -10f), camera.transform.position);
+        Assert.Null(camera.GetComponent<CamFollowQmr>()!.carRigidBody);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.Input;
+using Laneweave.Platform.UI;
+
+public sealed class InputSystemTests
+{
+    [Fact]
+    public void EachControlTypeShowsOnlyItsOwnGroupOfControls()
+    {
+        using var fixture = new VehicleFixture();
+        var input = fixture.Input;
+        input.gControll = new GameObject("Tilt");
+        input.aControll = new GameObject("Arrows");
+        input.wControll = new GameObject("Wheel");
+
+        foreach (var (type, shown) in new[] { (0, input.gControll), (1, input.aControll), (2, input.wControll) })
+        {
+            input.SwitchController(type);
+            Assert.Equal([type == 0, type == 1, type == 2], [input.accelInput, input.arrowInput, input.sWheelControl]);
+            foreach (var group in new[] { input.gControll, input.aControll, input.wControll })
+            {
+                Assert.Equal(ReferenceEquals(group, shown), group.activeSelf);
+            }
+        }
+    }
+
+    [Fact]
+    public void TiltingATenthOfAGSidewaysGivesFullSteerAfterTheSmoothing()
+    {
+        using var fixture = new VehicleFixture();
+        fixture.Input.SwitchController(InputSystem.Tilt);
+        var keys = fixture.Sandbox.Runner.World.input;
+
+        keys.SetKey(KeyCode.RightArrow, true);
+        fixture.Step(3);
+        var early = fixture.Input.steerInput;
+        fixture.Drive(1f);
+
+        Assert.InRange(early, 0.01f, 0.9f);
+        Assert.Equal(1f, fixture.Input.steerInput);
+        Assert.Equal(0.1f, fixture.Input.curAc.X, 0.0001f);
+        keys.SetKey(KeyCode.RightArrow, false);
+        keys.SetKey(KeyCode.LeftArrow, true);
+        fixture.Drive(1.5f);
+        Assert.Equal(-1f, fixture.Input.steerInput);
+    }
+
+    [Fact]
+    public void AHeldArrowButtonJumpsToNoOppositeSteerAndRampsToFullInAFifthOfASecond()
+    {
+        using var fixture = new VehicleFixture();
+        fixture.Input.steerInput = 0.8f;
+        fixture.Input.left = true;
+
+        fixture.Step();
+        Assert.Equal(0f, fixture.Input.steerInput);
+        fixture.Drive(0.2f);
+        Assert.Equal(-1f, fixture.Input.steerInput, 0.0001f);
+
+        fixture.Input.left = false;
+        fixture.Drive(1f);
+        Assert.InRange(fixture.Input.steerInput, -0.01f, 0f);
+    }
+
+    [Fact]
+    public void DraggingTheWheelClockwiseSteersRightUpToItsLockAndReleasedItSpringsBack()
+    {
+        using var fixture = new VehicleFixture();
+        var wheel = new GameObject("Wheel").AddComponent<SteeringWheel>();
+        wheel.transform.position = new Vector3(200f, 200f, 0f);
+        fixture.Input.steeringWheel = wheel;
+        fixture.Input.SwitchController(InputSystem.Wheel);
+        var pointer = new PointerEventData();
+
+        // From the top of the wheel a quarter turn clockwise to its right side.
+        wheel.OnPointerDown(At(pointer, 200f, 300f));
+        wheel.OnDrag(At(pointer, 271f, 271f));
+        wheel.OnDrag(At(pointer, 300f, 200f));
+        fixture.Step();
+        Assert.Equal(90f, wheel.wheelAngle, 0.5f);
+        Assert.Equal(90f / 200f, fixture.Input.steerInput, 0.01f);
+
+        // On round the bottom and up the left side: the lock stops it at 200 degrees.
+        foreach (var (x, y) in new[] { (271f, 129f), (200f, 100f), (129f, 129f), (100f, 200f), (129f, 271f) })
+        {
+            wheel.OnDrag(At(pointer, x, y));
+        }
+
+        Assert.Equal(200f, wheel.wheelAngle);
+        wheel.OnPointerUp(pointer);
+        fixture.Drive(0.5f);
+        Assert.Equal(100f, wheel.wheelAngle, 4f);
+        fixture.Drive(0.6f);
+        Assert.Equal(0f, wheel.wheelAngle);
+    }
+
+    [Fact]
+    public void InWheelModeTheSteerKeysTurnTheWheelToFullLockAndBackInAQuarterSecond()
+    {
+        using var fixture = new VehicleFixture();
+        var wheel = new GameObject("Wheel").AddComponent<SteeringWheel>();
+        fixture.Input.steeringWheel = wheel;
+        fixture.Input.SwitchController(InputSystem.Wheel);
+        var keys = fixture.Sandbox.Runner.World.input;
+
+        keys.SetKey(KeyCode.A, true);
+        fixture.Drive(0.3f);
+        Assert.Equal(-1f, fixture.Input.steerInput);
+
+        keys.SetKey(KeyCode.A, false);
+        fixture.Drive(0.3f);
+        Assert.Equal(0f, fixture.Input.steerInput);
+    }
+
+    private static PointerEventData At(PointerEventData data, float x, float y)
+    {
+        data.position = new Vector2(x, y);
+        return data;
+    }
+}
