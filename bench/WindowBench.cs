@@ -56,6 +56,8 @@ internal static class WindowBench
             host.RunFrame();
         }
 
+        // Processor time of every thread (the software renderer's too): steadier than wall time on a busy machine.
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var samples = new double[MeasuredFrames];
         long drawCalls = 0, lights = 0, triangles = 0;
         var watch = new Stopwatch();
@@ -70,11 +72,12 @@ internal static class WindowBench
             triangles += stats.triangles;
         }
 
+        var processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / MeasuredFrames;
         Array.Sort(samples);
         var median = samples[MeasuredFrames / 2];
         Console.WriteLine(
             $"{label}: median {median:F2} ms, p99 {samples[MeasuredFrames * 99 / 100]:F2} ms, " +
-            $"per frame {drawCalls / MeasuredFrames} draw calls, {lights / MeasuredFrames} lights used, {triangles / MeasuredFrames} triangles, {Screen.width}x{Screen.height}");
+            $"processor {processor:F1} ms, per frame {drawCalls / MeasuredFrames} draw calls, {lights / MeasuredFrames} lights used, {triangles / MeasuredFrames} triangles, {Screen.width}x{Screen.height}");
         return median;
     }
 

@@ -26,6 +26,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int fogParams;
     private readonly int fogColor;
     private readonly int texture0;
+    private readonly int textured;
     private readonly Vector4[] posRange = new Vector4[LitShaderSource.MaxViewLights];
     private readonly Vector4[] dirCos = new Vector4[LitShaderSource.MaxViewLights];
     private readonly Vector4[] colors = new Vector4[LitShaderSource.MaxViewLights];
@@ -53,6 +54,7 @@ internal sealed unsafe class LitShader : IDisposable
         fogParams = Location("fogParams");
         fogColor = Location("fogColor");
         texture0 = Location("texture0");
+        textured = Location("textured");
     }
 
     public Shader Shader { get; }
@@ -63,8 +65,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Per copy: the four rows of its model matrix.</summary>
     public Vector4[] ModelRows { get; } = new Vector4[LitShaderSource.MaxInstances * 4];
 
-    /// <summary>Per copy: two groups of four view-light indices, -1 for none.</summary>
-    public Vector4[] InstanceLights { get; } = new Vector4[LitShaderSource.MaxInstances * 2];
+    /// <summary>Per copy: four view-light indices, -1 for none.</summary>
+    public Vector4[] InstanceLights { get; } = new Vector4[LitShaderSource.MaxInstances];
 
     /// <summary>Binds the program and sends what one camera's view shares.</summary>
     public void BeginView(Matrix4x4 viewProjectionMatrix, Vector3 eye, Vector3 ambientColor, Vector3 sunDir, Vector3 sunLight, IReadOnlyList<ViewLight> lights)
@@ -102,8 +104,9 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    public void SetSurface(Laneweave.Platform.Rendering.Material material)
+    public void SetSurface(Laneweave.Platform.Rendering.Material material, bool hasTexture)
     {
+        SetInt(textured, hasTexture ? 1 : 0);
         var c = material.color;
         var value = new Vector4(c.r, c.g, c.b, c.a);
         Rlgl.SetUniform(colDiffuse, &value, (int)ShaderUniformDataType.Vec4, 1);
@@ -120,7 +123,7 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetInstances(int instances)
     {
         SetVec4Array(modelRows, ModelRows, instances * 4);
-        SetVec4Array(instanceLights, InstanceLights, instances * 2);
+        SetVec4Array(instanceLights, InstanceLights, instances);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -5,15 +5,17 @@ namespace Laneweave.Desktop.Rendering;
 /// <summary>
 /// GLSL 330 of the scene shader. One draw shows up to <see cref="MaxInstances"/> copies of a mesh:
 /// each copy brings its model matrix (four rows, row-vector convention) and the indices of the view
-/// lights it is lit by (up to eight, -1 ends the list). A pixel pays for its object's lights only, so
-/// the loop ends at the list's end and highlights are skipped for matte materials. Surfaces are vertex colour × material colour ×
-/// texture, lit by ambient, one directional light and their own point and spot lights (fading as
-/// (1 - (d / range)²)², wrapped a little round the surface), with an optional highlight, then fog, then emission. Lighting is computed in world space, so the engine's left-handed
-/// axes need no conversion here.
+/// lights it is lit by (up to four, -1 ends the list). The vertex stage looks the lights up and hands
+/// them on as flat values, so pixels read them without indexing (which costs dearly in a software
+/// renderer) and stop after their own object's lights. Surfaces are vertex colour × material colour ×
+/// texture, lit by ambient, one directional light and their point and spot lights (fading as
+/// (1 - (d / range)²)², wrapped a little round the surface), with a highlight for shiny materials,
+/// then fog, then emission. Lighting is computed in world space, so the engine's left-handed axes
+/// need no conversion here.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const int MaxInstances = 32;
+    public const int MaxInstances = 16;
 
     public const int MaxViewLights = LightChooser.MaxPerView;
 
@@ -24,14 +26,27 @@ internal static class LitShaderSource
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 viewProjection;
-        uniform vec4 modelRows[128];
-        uniform vec4 instanceLights[64];
+        uniform vec4 modelRows[64];
+        uniform vec4 instanceLights[16];
+        uniform vec4 lightPosRange[48];
+        uniform vec4 lightDirCos[48];
+        uniform vec4 lightColor[48];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
-        flat out ivec4 lightsA;
-        flat out ivec4 lightsB;
+        flat out int lightCount;
+        flat out vec4 light0[3];
+        flat out vec4 light1[3];
+        flat out vec4 light2[3];
+        flat out vec4 light3[3];
+        void fetch(float index, out vec4 light[3])
+        {
+            int i = max(int(index), 0);
+            light[0] = lightPosRange[i];
+            light[1] = lightDirCos[i];
+            light[2] = lightColor[i];
+        }
         void main()
         {
             int row = gl_InstanceID * 4;
@@ -42,8 +57,12 @@ internal static class LitShaderSource
             fragTexCoord = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
             fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
             fragColor = vertexColor;
-            lightsA = ivec4(instanceLights[gl_InstanceID * 2]);
-            lightsB = ivec4(instanceLights[gl_InstanceID * 2 + 1]);
+            vec4 lights = instanceLights[gl_InstanceID];
+            lightCount = lights.x < 0.0 ? 0 : lights.y < 0.0 ? 1 : lights.z < 0.0 ? 2 : lights.w < 0.0 ? 3 : 4;
+            fetch(lights.x, light0);
+            fetch(lights.y, light1);
+            fetch(lights.z, light2);
+            fetch(lights.w, light3);
             gl_Position = viewProjection * world;
         }
         """;
@@ -54,17 +73,18 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
-        flat in ivec4 lightsA;
-        flat in ivec4 lightsB;
+        flat in int lightCount;
+        flat in vec4 light0[3];
+        flat in vec4 light1[3];
+        flat in vec4 light2[3];
+        flat in vec4 light3[3];
         uniform sampler2D texture0;
+        uniform int textured;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform vec4 lightPosRange[64];
-        uniform vec4 lightDirCos[64];
-        uniform vec4 lightColor[64];
         uniform vec3 emission;
         uniform int unlit;
         uniform int additive;
@@ -75,7 +95,8 @@ internal static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
+            if (textured == 1) base *= texture(texture0, fragTexCoord);
             if (unlit == 1)
             {
                 finalColor = vec4(base.rgb + emission, base.a);
@@ -91,20 +112,18 @@ internal static class LitShaderSource
             {
                 highlight += sunColor * (pow(max(dot(n, normalize(v - sunDirection)), 0.0), specular.y) * step(0.0001, sunFacing));
             }
-            for (int k = 0; k < 8; k++)
+            for (int k = 0; k < lightCount; k++)
             {
-                int i = k < 4 ? lightsA[k] : lightsB[k - 4];
-                if (i < 0) break;
-                vec3 toLight = lightPosRange[i].xyz - fragPosition;
+                vec4 pr = k == 0 ? light0[0] : k == 1 ? light1[0] : k == 2 ? light2[0] : light3[0];
+                vec4 dc = k == 0 ? light0[1] : k == 1 ? light1[1] : k == 2 ? light2[1] : light3[1];
+                vec3 col = k == 0 ? light0[2].rgb : k == 1 ? light1[2].rgb : k == 2 ? light2[2].rgb : light3[2].rgb;
+                vec3 toLight = pr.xyz - fragPosition;
                 float d2 = max(dot(toLight, toLight), 1e-8);
-                float inv = inversesqrt(d2);
-                vec3 l = toLight * inv;
-                float r = lightPosRange[i].w;
-                float fade = clamp(1.0 - d2 / (r * r), 0.0, 1.0);
-                vec4 dc = lightDirCos[i];
+                vec3 l = toLight * inversesqrt(d2);
+                float fade = clamp(1.0 - d2 / (pr.w * pr.w), 0.0, 1.0);
                 float cone = smoothstep(dc.w, mix(dc.w, 1.0, 0.3), dot(-l, dc.xyz));
                 float facing = dot(n, l);
-                vec3 reach = lightColor[i].rgb * (fade * fade * cone);
+                vec3 reach = col * (fade * fade * cone);
                 // Wrapped, so low lights still pool on the road they graze.
                 light += reach * clamp(facing * 0.7 + 0.3, 0.0, 1.0);
                 if (shiny)

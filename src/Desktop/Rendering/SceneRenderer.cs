@@ -201,14 +201,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        shader.SetSurface(batch.Material);
+        var hasTexture = Textures.TryGet(batch.Material.texture, out var texture);
+        shader.SetSurface(batch.Material, hasTexture);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(Textures.TryGet(batch.Material.texture, out var texture) ? texture.Id : whiteTexture);
+        Rlgl.EnableTexture(hasTexture ? texture.Id : whiteTexture);
         Rlgl.EnableVertexArray(gpu.VaoId);
         var items = scene.Items;
         var lights = viewLightArray.AsSpan(0, viewLights.Count);
-        Span<int> chosen = stackalloc int[8];
-        var budget = chosen[..LightChooser.MaxPerObject];
+        Span<int> chosen = stackalloc int[LightChooser.MaxPerObject];
         var instances = batch.Instances;
         for (var start = 0; start < instances.Count; start += LitShaderSource.MaxInstances)
         {
@@ -221,7 +221,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 shader.ModelRows[(k * 4) + 1] = new Vector4(m.M21, m.M22, m.M23, m.M24);
                 shader.ModelRows[(k * 4) + 2] = new Vector4(m.M31, m.M32, m.M33, m.M34);
                 shader.ModelRows[(k * 4) + 3] = new Vector4(m.M41, m.M42, m.M43, m.M44);
-                var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, budget);
+                var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen);
                 for (var j = count; j < chosen.Length; j++)
                 {
                     chosen[j] = -1;
@@ -232,8 +232,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     lightUsed[lights[chosen[j]].Source] = true;
                 }
 
-                shader.InstanceLights[k * 2] = new Vector4(chosen[0], chosen[1], chosen[2], chosen[3]);
-                shader.InstanceLights[(k * 2) + 1] = new Vector4(chosen[4], chosen[5], chosen[6], chosen[7]);
+                shader.InstanceLights[k] = new Vector4(chosen[0], chosen[1], chosen[2], chosen[3]);
             }
 
             shader.SetInstances(n);

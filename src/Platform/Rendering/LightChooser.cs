@@ -9,10 +9,10 @@ namespace Laneweave.Platform.Rendering;
 public static class LightChooser
 {
     /// <summary>Lights one object is lit by at most.</summary>
-    public const int MaxPerObject = 6;
+    public const int MaxPerObject = 4;
 
     /// <summary>Lights one camera's view holds at most.</summary>
-    public const int MaxPerView = 64;
+    public const int MaxPerView = 48;
 
     /// <summary>
     /// How much of the light can reach a box: its strength times the falloff (1 - (d / range)²)² at
