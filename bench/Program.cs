@@ -8,4 +8,5 @@ if (args.Contains("--window"))
 
 HeadlessBench.Run();
 GameBench.RunHeadless();
+UiBench.Run();
 return 0;
