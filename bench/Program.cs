@@ -13,4 +13,5 @@ if (args.Contains("--window"))
 
 HeadlessBench.Run();
 GameBench.RunHeadless();
+UiBench.Run();
 return 0;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Laneweave.Desktop.Diagnostics;
 using Laneweave.Desktop.Hosting;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
@@ -7,9 +8,10 @@ using Laneweave.Platform.Rendering;
 namespace Laneweave.Bench;
 
 /// <summary>
-/// Frame times with the real window (run it under xvfb-run): an empty frame, and 500 boxes
-/// merged into a few meshes, lit and fogged. Frames are uncapped; each is timed from input
-/// to the swap of the window.
+/// Frame times with the real window (run it under xvfb-run): an empty frame, 500 boxes merged into
+/// a few meshes, lit and fogged, the UI bench's scroll list over an empty scene, and the night drive
+/// (20 traffic cars with head and tail lights, street lamps, halos, particles, HUD and mirror).
+/// Frames are uncapped; each is timed from input to the swap of the window.
 /// </summary>
 internal static class WindowBench
 {
@@ -22,11 +24,20 @@ internal static class WindowBench
     {
         SceneManager.Register("BenchEmpty", BuildEmpty);
         SceneManager.Register("BenchBoxes", BuildBoxes);
+        SceneManager.Register("BenchUi", () =>
+        {
+            BuildEmpty();
+            UiBench.Build();
+        });
+        SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);
         try
         {
             using var host = new WindowHost(new HostOptions { TargetFps = 0 });
-            Measure(host, "BenchEmpty", "window frame, empty (camera only)");
+            var empty = Measure(host, "BenchEmpty", "window frame, empty (camera only)");
             Measure(host, "BenchBoxes", $"window frame, {Boxes} boxes in {Boxes / BoxesPerMesh} merged meshes");
+            Measure(host, "BenchUi", "window frame, clipped list of 50 sliced tiles with outlined labels and 200 tweens");
+            var night = Measure(host, NightCheckScene.Name, $"window frame, night drive ({NightCheckScene.TrafficCars} cars, lamps, halos, particles, HUD, mirror)");
+            Console.WriteLine($"night drive median / empty median: {night / empty:F2} (goal: at most 3); p99 goal: under 8 ms");
             return 0;
         }
         catch (InvalidOperationException e)
@@ -36,7 +47,8 @@ internal static class WindowBench
         }
     }
 
-    private static void Measure(WindowHost host, string scene, string label)
+    /// <summary>Prints the scene's figures and returns its median frame time in milliseconds.</summary>
+    private static double Measure(WindowHost host, string scene, string label)
     {
         SceneManager.LoadScene(scene);
         for (var i = 0; i < WarmFrames; i++)
@@ -44,17 +56,29 @@ internal static class WindowBench
             host.RunFrame();
         }
 
+        // Processor time of every thread (the software renderer's too): steadier than wall time on a busy machine.
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var samples = new double[MeasuredFrames];
+        long drawCalls = 0, lights = 0, triangles = 0;
         var watch = new Stopwatch();
         for (var i = 0; i < MeasuredFrames; i++)
         {
             watch.Restart();
             host.RunFrame();
             samples[i] = watch.Elapsed.TotalMilliseconds;
+            var stats = RenderStats.lastFrame;
+            drawCalls += stats.drawCalls;
+            lights += stats.lightsUsed;
+            triangles += stats.triangles;
         }
 
+        var processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / MeasuredFrames;
         Array.Sort(samples);
-        Console.WriteLine($"{label}: median {samples[MeasuredFrames / 2]:F2} ms, p99 {samples[MeasuredFrames * 99 / 100]:F2} ms, {host.DrawCalls} mesh draw calls, {Screen.width}x{Screen.height}");
+        var median = samples[MeasuredFrames / 2];
+        Console.WriteLine(
+            $"{label}: median {median:F2} ms, p99 {samples[MeasuredFrames * 99 / 100]:F2} ms, " +
+            $"processor {processor:F1} ms, per frame {drawCalls / MeasuredFrames} draw calls, {lights / MeasuredFrames} lights used, {triangles / MeasuredFrames} triangles, {Screen.width}x{Screen.height}");
+        return median;
     }
 
     private static void BuildEmpty()

@@ -11,7 +11,7 @@ public sealed class EngineCheckTests(ITestOutputHelper output) : IDisposable
     public async Task Engine_check_scene_runs_its_frames_and_saves_a_screenshot_that_shows_the_scene()
     {
         var dataDir = Path.Combine(workDir, "data");
-        var screenshot = ArtefactPath("engine-check.png");
+        var screenshot = Artefacts.PathOf("engine-check.png");
         if (File.Exists(screenshot))
         {
             File.Delete(screenshot);
@@ -63,19 +63,5 @@ public sealed class EngineCheckTests(ITestOutputHelper output) : IDisposable
         {
             // A child still holding a file leaves the folder for the system's temp clean-up.
         }
-    }
-
-    /// <summary>Screenshots are kept under TestResults beside the solution, so a failed run can be looked at.</summary>
-    private static string ArtefactPath(string fileName)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Laneweave.sln")))
-            {
-                return Path.Combine(dir.FullName, "TestResults", "EndToEnd", fileName);
-            }
-        }
-
-        return Path.Combine(Path.GetTempPath(), "laneweave-e2e", fileName);
     }
 }

@@ -50,6 +50,23 @@ public sealed class SdkCheckTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public async Task A_preferences_file_saved_by_a_latin_1_editor_is_set_aside_and_the_sdk_still_starts()
+    {
+        var dataDir = Directory.CreateDirectory(Path.Combine(workDir, "data")).FullName;
+        var hostile = System.Text.Encoding.Latin1.GetBytes("{\"version\": 1, \"string\": {\"name\": \"José\"}}");
+        File.WriteAllBytes(Path.Combine(dataDir, "prefs.json"), hostile);
+
+        var run = await StartWithAutoRun("Init", "--scene", "SdkCheck", "--frames", "30", "--data-dir", dataDir);
+        output.WriteLine(run.Output);
+
+        Assert.Equal(0, run.ExitCode);
+        var aside = Assert.Single(Directory.GetFiles(dataDir, "prefs.json.corrupt-*"));
+        Assert.Equal(hostile, File.ReadAllBytes(aside));
+        Assert.Single(File.ReadAllLines(Path.Combine(dataDir, "laneweave.log")), line => line.Contains(Path.Combine(dataDir, "prefs.json") + " is unreadable", StringComparison.Ordinal));
+        Assert.Contains("InitSDK_InitAppConfig_Success", File.ReadAllText(Path.Combine(dataDir, "analytics.log")), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public async Task An_unknown_feature_name_is_ignored_with_one_log_line_and_the_scene_still_runs()
     {
         var dataDir = Path.Combine(workDir, "data");

@@ -52,6 +52,7 @@ internal static class EngineCheckCanvas
         rect.offsetMax = new Vector2(-12f, -36f);
         var caption = Label(frame.gameObject, "TxtMirror", "REAR VIEW", 14, FontStyle.Bold, TextAnchor.UpperCenter, Accent);
         caption.rectTransform!.offsetMax = new Vector2(0f, -10f);
+        EngineCheckWidgets.Build(canvas);
     }
 
     private static void AddButton(GameObject canvas, string name, string label, Vector2 bottomLeft, Action onClick)

@@ -15,6 +15,7 @@ public static class DesktopScenes
         SceneManager.Register(MenuScene.Name, () => { MenuScene.Build(); FullScreenSwitch.Attach(); MouseWheelRelay.Attach(); }, MenuScene.BuildIndex);
         PlayScenes.RegisterAll();
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
+        SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);
         RiZIR.TestScenes.SdkCheckScene.Register();
         SceneManager.Register(ArtCheckScene.Name, ArtCheckScene.Build, ArtCheckScene.BuildIndex);
     }

@@ -9,6 +9,7 @@ public static class GameLauncher
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
     public const string LogFileName = "laneweave.log";
+    public const string PreviousLogFileName = "laneweave.previous.log";
 
     public static int Run(string[] args)
     {
@@ -40,7 +41,7 @@ public static class GameLauncher
         }
 
         Log.AddSink(new ConsoleLogSink());
-        using var logFile = new FileLogSink(Path.Combine(AppPaths.DataDir, LogFileName));
+        using var logFile = new FileLogSink(Path.Combine(AppPaths.DataDir, LogFileName), Path.Combine(AppPaths.DataDir, PreviousLogFileName));
         Log.AddSink(logFile);
         if (!logFile.IsOpen)
         {
@@ -66,6 +67,8 @@ public static class GameLauncher
         }
 
         Log.Info($"Laneweave starting in scene '{scene.Name}', data in {AppPaths.DataDir}");
+        // A terminated process (SIGTERM, the session ending) never reaches the finally below.
+        AppDomain.CurrentDomain.ProcessExit += SaveOnExit;
         try
         {
             using var host = new WindowHost(options);
@@ -78,7 +81,12 @@ public static class GameLauncher
         }
         finally
         {
+            // Every way out (window closed, Application.Quit, the frame budget, a fault) ends here.
+            AppDomain.CurrentDomain.ProcessExit -= SaveOnExit;
+            Application.NotifyQuitting();
             Log.RemoveSink(logFile);
         }
     }
+
+    private static void SaveOnExit(object? sender, EventArgs e) => Application.NotifyQuitting();
 }

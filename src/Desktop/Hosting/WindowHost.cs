@@ -66,7 +66,7 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>Mesh draw calls of the last frame.</summary>
+    /// <summary>Draw calls of the last frame: meshes, halos and particles.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
     /// <summary>With the scripted driver, real seconds the results stay on screen before the game quits.</summary>

@@ -54,6 +54,10 @@ internal sealed class DeviceInput
         state.SetPointer(bottomLeft, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Left));
         state.SetMouseButton(1, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetMouseButton(2, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Middle));
+        if (!blockPointer)
+        {
+            state.AddMouseScroll(Raylib.GetMouseWheelMoveV());
+        }
 
         var connected = !blockKeys && Raylib.IsGamepadAvailable(Gamepad);
         if (connected)

@@ -1,23 +1,26 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineRenderTexture = Laneweave.Platform.Rendering.RenderTexture;
+using EngineTexture = Laneweave.Platform.Texture;
 using EngineTexture2D = Laneweave.Platform.Texture2D;
 
 namespace Laneweave.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of pictures (uploaded once per version, smoothed) and the framebuffers of render textures,
-/// kept with their engine objects. Copies not used for a while are released.
+/// kept with their engine objects for as long as those live: a picture shown again is not uploaded
+/// again. The cache holds its engine objects weakly; a copy is released once its object is collected.
 /// </summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
-    private const int IdleFrames = 600;
+    private const int SweepFrames = 120;
 
-    private readonly Dictionary<Laneweave.Platform.Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Laneweave.Platform.Texture> stale = [];
+    private readonly ConditionalWeakTable<EngineTexture, Entry> lookup = [];
+    private readonly List<Entry> live = [];
     private int frame;
 
     /// <summary>The GPU texture of a picture or a render texture; false for anything else.</summary>
-    public bool TryGet(Laneweave.Platform.Texture? texture, out Texture2D gpu)
+    public bool TryGet(EngineTexture? texture, out Texture2D gpu)
     {
         switch (texture)
         {
@@ -36,84 +39,85 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     /// <summary>The framebuffer a camera with this target draws into.</summary>
     public RenderTexture2D Target(EngineRenderTexture target)
     {
-        if (!entries.TryGetValue(target, out var entry))
+        if (!lookup.TryGetValue(target, out var entry))
         {
             var buffer = Raylib.LoadRenderTexture(target.width, target.height);
             Raylib.SetTextureFilter(buffer.Texture, TextureFilter.Bilinear);
-            entry = new Entry(buffer.Texture, buffer, target.version);
-            entries[target] = entry;
+            entry = Add(target, buffer.Texture, buffer);
         }
 
-        entry.LastUsed = frame;
         return entry.Target!.Value;
     }
 
+    /// <summary>Releases the copies of engine objects that are gone; GPU calls stay on this thread.</summary>
     public void EndFrame()
     {
-        frame++;
-        if (frame % 120 != 0)
+        if (++frame % SweepFrames != 0)
         {
             return;
         }
 
-        stale.Clear();
-        foreach (var (key, entry) in entries)
+        for (var i = live.Count - 1; i >= 0; i--)
         {
-            if (frame - entry.LastUsed > IdleFrames)
+            if (!live[i].Owner.TryGetTarget(out _))
             {
-                stale.Add(key);
+                Release(live[i]);
+                live.RemoveAt(i);
             }
-        }
-
-        foreach (var key in stale)
-        {
-            Release(entries[key]);
-            entries.Remove(key);
         }
     }
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
+        foreach (var entry in live)
         {
             Release(entry);
         }
 
-        entries.Clear();
+        live.Clear();
+        lookup.Clear();
     }
 
     private Texture2D Picture(EngineTexture2D picture)
     {
-        if (!entries.TryGetValue(picture, out var entry) || entry.Version != picture.version)
+        if (lookup.TryGetValue(picture, out var entry))
         {
-            if (entry is not null)
+            if (entry.Version == picture.version)
             {
-                Release(entry);
+                return entry.Texture;
             }
 
-            var pixels = picture.GetPixelData();
-            Texture2D gpu;
-            fixed (byte* data = pixels)
-            {
-                var image = new Image
-                {
-                    Data = data,
-                    Width = picture.width,
-                    Height = picture.height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                gpu = Raylib.LoadTextureFromImage(image);
-            }
-
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-            entry = new Entry(gpu, null, picture.version);
-            entries[picture] = entry;
+            Release(entry);
+            live.Remove(entry);
+            lookup.Remove(picture);
         }
 
-        entry.LastUsed = frame;
-        return entry.Texture;
+        var pixels = picture.GetPixelData();
+        Texture2D gpu;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = picture.width,
+                Height = picture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        return Add(picture, gpu, null).Texture;
+    }
+
+    private Entry Add(EngineTexture owner, Texture2D texture, RenderTexture2D? target)
+    {
+        var entry = new Entry(new WeakReference<EngineTexture>(owner), texture, target, owner.version);
+        lookup.Add(owner, entry);
+        live.Add(entry);
+        return entry;
     }
 
     private static void Release(Entry entry)
@@ -128,14 +132,14 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         }
     }
 
-    private sealed class Entry(Texture2D texture, RenderTexture2D? target, int version)
+    private sealed class Entry(WeakReference<EngineTexture> owner, Texture2D texture, RenderTexture2D? target, int version)
     {
+        public WeakReference<EngineTexture> Owner { get; } = owner;
+
         public int Version { get; } = version;
 
         public Texture2D Texture { get; } = texture;
 
         public RenderTexture2D? Target { get; } = target;
-
-        public int LastUsed { get; set; }
     }
 }

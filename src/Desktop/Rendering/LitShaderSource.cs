@@ -1,13 +1,23 @@
+using Laneweave.Platform.Rendering;
+
 namespace Laneweave.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 of the scene shader: vertex colour × material colour × texture, lit by ambient, one
-/// directional light and up to <see cref="MaxLocalLights"/> point or spot lights, then fog, then emission.
-/// Lighting is computed in world space, so the engine's left-handed axes need no conversion here.
+/// GLSL 330 of the scene shader. One draw shows up to <see cref="MaxInstances"/> copies of a mesh:
+/// each copy brings its model matrix (four rows, row-vector convention) and the indices of the view
+/// lights it is lit by (up to four, -1 ends the list). The vertex stage looks the lights up and hands
+/// them on as flat values, so pixels read them without indexing (which costs dearly in a software
+/// renderer) and stop after their own object's lights. Surfaces are vertex colour × material colour ×
+/// texture, lit by ambient, one directional light and their point and spot lights (fading as
+/// (1 - (d / range)²)², wrapped a little round the surface), with a highlight for shiny materials,
+/// then fog, then emission. Lighting is computed in world space, so the engine's left-handed axes
+/// need no conversion here.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const int MaxLocalLights = 4;
+    public const int MaxInstances = 16;
+
+    public const int MaxViewLights = LightChooser.MaxPerView;
 
     public const string Vertex = """
         #version 330
@@ -15,21 +25,45 @@ internal static class LitShaderSource
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        uniform mat4 viewProjection;
+        uniform vec4 modelRows[64];
+        uniform vec4 instanceLights[16];
+        uniform vec4 lightPosRange[48];
+        uniform vec4 lightDirCos[48];
+        uniform vec4 lightColor[48];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        flat out int lightCount;
+        flat out vec4 light0[3];
+        flat out vec4 light1[3];
+        flat out vec4 light2[3];
+        flat out vec4 light3[3];
+        void fetch(float index, out vec4 light[3])
+        {
+            int i = max(int(index), 0);
+            light[0] = lightPosRange[i];
+            light[1] = lightDirCos[i];
+            light[2] = lightColor[i];
+        }
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            int row = gl_InstanceID * 4;
+            mat4 model = mat4(modelRows[row], modelRows[row + 1], modelRows[row + 2], modelRows[row + 3]);
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
             // Mesh uv has v = 0 at the bottom of the picture; textures are uploaded top row first.
             fragTexCoord = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 lights = instanceLights[gl_InstanceID];
+            lightCount = lights.x < 0.0 ? 0 : lights.y < 0.0 ? 1 : lights.z < 0.0 ? 2 : lights.w < 0.0 ? 3 : 4;
+            fetch(lights.x, light0);
+            fetch(lights.y, light1);
+            fetch(lights.z, light2);
+            fetch(lights.w, light3);
+            gl_Position = viewProjection * world;
         }
         """;
 
@@ -39,54 +73,72 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        flat in int lightCount;
+        flat in vec4 light0[3];
+        flat in vec4 light1[3];
+        flat in vec4 light2[3];
+        flat in vec4 light3[3];
         uniform sampler2D texture0;
+        uniform int textured;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform int lightCount;
-        uniform vec4 lightPosRange[4];
-        uniform vec4 lightDirCos[4];
-        uniform vec3 lightColor[4];
         uniform vec3 emission;
         uniform int unlit;
+        uniform int additive;
+        uniform vec2 specular;
         uniform int fogMode;
         uniform vec3 fogParams;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
+            if (textured == 1) base *= texture(texture0, fragTexCoord);
             if (unlit == 1)
             {
                 finalColor = vec4(base.rgb + emission, base.a);
                 return;
             }
             vec3 n = normalize(fragNormal);
-            vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
-            for (int i = 0; i < 4; i++)
+            vec3 v = normalize(viewPos - fragPosition);
+            bool shiny = specular.x > 0.0;
+            float sunFacing = max(dot(n, -sunDirection), 0.0);
+            vec3 light = ambient + sunColor * sunFacing;
+            vec3 highlight = vec3(0.0);
+            if (shiny)
             {
-                if (i >= lightCount) break;
-                vec3 toLight = lightPosRange[i].xyz - fragPosition;
-                float dist = length(toLight);
-                vec3 l = toLight / max(dist, 0.0001);
-                float fade = clamp(1.0 - dist / lightPosRange[i].w, 0.0, 1.0);
-                float cone = 1.0;
-                if (lightDirCos[i].w > -1.5)
-                {
-                    float c = dot(-l, lightDirCos[i].xyz);
-                    cone = smoothstep(lightDirCos[i].w, mix(lightDirCos[i].w, 1.0, 0.25), c);
-                }
-                light += lightColor[i] * max(dot(n, l), 0.0) * fade * fade * cone;
+                highlight += sunColor * (pow(max(dot(n, normalize(v - sunDirection)), 0.0), specular.y) * step(0.0001, sunFacing));
             }
-            vec3 color = base.rgb * light;
+            for (int k = 0; k < lightCount; k++)
+            {
+                vec4 pr = k == 0 ? light0[0] : k == 1 ? light1[0] : k == 2 ? light2[0] : light3[0];
+                vec4 dc = k == 0 ? light0[1] : k == 1 ? light1[1] : k == 2 ? light2[1] : light3[1];
+                vec3 col = k == 0 ? light0[2].rgb : k == 1 ? light1[2].rgb : k == 2 ? light2[2].rgb : light3[2].rgb;
+                vec3 toLight = pr.xyz - fragPosition;
+                float d2 = max(dot(toLight, toLight), 1e-8);
+                vec3 l = toLight * inversesqrt(d2);
+                float fade = clamp(1.0 - d2 / (pr.w * pr.w), 0.0, 1.0);
+                float cone = smoothstep(dc.w, mix(dc.w, 1.0, 0.3), dot(-l, dc.xyz));
+                float facing = dot(n, l);
+                vec3 reach = col * (fade * fade * cone);
+                // Wrapped, so low lights still pool on the road they graze.
+                light += reach * clamp(facing * 0.7 + 0.3, 0.0, 1.0);
+                if (shiny)
+                {
+                    highlight += reach * (pow(max(dot(n, normalize(l + v)), 0.0), specular.y) * step(0.0, facing));
+                }
+            }
+            vec3 color = base.rgb * light + highlight * specular.x;
             float distance = length(viewPos - fragPosition);
             float fog = 0.0;
             if (fogMode == 1) fog = clamp((distance - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
             else if (fogMode == 2) fog = 1.0 - exp(-fogParams.z * distance);
             else if (fogMode == 3) { float d = fogParams.z * distance; fog = 1.0 - exp(-d * d); }
-            color = mix(color + emission, fogColor, fog);
+            if (additive == 1) color = (color + emission) * (1.0 - fog);
+            else color = mix(color + emission, fogColor, fog);
             finalColor = vec4(color, base.a);
         }
         """;

@@ -9,8 +9,10 @@ namespace Laneweave.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's cameras: first those that draw into render textures, then the window's.
-/// Each visible mesh is one draw call with the scene shader; opaque surfaces first, then
-/// see-through ones.
+/// Per camera: what the view cannot see or its culling mask leaves out is skipped; copies of one
+/// mesh with one material are drawn together (up to <see cref="LitShaderSource.MaxInstances"/> a call),
+/// opaque surfaces nearest first without blending, then see-through and additive ones farthest first,
+/// then the halos in one batch and each particle system in one batch.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -18,13 +20,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float SkyGradientHeight = 0.55f;
 
     private readonly LitShader shader;
+    private readonly GlowSprites sprites = new();
     private readonly GpuMeshCache meshes = new();
     private readonly RenderScene scene = new();
-    private readonly FrustumCuller culler = new();
-    private readonly List<LocalLight> localLights = new(LitShaderSource.MaxLocalLights);
-    private readonly List<int> transparent = [];
-    private readonly Raylib_cs.Texture2D white;
-    private Raylib_cs.Material material;
+    private readonly Frustum frustum = new();
+    private readonly DrawList drawList = new();
+    private readonly List<ViewLight> viewLights = new(LightChooser.MaxPerView);
+    private readonly ViewLight[] viewLightArray = new ViewLight[LightChooser.MaxPerView];
+    private readonly List<bool> lightUsed = [];
+    private readonly uint whiteTexture;
+    private int drawCalls;
+    private int triangles;
+    private int culled;
+    private int halos;
+    private int particles;
 
     public SceneRenderer(GpuTextureCache textures)
     {
@@ -32,18 +41,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader = new LitShader();
         if (!shader.IsValid)
         {
-            Log.Warning("Renderer: the scene shader did not compile; drawing unlit");
+            Log.Warning("Renderer: the scene shader did not compile; meshes are not drawn");
         }
 
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-        white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        whiteTexture = Rlgl.GetTextureIdDefault();
     }
 
     public GpuTextureCache Textures { get; }
 
-    /// <summary>Mesh draw calls of the last frame, every camera together.</summary>
-    public int DrawCalls { get; private set; }
+    /// <summary>Draw calls of the last frame, every camera together: mesh draws, halo and particle batches.</summary>
+    public int DrawCalls => drawCalls;
 
     /// <summary>Cameras that will draw on the window this frame.</summary>
     public int WindowCameras { get; private set; }
@@ -52,7 +59,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void RenderOffscreen(World world)
     {
         scene.Collect(world);
-        DrawCalls = 0;
+        drawCalls = triangles = culled = halos = particles = 0;
+        lightUsed.Clear();
+        for (var i = 0; i < scene.Lights.Count; i++)
+        {
+            lightUsed.Add(false);
+        }
+
         WindowCameras = 0;
         foreach (var camera in scene.Cameras)
         {
@@ -87,14 +100,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Publishes the frame's figures and lets idle GPU meshes go.</summary>
     public void EndFrame()
     {
+        var used = 0;
+        var local = 0;
+        for (var i = 0; i < scene.Lights.Count; i++)
+        {
+            used += lightUsed[i] ? 1 : 0;
+            local += scene.Lights[i].type == EngineLightType.Directional ? 0 : 1;
+        }
+
+        RenderStats.lastFrame = new RenderStats(drawCalls, triangles, scene.Items.Count, culled, local, used, halos, particles);
         meshes.EndFrame();
     }
 
     public void Dispose()
     {
         meshes.Dispose();
+        sprites.Dispose();
         shader.Dispose();
     }
 
@@ -103,52 +127,127 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Clear(camera, width, height);
         var view = CameraMatrices.View(camera.transform);
         var projection = CameraMatrices.Projection(camera, (float)width / Math.Max(1, height));
-        culler.SetViewProjection(view * projection);
-        shader.SetFrame(Lighting(camera));
+        var viewProjection = view * projection;
+        frustum.SetViewProjection(viewProjection);
+        var eye = camera.transform.position;
+        LightChooser.CollectView(scene.Lights, frustum, eye, viewLights);
+        viewLights.CopyTo(viewLightArray);
+        drawList.Build(scene.Items, frustum, eye, camera.transform.forward, camera.cullingMask);
+        culled += drawList.Culled;
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        transparent.Clear();
-        var items = scene.Items;
-        for (var i = 0; i < items.Count; i++)
+        Rlgl.DrawRenderBatchActive();
+        if (shader.IsValid)
         {
-            var item = items[i];
-            if ((camera.cullingMask & (1 << item.layer)) == 0 || !culler.IsVisible(item.mesh.bounds, item.localToWorld))
-            {
-                continue;
-            }
-
-            if (item.material.isBlended)
-            {
-                transparent.Add(i);
-                continue;
-            }
-
-            Draw(item);
+            DrawMeshes(viewProjection, eye);
         }
 
-        foreach (var i in transparent)
+        sprites.BeginView(camera, height);
+        var drawnHalos = sprites.DrawHalos(scene.Halos, frustum, camera.cullingMask);
+        halos += drawnHalos;
+        drawCalls += drawnHalos > 0 ? 1 : 0;
+        foreach (var system in scene.ParticleSystems)
         {
-            Draw(items[i]);
+            var drawn = sprites.DrawParticles(system, camera.cullingMask);
+            particles += drawn;
+            drawCalls += drawn > 0 ? 1 : 0;
         }
 
         Raylib.EndMode3D();
     }
 
-    private void Draw(in RenderItem item)
+    private void DrawMeshes(Matrix4x4 viewProjection, Vector3 eye)
     {
-        if (!meshes.TryGet(item.mesh, out var gpu))
+        Light? sun = null;
+        foreach (var light in scene.Lights)
+        {
+            if (light.type == EngineLightType.Directional && (sun is null || light.intensity > sun.intensity))
+            {
+                sun = light;
+            }
+        }
+
+        var sunDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.transform.forward);
+        var sunColor = sun is null ? Vector3.Zero : ColorConversion.ToVector3(sun.color) * sun.intensity;
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        shader.BeginView(viewProjection, eye, ColorConversion.ToVector3(RenderSettings.ambientLight), sunDirection, sunColor, viewLights);
+        foreach (var batch in drawList.Opaque)
+        {
+            DrawBatch(batch);
+        }
+
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        foreach (var batch in drawList.Blended)
+        {
+            Rlgl.SetBlendMode(batch.Material.renderMode == RenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.EnableShader(shader.Shader.Id);
+            DrawBatch(batch);
+        }
+
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private void DrawBatch(DrawBatch batch)
+    {
+        if (!meshes.TryGet(batch.Mesh, out var gpu))
         {
             return;
         }
 
-        var surface = item.material;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(surface.color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.TryGet(surface.texture, out var texture) ? texture : white;
-        shader.SetSurface(ColorConversion.ToVector3(surface.emission), surface.unlit);
-        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(item.localToWorld));
-        DrawCalls++;
+        var hasTexture = Textures.TryGet(batch.Material.texture, out var texture);
+        shader.SetSurface(batch.Material, hasTexture);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(hasTexture ? texture.Id : whiteTexture);
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        var items = scene.Items;
+        var lights = viewLightArray.AsSpan(0, viewLights.Count);
+        Span<int> chosen = stackalloc int[LightChooser.MaxPerObject];
+        var instances = batch.Instances;
+        for (var start = 0; start < instances.Count; start += LitShaderSource.MaxInstances)
+        {
+            var n = Math.Min(LitShaderSource.MaxInstances, instances.Count - start);
+            for (var k = 0; k < n; k++)
+            {
+                var visible = instances[start + k];
+                var m = items[visible.Item].localToWorld;
+                shader.ModelRows[(k * 4) + 0] = new Vector4(m.M11, m.M12, m.M13, m.M14);
+                shader.ModelRows[(k * 4) + 1] = new Vector4(m.M21, m.M22, m.M23, m.M24);
+                shader.ModelRows[(k * 4) + 2] = new Vector4(m.M31, m.M32, m.M33, m.M34);
+                shader.ModelRows[(k * 4) + 3] = new Vector4(m.M41, m.M42, m.M43, m.M44);
+                var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen);
+                for (var j = count; j < chosen.Length; j++)
+                {
+                    chosen[j] = -1;
+                }
+
+                for (var j = 0; j < count; j++)
+                {
+                    lightUsed[lights[chosen[j]].Source] = true;
+                }
+
+                shader.InstanceLights[k] = new Vector4(chosen[0], chosen[1], chosen[2], chosen[3]);
+            }
+
+            shader.SetInstances(n);
+            if (gpu.Indices != null)
+            {
+                Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, n);
+            }
+            else
+            {
+                Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, n);
+            }
+
+            drawCalls++;
+            triangles += gpu.TriangleCount * n;
+        }
     }
 
     private static void Clear(EngineCamera camera, int width, int height)
@@ -166,72 +265,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var horizon = RenderSettings.fog ? RenderSettings.fogColor : Platform.Color.Lerp(top, Platform.Color.white, 0.45f);
         Raylib.ClearBackground(ColorConversion.ToRaylib(horizon));
         Raylib.DrawRectangleGradientV(0, 0, width, (int)(height * SkyGradientHeight), ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(horizon));
-    }
-
-    private FrameLighting Lighting(EngineCamera camera)
-    {
-        var eye = camera.transform.position;
-        Light? sun = null;
-        localLights.Clear();
-        Span<float> ranks = stackalloc float[LitShaderSource.MaxLocalLights];
-        foreach (var light in scene.Lights)
-        {
-            if (light.type == EngineLightType.Directional)
-            {
-                if (sun is null || light.intensity > sun.intensity)
-                {
-                    sun = light;
-                }
-
-                continue;
-            }
-
-            // Keep the lights whose reach comes nearest the eye.
-            var position = light.transform.position;
-            var rank = Vector3.Distance(position, eye) - light.range;
-            var local = new LocalLight(
-                position,
-                Math.Max(0.01f, light.range),
-                Vector3.Normalize(light.transform.forward),
-                light.type == EngineLightType.Spot ? MathF.Cos(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * Rotation.Deg2Rad) : -2f,
-                ColorConversion.ToVector3(light.color) * light.intensity);
-            if (localLights.Count < LitShaderSource.MaxLocalLights)
-            {
-                ranks[localLights.Count] = rank;
-                localLights.Add(local);
-                continue;
-            }
-
-            var worst = 0;
-            for (var i = 1; i < localLights.Count; i++)
-            {
-                if (ranks[i] > ranks[worst])
-                {
-                    worst = i;
-                }
-            }
-
-            if (rank < ranks[worst])
-            {
-                ranks[worst] = rank;
-                localLights[worst] = local;
-            }
-        }
-
-        var fogMode = !RenderSettings.fog ? 0 : RenderSettings.fogMode switch
-        {
-            FogMode.Linear => 1,
-            FogMode.Exponential => 2,
-            _ => 3,
-        };
-        return new FrameLighting(
-            eye,
-            ColorConversion.ToVector3(RenderSettings.ambientLight),
-            sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.transform.forward),
-            sun is null ? Vector3.Zero : ColorConversion.ToVector3(sun.color) * sun.intensity,
-            fogMode,
-            new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity),
-            ColorConversion.ToVector3(RenderSettings.fogColor),
-            localLights);
     }
 }

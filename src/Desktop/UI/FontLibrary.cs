@@ -6,8 +6,10 @@ namespace Laneweave.Desktop.UI;
 
 /// <summary>
 /// The TrueType fonts of the UI, regular and bold, each rasterised at a few sizes; text is drawn
-/// and measured with the smallest atlas at least as large as the asked size, scaled down smoothly.
-/// Without the font files it falls back to raylib's built-in font and says so once.
+/// and measured with the smallest atlas at least as large as the asked size, scaled down smoothly,
+/// so titles stay sharp up to <see cref="LargestSharpSize"/> pixels. The largest atlas holds only
+/// printable ASCII (titles and numbers) to keep its texture small; other text uses the largest
+/// full atlas. Without the font files it falls back to raylib's built-in font and says so once.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
@@ -17,7 +19,12 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>Extra space between letters; the font's own advance widths are enough.</summary>
     private const float LetterSpacing = 0f;
 
-    private static readonly int[] AtlasSizes = [20, 32, 48, 80];
+    public const int LargestSharpSize = 128;
+
+    private static readonly int[] AtlasSizes = [20, 32, 48, 80, LargestSharpSize];
+
+    /// <summary>Atlases from this index on hold printable ASCII only.</summary>
+    private const int FirstAsciiOnly = 4;
 
     private readonly Font[] regular;
     private readonly Font[] bold;
@@ -25,9 +32,8 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public FontLibrary()
     {
-        var codepoints = Codepoints();
-        var regularFonts = Load(FindFont(RegularPath, "DejaVuSans.ttf"), codepoints);
-        var boldFonts = Load(FindFont(BoldPath, "DejaVuSans-Bold.ttf"), codepoints) ?? regularFonts;
+        var regularFonts = Load(FindFont(RegularPath, "DejaVuSans.ttf"));
+        var boldFonts = Load(FindFont(BoldPath, "DejaVuSans-Bold.ttf")) ?? regularFonts;
         if (regularFonts is null)
         {
             Log.Warning("UI font: DejaVu Sans not found; using the built-in font");
@@ -42,28 +48,29 @@ internal sealed unsafe class FontLibrary : IDisposable
         ownsFonts = true;
     }
 
-    public Font Pick(float size, bool isBold)
+    public Font Pick(float size, bool isBold, string text)
     {
         var set = isBold ? bold : regular;
-        foreach (var font in set)
+        var usable = set.Length > FirstAsciiOnly && !System.Text.Ascii.IsValid(text) ? FirstAsciiOnly : set.Length;
+        for (var i = 0; i < usable; i++)
         {
-            if (font.BaseSize >= size)
+            if (set[i].BaseSize >= size)
             {
-                return font;
+                return set[i];
             }
         }
 
-        return set[^1];
+        return set[usable - 1];
     }
 
     public Vector2 Measure(string text, float size, bool isBold) =>
-        string.IsNullOrEmpty(text) ? new Vector2(0f, size) : Raylib.MeasureTextEx(Pick(size, isBold), text, size, LetterSpacing);
+        string.IsNullOrEmpty(text) ? new Vector2(0f, size) : Raylib.MeasureTextEx(Pick(size, isBold, text), text, size, LetterSpacing);
 
     public void Draw(string text, Vector2 topLeft, float size, bool isBold, Raylib_cs.Color color)
     {
         if (!string.IsNullOrEmpty(text))
         {
-            Raylib.DrawTextEx(Pick(size, isBold), text, topLeft, size, LetterSpacing, color);
+            Raylib.DrawTextEx(Pick(size, isBold, text), text, topLeft, size, LetterSpacing, color);
         }
     }
 
@@ -91,11 +98,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>
     private static int[] Codepoints()
     {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            list.Add(c);
-        }
+        var list = new List<int>(Ascii());
 
         for (var c = 160; c < 384; c++)
         {
@@ -105,6 +108,8 @@ internal sealed unsafe class FontLibrary : IDisposable
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713]);
         return [.. list];
     }
+
+    private static int[] Ascii() => [.. Enumerable.Range(32, 95)];
 
     private static string? FindFont(string usual, string fileName)
     {
@@ -137,16 +142,19 @@ internal sealed unsafe class FontLibrary : IDisposable
         return null;
     }
 
-    private static Font[]? Load(string? path, int[] codepoints)
+    private static Font[]? Load(string? path)
     {
         if (path is null)
         {
             return null;
         }
 
+        var full = Codepoints();
+        var ascii = Ascii();
         var fonts = new Font[AtlasSizes.Length];
         for (var i = 0; i < AtlasSizes.Length; i++)
         {
+            var codepoints = i >= FirstAsciiOnly ? ascii : full;
             fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
             if (fonts[i].GlyphCount == 0 || fonts[i].Texture.Id == 0)
             {

@@ -10,12 +10,19 @@ namespace Laneweave.Desktop.UI;
 
 /// <summary>
 /// Draws the UI draw list over the 3D view, in order: solid and textured quads (rotated, cut by
-/// linear fills, swept by radial fills) and runs of text.
+/// linear fills, swept by radial fills) and runs of text with their shadows and outlines, each
+/// clipped by a scissor when a mask above it asks.
 /// </summary>
 internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 {
     /// <summary>Degrees per step of a radial fill's outline.</summary>
     private const float RadialStep = 3f;
+
+    private static readonly Vector2[] RingDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
 
     private readonly List<UIDrawCommand> commands = new(256);
 
@@ -25,8 +32,16 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
     {
         commands.Clear();
         ui.BuildDrawList(commands);
+        Rect? scissor = null;
         foreach (var command in commands)
         {
+            Rect? wanted = command.clipped ? command.clipRect : null;
+            if (wanted != scissor)
+            {
+                SetScissor(scissor, wanted);
+                scissor = wanted;
+            }
+
             if (command.kind == UIDrawKind.Text)
             {
                 DrawText(command);
@@ -35,6 +50,27 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             {
                 DrawQuad(command);
             }
+        }
+
+        if (scissor is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>Clips what follows to a mask's screen rectangle, whole pixels covering it.</summary>
+    private static void SetScissor(Rect? current, Rect? wanted)
+    {
+        if (current is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+
+        if (wanted is { } r)
+        {
+            var x = (int)MathF.Floor(r.x);
+            var y = (int)MathF.Floor(r.y);
+            Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), Math.Max(0, (int)MathF.Ceiling(r.yMax) - y));
         }
     }
 
@@ -46,8 +82,44 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         }
 
         var size = fonts.Measure(command.text, command.fontSize, command.bold);
-        var top = command.rect.y + ((command.rect.height - size.Y) / 2f);
-        fonts.Draw(command.text, new Vector2(MathF.Round(command.rect.x), MathF.Round(top)), command.fontSize, command.bold, ColorConversion.ToRaylib(command.color));
+        var at = new Vector2(MathF.Round(command.rect.x), MathF.Round(command.rect.y + ((command.rect.height - size.Y) / 2f)));
+        var outline = command.outline;
+        if (command.shadow.isVisible)
+        {
+            var shadowAt = at + command.shadow.offset;
+            var shadowColour = ColorConversion.ToRaylib(command.shadow.color);
+            if (outline.isVisible)
+            {
+                DrawRing(command, shadowAt, outline.offset, shadowColour);
+            }
+
+            fonts.Draw(command.text, shadowAt, command.fontSize, command.bold, shadowColour);
+        }
+
+        if (outline.isVisible)
+        {
+            DrawRing(command, at, outline.offset, ColorConversion.ToRaylib(outline.color));
+        }
+
+        fonts.Draw(command.text, at, command.fontSize, command.bold, ColorConversion.ToRaylib(command.color));
+    }
+
+    /// <summary>
+    /// An outline as copies of the run around <paramref name="at"/>: eight directions at the full
+    /// width, and eight more at half of it for widths past two pixels so no gaps show.
+    /// </summary>
+    private void DrawRing(in UIDrawCommand command, Vector2 at, Vector2 width, Raylib_cs.Color colour)
+    {
+        var w = new Vector2(MathF.Abs(width.X), MathF.Abs(width.Y));
+        var rings = MathF.Max(w.X, w.Y) > 2f ? 2 : 1;
+        for (var ring = 1; ring <= rings; ring++)
+        {
+            var r = w * (ring / (float)rings);
+            foreach (var direction in RingDirections)
+            {
+                fonts.Draw(command.text!, at + (direction * r), command.fontSize, command.bold, colour);
+            }
+        }
     }
 
     private void DrawQuad(in UIDrawCommand command)

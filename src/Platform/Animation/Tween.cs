@@ -17,7 +17,9 @@ namespace Laneweave.Platform.Animation;
 /// </para>
 /// <para>
 /// A tween ends silently, without its callback, when the object it animates (or the owner it was
-/// given) is destroyed. Running tweens allocate nothing per frame.
+/// given) is destroyed; it keeps running while that object is inactive. A value tween without an
+/// owner outlives scene loads: give it one when its callback touches scene objects. Running
+/// tweens allocate nothing per frame.
 /// </para>
 /// </summary>
 public sealed class Tween

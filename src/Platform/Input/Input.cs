@@ -12,6 +12,9 @@ public static class Input
     /// <summary>Pointer position in pixels from the bottom-left of the window (z is 0).</summary>
     public static Vector3 mousePosition => new(State.pointerPosition, 0f);
 
+    /// <summary>Mouse wheel notches this frame (y up, x right).</summary>
+    public static Vector2 mouseScrollDelta => State.mouseScrollDelta;
+
     public static int touchCount => State.touchCount;
 
     /// <summary>Device acceleration in g, derived on a desktop from left/right keys or the left stick (x within -0.5..0.5).</summary>

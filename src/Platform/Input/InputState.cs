@@ -37,6 +37,7 @@ public sealed class InputState
     private List<Touch> touches = new(4);
     private List<Touch> previousTouches = new(4);
     private Vector2 rawPointer;
+    private Vector2 rawScroll;
     private bool rawGamepadConnected;
     private float tiltX;
 
@@ -47,6 +48,9 @@ public sealed class InputState
 
     /// <summary>How far the pointer moved since the last frame.</summary>
     public Vector2 pointerDelta { get; private set; }
+
+    /// <summary>Mouse wheel movement this frame in notches: y positive away from the player (up), x positive right.</summary>
+    public Vector2 mouseScrollDelta { get; private set; }
 
     public bool isGamepadConnected { get; private set; }
 
@@ -71,6 +75,15 @@ public sealed class InputState
         mouseButtons[0].Set(primaryDown);
     }
 
+    /// <summary>Adds wheel movement (notches) seen since the last call; a frame sees the sum.</summary>
+    public void AddMouseScroll(Vector2 notches)
+    {
+        if (float.IsFinite(notches.X) && float.IsFinite(notches.Y))
+        {
+            rawScroll += notches;
+        }
+    }
+
     public void SetMouseButton(int button, bool pressed)
     {
         if ((uint)button < MouseButtonCount)
@@ -81,8 +94,8 @@ public sealed class InputState
 
     /// <summary>
     /// The fingers now on the screen; phases (began, moved, stationary, ended) follow from comparing
-    /// with the previous frame by finger id. The host also reports the first finger through
-    /// <see cref="SetPointer"/> so that the UI sees it.
+    /// with the previous frame by finger id. The UI takes every finger as a pointer of its own, so
+    /// a host reports fingers here only, never also as the mouse.
     /// </summary>
     public void SetTouches(ReadOnlySpan<(int FingerId, Vector2 Position)> fingers)
     {
@@ -155,6 +168,8 @@ public sealed class InputState
         Array.Copy(rawAxes, axes, axes.Length);
         pointerDelta = rawPointer - pointerPosition;
         pointerPosition = rawPointer;
+        mouseScrollDelta = rawScroll;
+        rawScroll = Vector2.Zero;
         UpdateTouches();
         UpdateTilt(time.unscaledDeltaTime);
     }

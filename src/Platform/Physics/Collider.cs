@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Laneweave.Platform.Physics;
 
 /// <summary>
@@ -16,6 +18,14 @@ public abstract class Collider : Behaviour
     /// <summary>World box as of the current physics step.</summary>
     [NotCloned]
     internal Bounds stepBounds;
+
+    /// <summary>The box from where the step began to where it ends, for finding pairs along the way.</summary>
+    [NotCloned]
+    internal Bounds sweptBounds;
+
+    /// <summary>How far the body moved this step (zero for static colliders and set-downs).</summary>
+    [NotCloned]
+    internal Vector3 stepMotion;
 
     /// <summary>The body found for this step; see <see cref="PhysicsWorld"/> for when it is looked up again.</summary>
     [NotCloned]

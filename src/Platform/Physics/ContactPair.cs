@@ -18,4 +18,7 @@ internal struct ContactPair
     public Collision? ForA;
     public Collision? ForB;
     public bool Dropped;
+
+    /// <summary>A trigger pair that met and parted within this step: enter and exit together.</summary>
+    public bool Crossed;
 }

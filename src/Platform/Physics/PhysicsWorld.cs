@@ -10,12 +10,17 @@ namespace Laneweave.Platform.Physics;
 /// steps, exit the step after it stops touching or one side left the world (disabled or destroyed).
 /// Trigger pairs need a body on one side; solid pairs need a dynamic body on one side; colliders of
 /// the same body never meet. Messages reach every enabled script on the collider's object and, when
-/// the collider belongs to a body on an ancestor, on the body's object too.
+/// the collider belongs to a body on an ancestor, on the body's object too. Triggers are also met along
+/// the way a body moved during the step, so a fast body never skips a thin one; a trigger crossed within
+/// one step gets enter and then exit in that step.
 /// </summary>
 public sealed class PhysicsWorld
 {
     /// <summary>Solid colliders this close count as touching, so resting contacts stay in contact.</summary>
     public const float contactOffset = 0.01f;
+
+    /// <summary>A body that moves farther than this in one step was set down there and sweeps nothing.</summary>
+    private const float MaxSweep = 20f;
 
     private static readonly Func<Collider, Collider, bool> CanInteractCheck = CanInteract;
     private static readonly Comparison<(Collider A, Collider B)> CandidateOrder =
@@ -148,15 +153,20 @@ public sealed class PhysicsWorld
         foreach (var body in bodies)
         {
             body.colliders.Clear();
+            var from = body.hasLastStep ? body.lastStepPosition : body.transform.position;
             body.Integrate(dt, gravity);
+            var motion = body.transform.position - from;
             if (body.isDynamic)
             {
                 body.contactVelocity = body.velocity;
             }
             else
             {
-                body.contactVelocity = body.hasLastStep && dt > 0f ? (body.transform.position - body.lastStepPosition) / dt : Vector3.Zero;
+                body.contactVelocity = body.hasLastStep && dt > 0f ? motion / dt : Vector3.Zero;
             }
+
+            // A body set down far away by a script is placed, not driven: nothing between is swept.
+            body.stepMotion = motion.LengthSquared() <= MaxSweep * MaxSweep ? motion : Vector3.Zero;
         }
     }
 
@@ -179,6 +189,10 @@ public sealed class PhysicsWorld
             }
 
             c.stepBounds = c.ComputeBounds();
+            c.stepMotion = c.body?.stepMotion ?? Vector3.Zero;
+            c.sweptBounds = c.stepMotion == Vector3.Zero
+                ? c.stepBounds
+                : Bounds.FromMinMax(Vector3.Min(c.stepBounds.min, c.stepBounds.min - c.stepMotion), Vector3.Max(c.stepBounds.max, c.stepBounds.max - c.stepMotion));
             c.body?.colliders.Add(c);
         }
     }
@@ -211,12 +225,19 @@ public sealed class PhysicsWorld
         var overlap = Vector3.Min(a1, b1) - Vector3.Max(a0, b0);
         var trigger = a.isTrigger || b.isTrigger;
         var limit = trigger ? 0f : -contactOffset;
+        var crossed = false;
         if (!(overlap.X > limit && overlap.Y > limit && overlap.Z > limit))
         {
-            return;
+            // A trigger passed through between two steps still counts: an overtake or a pickup is never missed.
+            if (!trigger || !SweptThrough(ab, a.stepMotion, bb, b.stepMotion))
+            {
+                return;
+            }
+
+            crossed = true;
         }
 
-        var pair = new ContactPair { Key = PairKey.Of(a, b), A = a, B = b, Trigger = trigger };
+        var pair = new ContactPair { Key = PairKey.Of(a, b), A = a, B = b, Trigger = trigger, Crossed = crossed };
         if (!trigger)
         {
             var axis = overlap.X <= overlap.Y && overlap.X <= overlap.Z ? 0 : overlap.Z <= overlap.Y ? 2 : 1;
@@ -235,6 +256,58 @@ public sealed class PhysicsWorld
         }
 
         current.Add(pair);
+    }
+
+    /// <summary>
+    /// True when box A, moved by <paramref name="motionA"/> this step, overlapped box B, moved by
+    /// <paramref name="motionB"/>, at some moment of the step (both given where the step ends).
+    /// </summary>
+    private static bool SweptThrough(Bounds a, Vector3 motionA, Bounds b, Vector3 motionB)
+    {
+        var relative = motionA - motionB;
+        if (relative == Vector3.Zero)
+        {
+            return false;
+        }
+
+        // A starts at its end box minus the relative motion and moves by it over t from 0 to 1.
+        var start0 = a.min - relative;
+        var start1 = a.max - relative;
+        var b0 = b.min;
+        var b1 = b.max;
+        var enter = 0f;
+        var exit = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var d = relative[axis];
+            var lo = b0[axis] - start1[axis];
+            var hi = b1[axis] - start0[axis];
+            if (d == 0f)
+            {
+                if (!(lo < 0f && hi > 0f))
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var t0 = lo / d;
+            var t1 = hi / d;
+            if (t0 > t1)
+            {
+                (t0, t1) = (t1, t0);
+            }
+
+            enter = MathF.Max(enter, t0);
+            exit = MathF.Min(exit, t1);
+            if (!(enter < exit))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Pushes the dynamic side(s) apart along <paramref name="normal"/> (out of B toward A).</summary>
@@ -284,11 +357,23 @@ public sealed class PhysicsWorld
             }
             else if (order > 0)
             {
-                Begin(ref cur[j++]);
+                ref var pair = ref cur[j++];
+                Begin(ref pair);
+                if (pair.Crossed && !pair.Dropped)
+                {
+                    Exit(ref pair);
+                    pair.Dropped = true;
+                }
             }
             else
             {
-                if (prev[i].Trigger == cur[j].Trigger)
+                if (cur[j].Crossed)
+                {
+                    // Inside at the last step, gone past by the end of this one.
+                    Exit(ref prev[i]);
+                    cur[j].Dropped = true;
+                }
+                else if (prev[i].Trigger == cur[j].Trigger)
                 {
                     cur[j].ForA = prev[i].ForA;
                     cur[j].ForB = prev[i].ForB;

@@ -37,6 +37,10 @@ public sealed class Rigidbody : Behaviour
     [NotCloned]
     internal bool hasLastStep;
 
+    /// <summary>Where the body moved during this step, measured like <see cref="contactVelocity"/>.</summary>
+    [NotCloned]
+    internal Vector3 stepMotion;
+
     /// <summary>Velocity used for contacts: <see cref="velocity"/> when dynamic, measured motion when kinematic.</summary>
     [NotCloned]
     internal Vector3 contactVelocity;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Laneweave.Platform.Physics;
 
 /// <summary>
-/// Finds colliders whose boxes come within a margin of each other by sorting them along the axis on which
+/// Finds colliders whose boxes (swept over the step) come within a margin of each other by sorting them along the axis on which
 /// they are most spread out (the road runs along z, so usually z). The order is kept from step to step, so
 /// the insertion sort has little to do.
 /// </summary>
@@ -31,7 +31,7 @@ internal sealed class SweepBroadPhase
         ChooseAxis();
         foreach (var c in order)
         {
-            var b = c.stepBounds;
+            var b = c.sweptBounds;
             c.sweepMin = Component(b.min, axis);
             c.sweepMax = Component(b.max, axis);
         }
@@ -56,7 +56,7 @@ internal sealed class SweepBroadPhase
             for (var j = i + 1; j < n && order[j].sweepMin <= reach; j++)
             {
                 var b = order[j];
-                if (Near(a.stepBounds, b.stepBounds, margin) && canInteract(a, b))
+                if (Near(a.sweptBounds, b.sweptBounds, margin) && canInteract(a, b))
                 {
                     pairs.Add(a.id < b.id ? (a, b) : (b, a));
                 }

@@ -2,12 +2,16 @@ namespace Laneweave.Platform.UI;
 
 /// <summary>
 /// A sprite, or a solid rectangle of <see cref="Graphic.color"/> without one. A filled image shows
-/// <see cref="fillAmount"/> of itself: a horizontal or vertical bar, or a radial sweep.
-/// Sliced images draw like simple ones (sprites carry no borders).
+/// <see cref="fillAmount"/> of itself: a horizontal or vertical bar, or a radial sweep. A sliced
+/// image keeps its sprite's <see cref="Sprite.border"/> edges at their size (border pixels divided
+/// by <see cref="pixelsPerUnitMultiplier"/>, shrunk evenly when the rectangle is smaller) and
+/// stretches only the middle, so panels and buttons of any size stay sharp; a sprite without
+/// borders draws as a simple image.
 /// </summary>
 public sealed class Image : Graphic
 {
     private float fill = 1f;
+    private float pixelsPerUnit = 1f;
 
     public enum Type
     {
@@ -40,11 +44,27 @@ public sealed class Image : Graphic
 
     public bool fillClockwise { get; set; } = true;
 
-    /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
+    /// <summary>Keeps the sprite's proportions, centred in the rectangle (simple and filled images).</summary>
     public bool preserveAspect { get; set; }
+
+    /// <summary>Sliced: sprite pixels per canvas unit of the edges; 2 draws a 64-pixel corner 32 units wide.</summary>
+    public float pixelsPerUnitMultiplier
+    {
+        get => pixelsPerUnit;
+        set => pixelsPerUnit = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
+    /// <summary>Sliced: false leaves the middle out (a frame).</summary>
+    public bool fillCenter { get; set; } = true;
 
     internal override void AddDrawCommands(List<UIDrawCommand> commands, RectTransform rt, Rect local, float alpha, ITextMeasurer measurer)
     {
+        if (type == Type.Sliced && sprite is { hasBorder: true } framed)
+        {
+            AddSliced(commands, rt, local, Shade(color, alpha), framed);
+            return;
+        }
+
         var uv = new Rect(0f, 0f, 1f, 1f);
         if (sprite is { } s)
         {
@@ -90,6 +110,57 @@ public sealed class Image : Graphic
             fill = radial,
             rotation = rotation,
         });
+    }
+
+    /// <summary>Up to nine quads: fixed corners, edges stretched along their side, the middle both ways.</summary>
+    private void AddSliced(List<UIDrawCommand> commands, RectTransform rt, Rect local, Color shade, Sprite s)
+    {
+        var b = s.border;
+        var (left, right) = FitEdges(b.X / pixelsPerUnit, b.Z / pixelsPerUnit, local.width);
+        var (bottom, top) = FitEdges(b.Y / pixelsPerUnit, b.W / pixelsPerUnit, local.height);
+        Span<float> xs = [local.x, local.x + left, local.xMax - right, local.xMax];
+        Span<float> ys = [local.y, local.y + bottom, local.yMax - top, local.yMax];
+        var texture = s.texture;
+        var r = s.rect;
+        Span<float> us = [r.x / texture.width, (r.x + b.X) / texture.width, (r.xMax - b.Z) / texture.width, r.xMax / texture.width];
+
+        // Texture rows run down from the top, local rows up from the bottom.
+        Span<float> vs = [r.yMax / texture.height, (r.yMax - b.Y) / texture.height, (r.y + b.W) / texture.height, r.y / texture.height];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if ((row == 1 && column == 1 && !fillCenter) || xs[column + 1] - xs[column] <= 0f || ys[row + 1] - ys[row] <= 0f)
+                {
+                    continue;
+                }
+
+                var piece = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+                commands.Add(new UIDrawCommand
+                {
+                    kind = UIDrawKind.Quad,
+                    rect = Place(rt, piece, out var rotation),
+                    color = shade,
+                    texture = texture,
+                    sprite = s,
+                    uv = new Rect(us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]),
+                    rotation = rotation,
+                });
+            }
+        }
+    }
+
+    /// <summary>Two opposite edges, shrunk in proportion when they do not fit the span.</summary>
+    private static (float First, float Second) FitEdges(float first, float second, float span)
+    {
+        var total = first + second;
+        if (total <= span || total <= 0f)
+        {
+            return (first, second);
+        }
+
+        var scale = Math.Max(0f, span) / total;
+        return (first * scale, second * scale);
     }
 
     private void CutHorizontal(ref Rect local, ref Rect uv)

@@ -8,13 +8,16 @@ namespace Laneweave.Platform.UI;
 /// </summary>
 public sealed class PointerEventData
 {
-    /// <summary>0 for the primary pointer (left mouse button or first finger).</summary>
+    /// <summary><see cref="UISystem.MousePointerId"/> for the mouse (its left button), the finger id for a touch.</summary>
     public int pointerId { get; set; }
 
     public Vector2 position { get; set; }
 
     /// <summary>Movement since the last frame.</summary>
     public Vector2 delta { get; set; }
+
+    /// <summary>Mouse wheel notches this frame (y up, x right); set for scroll handlers.</summary>
+    public Vector2 scrollDelta { get; set; }
 
     /// <summary>Where the current press started.</summary>
     public Vector2 pressPosition { get; set; }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Laneweave.Platform.UI;
 
 /// <summary>
@@ -44,6 +46,7 @@ public sealed class Text : Graphic
         }
 
         var scale = PixelScale(rt);
+        FindEffects(out var shadowEffect, out var outlineEffect);
         layout ??= new TextLayout();
         layout.Update(content, fontSize, fontStyle, alignment, lineSpacing, supportRichText, local.size, scale, measurer);
         var runs = layout.Runs;
@@ -52,16 +55,51 @@ public sealed class Text : Graphic
             var run = runs[i];
             var box = new Rect(local.x + run.x, local.yMax - run.y - run.height, run.width, run.height);
             var runColour = run.style.color is { } tag ? tag with { a = tag.a * color.a } : color;
+            var shaded = Shade(runColour, alpha);
             commands.Add(new UIDrawCommand
             {
                 kind = UIDrawKind.Text,
                 rect = rt.ScreenBounds(box),
-                color = Shade(runColour, alpha),
+                color = shaded,
                 uv = new Rect(0f, 0f, 1f, 1f),
                 text = run.text,
                 fontSize = fontSize * scale,
                 bold = run.style.bold,
+                shadow = Effect(shadowEffect, shaded.a, alpha, scale),
+                outline = Effect(outlineEffect, shaded.a, alpha, scale),
             });
+        }
+    }
+
+    private static UITextEffect Effect(Shadow? effect, float textAlpha, float groupAlpha, float scale)
+    {
+        if (effect is null)
+        {
+            return default;
+        }
+
+        var c = effect.effectColor;
+        var a = c.a * (effect.useGraphicAlpha ? textAlpha : groupAlpha);
+        var distance = effect.effectDistance * scale;
+        return new UITextEffect(c with { a = a }, new Vector2(distance.X, -distance.Y));
+    }
+
+    private void FindEffects(out Shadow? shadow, out Shadow? outline)
+    {
+        shadow = null;
+        outline = null;
+        var components = gameObject.componentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Outline { isActiveAndEnabled: true } o:
+                    outline ??= o;
+                    break;
+                case Shadow { isActiveAndEnabled: true } s:
+                    shadow ??= s;
+                    break;
+            }
         }
     }
 }

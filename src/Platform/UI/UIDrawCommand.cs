@@ -9,9 +9,12 @@ namespace Laneweave.Platform.UI;
 /// <see cref="color"/>. UVs are fractions of the texture from its top-left. Horizontal and vertical fills arrive already cut
 /// in <see cref="rect"/> and <see cref="uv"/>; a radial fill sets <see cref="fill"/>.</item>
 /// <item>A text is one laid-out run without tags: draw <see cref="text"/> at <see cref="fontSize"/>
-/// pixels from the left of <see cref="rect"/>, vertically centred in it (the rect is the run's line box).</item>
+/// pixels from the left of <see cref="rect"/>, vertically centred in it (the rect is the run's line box).
+/// Behind it, first <see cref="shadow"/> (in the outlined shape when there is an outline), then
+/// <see cref="outline"/>.</item>
 /// </list>
 /// <see cref="rotation"/> turns the quad clockwise on screen, in degrees, about the centre of its rect.
+/// With <see cref="clipped"/>, draw only inside <see cref="clipRect"/> (screen pixels, top-left origin).
 /// </summary>
 public struct UIDrawCommand
 {
@@ -24,6 +27,10 @@ public struct UIDrawCommand
     public string? text;
     public float fontSize;
     public bool bold;
+    public UITextEffect shadow;
+    public UITextEffect outline;
     public UIFill fill;
     public float rotation;
+    public bool clipped;
+    public Rect clipRect;
 }

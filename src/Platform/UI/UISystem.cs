@@ -1,4 +1,5 @@
 using System.Numerics;
+using Laneweave.Platform.Input;
 
 namespace Laneweave.Platform.UI;
 
@@ -8,33 +9,38 @@ namespace Laneweave.Platform.UI;
 /// <para>
 /// Order: canvases by sorting order (then by when they were enabled), inside a canvas depth-first in
 /// hierarchy order; later is on top. Inactive objects, disabled graphics and canvases are skipped;
-/// a <see cref="CanvasGroup"/> multiplies the alpha of its subtree and may let hits through.
+/// a <see cref="CanvasGroup"/> multiplies the alpha of its subtree and may let hits through; a
+/// <see cref="RectMask2D"/> clips its subtree, drawing and hits alike; a <see cref="GridLayoutGroup"/>
+/// places its children before they are visited.
 /// </para>
 /// <para>
 /// Pointer events go, walking up from the graphic hit, to the nearest object with a handler of the
 /// kind (every enabled handler on that object gets it); a non-interactable <see cref="Selectable"/>
 /// on the way swallows the event. A press goes to the down handler (or else the click handler);
 /// release sends pointer-up to that same object wherever the pointer is, and a click only when the
-/// pointer is released over the control that took the press. Enter and exit follow the chain of
-/// objects under the pointer. Drags start once the pointer has moved <see cref="DragThreshold"/>
-/// pixels from the press and go to the nearest drag handler of the pressed graphic.
+/// pointer is released over the control that took the press without having moved
+/// <see cref="DragThreshold"/> reference pixels from it (such a press is a drag, so scrolling over
+/// a list never picks an item). Enter and exit follow the chain of objects under the pointer.
+/// Drags start past the same threshold and go to the nearest drag handler of the pressed graphic.
+/// </para>
+/// <para>
+/// The mouse and every finger are pointers of their own: each keeps the control it pressed from
+/// down to up, so one can hold a pedal while another steers, and keys never touch a press.
 /// </para>
 /// </summary>
 public sealed class UISystem
 {
+    /// <summary>Reference pixels a press may move and still click; past them it is a drag.</summary>
     public const float DragThreshold = 5f;
+
+    /// <summary>The mouse's <see cref="PointerEventData.pointerId"/>; fingers use their finger ids.</summary>
+    public const int MousePointerId = -1;
 
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> roots = [];
-    private readonly List<(Graphic Graphic, Rect Screen)> targets = [];
-    private readonly PointerEventData eventData = new();
-    private List<GameObject> hovered = [];
-    private List<GameObject> nextHovered = [];
-    private GameObject? pressed;
-    private GameObject? clickTarget;
-    private GameObject? dragTarget;
-    private bool dragging;
+    private readonly List<(Graphic Graphic, Rect Screen, Rect? Clip)> targets = [];
+    private readonly List<PointerState> pointers = [];
     private int registrations;
     private ITextMeasurer measurer = EstimatingTextMeasurer.Instance;
 
@@ -76,121 +82,221 @@ public sealed class UISystem
     {
         Walk(null);
         var input = world.input;
-        var position = input.pointerPosition;
-        var hit = TopmostAt(position)?.gameObject;
-        eventData.pointerId = 0;
-        eventData.position = position;
-        eventData.delta = input.pointerDelta;
-        UpdateHover(hit);
-        if (input.GetMouseButtonDown(0))
+        var mouse = Pointer(MousePointerId);
+        mouse.seen = true;
+        Handle(mouse, input.pointerPosition, input.pointerDelta, input.GetMouseButtonDown(0), input.GetMouseButton(0), input.GetMouseButtonUp(0));
+        if (input.mouseScrollDelta != Vector2.Zero && FindHandler<IScrollHandler>(mouse.eventData.pointerEnter) is { } scrolled)
         {
-            Press(hit, position);
+            mouse.eventData.scrollDelta = input.mouseScrollDelta;
+            Send(scrolled, mouse.eventData, static (IScrollHandler h, PointerEventData e) => h.OnScroll(e));
+            mouse.eventData.scrollDelta = Vector2.Zero;
+        }
+        for (var i = 0; i < input.touchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            var ended = touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
+            var finger = Pointer(touch.fingerId);
+            finger.seen = true;
+            Handle(finger, touch.position, touch.deltaPosition, touch.phase == TouchPhase.Began, !ended, ended);
+            if (ended)
+            {
+                // A lifted finger hovers nothing.
+                UpdateHover(finger, null);
+            }
         }
 
-        if (input.GetMouseButton(0))
+        // A finger that vanished without an end (the host lost it) lets go of what it held.
+        foreach (var pointer in pointers)
         {
-            Drag(position);
-        }
+            if (!pointer.seen && pointer.pressed is not null)
+            {
+                Release(pointer, null);
+                UpdateHover(pointer, null);
+            }
 
-        if (input.GetMouseButtonUp(0))
-        {
-            Release(hit);
+            pointer.seen = false;
         }
     }
 
-    private void Press(GameObject? hit, Vector2 position)
+    /// <summary>True while some pointer that pressed <paramref name="go"/> is still down, wherever it is now.</summary>
+    internal bool IsHeld(GameObject go)
     {
-        eventData.pressPosition = position;
-        pressed = FindHandler<IPointerDownHandler>(hit);
-        clickTarget = FindHandler<IPointerClickHandler>(hit);
-        dragTarget = FindHandler<IDragHandler>(hit);
-        dragging = false;
-        eventData.dragging = false;
-        if (pressed is not null)
+        foreach (var pointer in pointers)
         {
-            eventData.pointerPress = pressed;
-            Send(pressed, static (IPointerDownHandler h, PointerEventData e) => h.OnPointerDown(e));
+            if (ReferenceEquals(pointer.pressed, go))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private PointerState Pointer(int id)
+    {
+        foreach (var pointer in pointers)
+        {
+            if (pointer.id == id)
+            {
+                return pointer;
+            }
+        }
+
+        var added = new PointerState(id);
+        pointers.Add(added);
+        return added;
+    }
+
+    private void Handle(PointerState pointer, Vector2 position, Vector2 delta, bool down, bool held, bool up)
+    {
+        var hit = TopmostAt(position)?.gameObject;
+        var data = pointer.eventData;
+        data.position = position;
+        data.delta = delta;
+        UpdateHover(pointer, hit);
+        if (down)
+        {
+            Press(pointer, hit, position);
+        }
+
+        if (held)
+        {
+            Drag(pointer, position);
+        }
+
+        if (up)
+        {
+            Release(pointer, hit);
+        }
+    }
+
+    private void Press(PointerState pointer, GameObject? hit, Vector2 position)
+    {
+        var data = pointer.eventData;
+        data.pressPosition = position;
+        pointer.pressed = FindHandler<IPointerDownHandler>(hit);
+        pointer.clickTarget = FindHandler<IPointerClickHandler>(hit);
+        pointer.dragTarget = FindHandler<IDragHandler>(hit);
+        pointer.dragging = false;
+        pointer.eligibleForClick = true;
+        pointer.threshold = DragThreshold * CanvasScale(hit);
+        data.dragging = false;
+        if (pointer.dragTarget is { } draggable)
+        {
+            Send(draggable, data, static (IInitializePotentialDragHandler h, PointerEventData e) => h.OnInitializePotentialDrag(e));
+        }
+
+        if (pointer.pressed is not null)
+        {
+            data.pointerPress = pointer.pressed;
+            Send(pointer.pressed, data, static (IPointerDownHandler h, PointerEventData e) => h.OnPointerDown(e));
         }
         else
         {
-            pressed = clickTarget;
-            eventData.pointerPress = pressed;
+            pointer.pressed = pointer.clickTarget;
+            data.pointerPress = pointer.pressed;
         }
     }
 
-    private void Drag(Vector2 position)
+    private void Drag(PointerState pointer, Vector2 position)
     {
-        if (dragTarget is null || dragTarget.isDestroyed)
+        var data = pointer.eventData;
+        var pastThreshold = Vector2.Distance(position, data.pressPosition) >= pointer.threshold;
+        if (pastThreshold)
+        {
+            pointer.eligibleForClick = false;
+        }
+
+        var target = pointer.dragTarget;
+        if (target is null || target.isDestroyed)
         {
             return;
         }
 
-        if (!dragging && Vector2.Distance(position, eventData.pressPosition) >= DragThreshold)
+        if (!pointer.dragging && pastThreshold)
         {
-            dragging = true;
-            eventData.dragging = true;
-            Send(dragTarget, static (IBeginDragHandler h, PointerEventData e) => h.OnBeginDrag(e));
+            pointer.dragging = true;
+            data.dragging = true;
+            Send(target, data, static (IBeginDragHandler h, PointerEventData e) => h.OnBeginDrag(e));
         }
 
-        if (dragging && eventData.delta != Vector2.Zero)
+        if (pointer.dragging && data.delta != Vector2.Zero)
         {
-            Send(dragTarget, static (IDragHandler h, PointerEventData e) => h.OnDrag(e));
+            Send(target, data, static (IDragHandler h, PointerEventData e) => h.OnDrag(e));
         }
     }
 
-    private void Release(GameObject? hit)
+    private void Release(PointerState pointer, GameObject? hit)
     {
-        if (pressed is not null)
+        var data = pointer.eventData;
+        if (pointer.pressed is not null)
         {
-            Send(pressed, static (IPointerUpHandler h, PointerEventData e) => h.OnPointerUp(e));
+            Send(pointer.pressed, data, static (IPointerUpHandler h, PointerEventData e) => h.OnPointerUp(e));
         }
 
-        if (clickTarget is not null && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), clickTarget))
+        if (pointer.clickTarget is not null && pointer.eligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), pointer.clickTarget))
         {
-            Send(clickTarget, static (IPointerClickHandler h, PointerEventData e) => h.OnPointerClick(e));
+            Send(pointer.clickTarget, data, static (IPointerClickHandler h, PointerEventData e) => h.OnPointerClick(e));
         }
 
-        if (dragging && dragTarget is not null)
+        if (pointer.dragging && pointer.dragTarget is not null)
         {
-            eventData.dragging = false;
-            Send(dragTarget, static (IEndDragHandler h, PointerEventData e) => h.OnEndDrag(e));
+            data.dragging = false;
+            Send(pointer.dragTarget, data, static (IEndDragHandler h, PointerEventData e) => h.OnEndDrag(e));
         }
 
-        pressed = null;
-        clickTarget = null;
-        dragTarget = null;
-        dragging = false;
-        eventData.pointerPress = null;
+        pointer.pressed = null;
+        pointer.clickTarget = null;
+        pointer.dragTarget = null;
+        pointer.dragging = false;
+        data.pointerPress = null;
     }
 
-    private void UpdateHover(GameObject? hit)
+    private static void UpdateHover(PointerState pointer, GameObject? hit)
     {
-        eventData.pointerEnter = hit;
-        nextHovered.Clear();
+        var data = pointer.eventData;
+        data.pointerEnter = hit;
+        var next = pointer.nextHovered;
+        next.Clear();
         for (var t = hit?.transform; t is not null; t = t.parent)
         {
-            nextHovered.Add(t.gameObject);
+            next.Add(t.gameObject);
         }
 
-        foreach (var old in hovered)
+        foreach (var old in pointer.hovered)
         {
             // Exit, like pointer-up, reaches even a control that turned non-interactable, so it can let go.
-            if (!ContainsReference(nextHovered, old))
+            if (!ContainsReference(next, old))
             {
-                Send(old, static (IPointerExitHandler h, PointerEventData e) => h.OnPointerExit(e));
+                Send(old, data, static (IPointerExitHandler h, PointerEventData e) => h.OnPointerExit(e));
             }
         }
 
-        for (var i = nextHovered.Count - 1; i >= 0; i--)
+        for (var i = next.Count - 1; i >= 0; i--)
         {
-            var entered = nextHovered[i];
-            if (!ContainsReference(hovered, entered) && !IsSwallowed(entered))
+            var entered = next[i];
+            if (!ContainsReference(pointer.hovered, entered) && !IsSwallowed(entered))
             {
-                Send(entered, static (IPointerEnterHandler h, PointerEventData e) => h.OnPointerEnter(e));
+                Send(entered, data, static (IPointerEnterHandler h, PointerEventData e) => h.OnPointerEnter(e));
             }
         }
 
-        (hovered, nextHovered) = (nextHovered, hovered);
+        (pointer.hovered, pointer.nextHovered) = (next, pointer.hovered);
+    }
+
+    /// <summary>Screen pixels per canvas unit of the root canvas above <paramref name="go"/> (1 outside a canvas).</summary>
+    private static float CanvasScale(GameObject? go)
+    {
+        var scale = 1f;
+        for (var t = go?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<Canvas>() is { isActiveAndEnabled: true } canvas)
+            {
+                scale = canvas.scaleFactor;
+            }
+        }
+
+        return scale;
     }
 
     /// <summary>Lays out every root canvas and lists the raycast targets; with a list, also draws.</summary>
@@ -203,13 +309,14 @@ public sealed class UISystem
             canvas.ApplyScreen();
             if (canvas.transform is RectTransform rt)
             {
-                Visit(canvas.gameObject, rt, rt.rect, 1f, true, commands);
+                Visit(canvas.gameObject, rt, rt.rect, 1f, true, null, commands);
             }
         }
     }
 
-    private void Visit(GameObject go, RectTransform rt, Rect rect, float alpha, bool blocks, List<UIDrawCommand>? commands)
+    private void Visit(GameObject go, RectTransform rt, Rect rect, float alpha, bool blocks, Rect? clip, List<UIDrawCommand>? commands)
     {
+        var childClip = clip;
         var components = go.componentList;
         for (var i = 0; i < components.Count; i++)
         {
@@ -221,6 +328,13 @@ public sealed class UISystem
                     break;
                 case Selectable { isActiveAndEnabled: true } selectable when commands is not null:
                     selectable.ApplyTint(IsPressed(go));
+                    break;
+                case RectMask2D { isActiveAndEnabled: true }:
+                    var bounds = rt.ScreenBounds(rect);
+                    childClip = childClip is { } outer ? Intersect(outer, bounds) : bounds;
+                    break;
+                case GridLayoutGroup { isActiveAndEnabled: true } grid:
+                    rect = grid.Arrange(rect);
                     break;
             }
         }
@@ -234,12 +348,17 @@ public sealed class UISystem
 
             if (commands is not null)
             {
+                var first = commands.Count;
                 graphic.AddDrawCommands(commands, rt, rect, alpha, measurer);
+                if (clip is { } area)
+                {
+                    ClipFrom(commands, first, area);
+                }
             }
 
             if (blocks && graphic.raycastTarget)
             {
-                targets.Add((graphic, rt.ScreenBounds(rect)));
+                targets.Add((graphic, rt.ScreenBounds(rect), clip));
             }
         }
 
@@ -254,8 +373,56 @@ public sealed class UISystem
 
             childRect.canvasSize = null;
             childRect.SyncPosition(rect);
-            Visit(child.gameObject, childRect, childRect.RectIn(rect), alpha, blocks, commands);
+            Visit(child.gameObject, childRect, childRect.RectIn(rect), alpha, blocks, childClip, commands);
         }
+    }
+
+    /// <summary>Marks the commands from <paramref name="first"/> on as clipped, dropping those wholly outside.</summary>
+    private static void ClipFrom(List<UIDrawCommand> commands, int first, Rect clip)
+    {
+        var kept = first;
+        for (var i = first; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (!Overlaps(Bounds(command), clip))
+            {
+                continue;
+            }
+
+            command.clipped = true;
+            command.clipRect = clip;
+            commands[kept++] = command;
+        }
+
+        commands.RemoveRange(kept, commands.Count - kept);
+    }
+
+    /// <summary>The screen area a command may touch: its rect, grown by a turn and by text effects.</summary>
+    private static Rect Bounds(in UIDrawCommand command)
+    {
+        var r = command.rect;
+        var grow = 0f;
+        if (command.rotation != 0f)
+        {
+            grow = MathF.Max(r.width, r.height) / 2f;
+        }
+
+        if (command.kind == UIDrawKind.Text)
+        {
+            // Text may run past its line box (effects, the widest glyphs).
+            grow += command.fontSize + MathF.Abs(command.outline.offset.X) + MathF.Abs(command.shadow.offset.X) + MathF.Abs(command.shadow.offset.Y);
+        }
+
+        return grow > 0f ? new Rect(r.x - grow, r.y - grow, r.width + (2f * grow), r.height + (2f * grow)) : r;
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var x = MathF.Max(a.x, b.x);
+        var y = MathF.Max(a.y, b.y);
+        return new Rect(x, y, MathF.Max(0f, MathF.Min(a.xMax, b.xMax) - x), MathF.Max(0f, MathF.Min(a.yMax, b.yMax) - y));
     }
 
     private Graphic? TopmostAt(Vector2 bottomLeft)
@@ -263,8 +430,8 @@ public sealed class UISystem
         var point = new Vector2(bottomLeft.X, Screen.height - bottomLeft.Y);
         for (var i = targets.Count - 1; i >= 0; i--)
         {
-            var (graphic, screen) = targets[i];
-            if (screen.Contains(point))
+            var (graphic, screen, clip) = targets[i];
+            if (screen.Contains(point) && (clip is not { } area || area.Contains(point)))
             {
                 return graphic;
             }
@@ -295,7 +462,18 @@ public sealed class UISystem
     private static bool Before(Canvas a, Canvas b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.registrationIndex < b.registrationIndex;
 
-    private bool IsPressed(GameObject go) => ReferenceEquals(pressed, go) && ContainsReference(hovered, go);
+    private bool IsPressed(GameObject go)
+    {
+        foreach (var pointer in pointers)
+        {
+            if (ReferenceEquals(pointer.pressed, go) && ContainsReference(pointer.hovered, go))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The nearest object from <paramref name="start"/> up with an enabled handler of the kind; null past a non-interactable control.</summary>
     private static GameObject? FindHandler<T>(GameObject? start)
@@ -345,7 +523,7 @@ public sealed class UISystem
         return false;
     }
 
-    private void Send<T>(GameObject go, Action<T, PointerEventData> call)
+    private static void Send<T>(GameObject go, PointerEventData eventData, Action<T, PointerEventData> call)
         where T : class
     {
         if (go.isDestroyed)

@@ -137,12 +137,27 @@ public static class AppConfigLoader
             return null;
         }
 
-        if (value.ValueKind == JsonValueKind.String && IntentBridge.TryParseWebUrl(value.GetString(), out var uri))
+        if (value.ValueKind == JsonValueKind.String && TryGetText(value, out var text) && IntentBridge.TryParseWebUrl(text, out var uri))
         {
             return uri.AbsoluteUri;
         }
 
         Log.Warning("RiZIR: " + FileName + " member " + member + " is not an http or https address; no remote catalogue");
         return null;
+    }
+
+    // An escape of half a surrogate pair ("\ud800") is valid JSON but no text.
+    private static bool TryGetText(JsonElement value, out string? text)
+    {
+        try
+        {
+            text = value.GetString();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = null;
+            return false;
+        }
     }
 }

@@ -65,7 +65,7 @@ public sealed class SelfAd
             return null;
         }
 
-        var path = SdkTools.PathForFile(fileName);
+        var path = SdkTools.PathForPicture(fileName);
         if (CachedSprites.TryGetValue(path, out var known))
         {
             return known;

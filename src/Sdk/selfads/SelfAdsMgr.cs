@@ -20,13 +20,25 @@ public sealed partial class SelfAdsMgr : Behaviour
     public const string GamesConfigVersionPath = "GamesConfig/Version";
     public const string GamesConfigGamesPath = "GamesConfig/Games";
 
+    /// <summary>How log lines name a catalogue handed in from outside.</summary>
+    private const string OfferedCatalogue = "the remote catalogue";
+
     /// <summary>Largest picture accepted from a download, in bytes.</summary>
     public const int MaxPictureBytes = 4 * 1024 * 1024;
+
+    /// <summary>Picture downloads running at once; the others wait their turn.</summary>
+    public const int MaxPictureDownloads = 4;
 
     private static SelfAdsMgr? instance;
 
     [NotCloned]
     private readonly HashSet<string> picturesInFlight = new(StringComparer.Ordinal);
+
+    [NotCloned]
+    private readonly Queue<(string Path, string FileName, string Url)> picturesWaiting = new();
+
+    [NotCloned]
+    private int pictureDownloadsRunning;
 
     /// <summary>Local entries in document order, the app's own package removed.</summary>
     public List<SelfAd> SelfAdsList { get; } = [];
@@ -36,8 +48,11 @@ public sealed partial class SelfAdsMgr : Behaviour
 
     public float RefreshAdIntervalTime { get; set; } = 10f;
 
-    /// <summary>Picture downloads started and not answered yet.</summary>
+    /// <summary>Picture downloads asked for and not answered yet, waiting ones included.</summary>
     internal int PicturesInFlight => picturesInFlight.Count;
+
+    /// <summary>Picture downloads on the wire now.</summary>
+    internal int PictureDownloadsRunning => pictureDownloadsRunning;
 
     public float TotalWeight =>
         RemoteSelfAdsList.Count > 0 ? RemoteSelfAdsList[^1].WeightEnd
@@ -77,7 +92,7 @@ public sealed partial class SelfAdsMgr : Behaviour
             var local = Resources.LoadText(GameAdsXmlPath)
                 ?? throw new FileNotFoundException("The local catalogue " + GameAdsXmlPath + " is missing");
             ParsingLocalXMLData(local);
-            ParsingRemoteXMLData(GetLocalRemoteXmlData());
+            Parse(GetLocalRemoteXmlData(), remote: true, SdkTools.PathForFile(RemoteSelfAdsXMLData));
             SelfAdsEvents.Send(EventType.InitSDK, InitSDKEnum.InitSelfAds, Result.Success);
         }
         catch (Exception e)
@@ -104,14 +119,14 @@ public sealed partial class SelfAdsMgr : Behaviour
         Log.Info("SelfAds: curRemoteSelfAdsXMLDataVersion: " + current);
         var offered = GetSelfAdsXMLDataVersion(xml);
         Log.Info("SelfAds: remoteSelfAdsXMLDataVersion: " + offered);
-        if (offered <= current)
+        if (offered <= current || ReadGames(xml, OfferedCatalogue) is not { } games)
         {
             return;
         }
 
         SelfAdsEvents.Send(EventType.SelfAds, SelfAdsEnum.UpdateRemoteSelfAdsXMLData, offered.ToString(CultureInfo.InvariantCulture));
         SaveRemoteSelfAdsXMLData(xml);
-        ParsingRemoteXMLData(xml);
+        ApplyRemote(games);
     }
 
     /// <summary>Fetches the pictures of remote entries that are not in the cache yet.</summary>
@@ -188,10 +203,10 @@ public sealed partial class SelfAdsMgr : Behaviour
         }
     }
 
-    public void ParsingLocalXMLData(string? xml) => Parse(xml, remote: false);
+    public void ParsingLocalXMLData(string? xml) => Parse(xml, remote: false, GameAdsXmlPath);
 
     /// <summary>Rebuilds the remote list from a document, then starts the picture downloads.</summary>
-    public void ParsingRemoteXMLData(string? xml) => Parse(xml, remote: true);
+    public void ParsingRemoteXMLData(string? xml) => Parse(xml, remote: true, OfferedCatalogue);
 
     /// <summary>
     /// Draws an entry: with <paramref name="configAds"/>, one of those package ids at random when the
@@ -270,37 +285,69 @@ public sealed partial class SelfAdsMgr : Behaviour
         return new System.Random(seed).Next(0, bound);
     }
 
-    private void Parse(string? xml, bool remote)
+    private void Parse(string? xml, bool remote, string source)
     {
         if (xml == null)
         {
             return;
         }
 
+        if (remote)
+        {
+            if (ReadGames(xml, source) is { } games)
+            {
+                ApplyRemote(games);
+            }
+
+            return;
+        }
+
+        // The shipped catalogue keeps the games read before a broken one.
         try
         {
-            // The whole document is checked before the list changes, so a refused one leaves it as it was.
-            var games = SelfAdsXml.GameElements(SelfAdsXml.Load(xml));
-            if (remote)
+            foreach (var game in SelfAdsXml.GameElements(SelfAdsXml.Load(xml)))
             {
-                RemoteSelfAdsList.Clear();
-            }
-
-            foreach (var game in games)
-            {
-                Add(SelfAdsXml.ReadGame(game), remote);
-            }
-
-            if (remote)
-            {
-                DownloadRemoteData();
+                Add(SelfAdsXml.ReadGame(game), remote: false);
             }
         }
         catch (Exception e)
         {
-            Log.Error("SelfAds: " + e.Message);
-            SelfAdsEvents.SendWithPrefix(EventType.SelfAds, SelfAdsEnum.ParsingXMLData, Result.Failed, e.GetType().FullName);
+            ReportParseFailure(e, source);
         }
+    }
+
+    /// <summary>
+    /// Every entry of a remote document, or null (logged and reported) when any part of it is refused:
+    /// the whole document is checked before the list changes or it is saved, so a refused one leaves both as they were.
+    /// </summary>
+    private static List<SelfAd>? ReadGames(string xml, string source)
+    {
+        try
+        {
+            return SelfAdsXml.GameElements(SelfAdsXml.Load(xml)).Select(SelfAdsXml.ReadGame).ToList();
+        }
+        catch (Exception e)
+        {
+            ReportParseFailure(e, source);
+            return null;
+        }
+    }
+
+    private static void ReportParseFailure(Exception e, string source)
+    {
+        Log.Error("SelfAds: " + e.Message + " (" + source + ")");
+        SelfAdsEvents.SendWithPrefix(EventType.SelfAds, SelfAdsEnum.ParsingXMLData, Result.Failed, e.GetType().FullName);
+    }
+
+    private void ApplyRemote(List<SelfAd> games)
+    {
+        RemoteSelfAdsList.Clear();
+        foreach (var game in games)
+        {
+            Add(game, remote: true);
+        }
+
+        DownloadRemoteData();
     }
 
     private void Add(SelfAd entry, bool remote)
@@ -361,7 +408,7 @@ public sealed partial class SelfAdsMgr : Behaviour
             return;
         }
 
-        var path = SdkTools.PathForFile(fileName);
+        var path = SdkTools.PathForPicture(fileName);
         if (FileMgr.Exists(path) || picturesInFlight.Contains(path))
         {
             return;
@@ -374,24 +421,48 @@ public sealed partial class SelfAdsMgr : Behaviour
         }
 
         picturesInFlight.Add(path);
-        StartCoroutine(HttpDownload.GetData(url, bytes => KeepPicture(path, fileName, bytes), MaxPictureBytes));
+        picturesWaiting.Enqueue((path, fileName, url));
+        StartWaitingPictures();
+    }
+
+    // A catalogue of thousands of games would otherwise open thousands of connections at once.
+    private void StartWaitingPictures()
+    {
+        while (pictureDownloadsRunning < MaxPictureDownloads && picturesWaiting.TryDequeue(out var picture))
+        {
+            pictureDownloadsRunning++;
+            StartCoroutine(HttpDownload.GetData(picture.Url, bytes => KeepPicture(picture.Path, picture.FileName, bytes), MaxPictureBytes));
+        }
     }
 
     private void KeepPicture(string path, string fileName, byte[]? bytes)
     {
+        pictureDownloadsRunning--;
         picturesInFlight.Remove(path);
-        if (bytes == null)
+        try
         {
-            return;
-        }
+            if (bytes == null)
+            {
+                return;
+            }
 
-        if (Texture2D.Decode(bytes, Path.GetFileNameWithoutExtension(fileName)) == null)
+            if (Texture2D.Decode(bytes, Path.GetFileNameWithoutExtension(fileName)) == null)
+            {
+                Log.Warning("SelfAds: Picture " + fileName + " is not a PNG or JPEG image, not kept");
+                return;
+            }
+
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            FileMgr.SaveFile(bytes, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("SelfAds: Picture " + fileName + " is not a PNG or JPEG image, not kept");
-            return;
+            Log.Error("SelfAds: cannot keep picture " + path + ": " + e.Message);
         }
-
-        FileMgr.SaveFile(bytes, path);
+        finally
+        {
+            StartWaitingPictures();
+        }
     }
 
     private void OnRemoteCatalogue(byte[]? bytes)

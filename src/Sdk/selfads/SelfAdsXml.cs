@@ -76,7 +76,8 @@ internal static class SelfAdsXml
                     entry.ImageURL = text.Trim();
                     break;
                 case "Weight":
-                    entry.Weight = float.Parse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture);
+                    entry.Weight = float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var weight) ? weight
+                        : throw new FormatException("Weight of " + SelfAdInput.ForLog(entry.Pacakge) + " is not a number: " + SelfAdInput.ForLog(text));
                     break;
             }
         }

@@ -17,9 +17,9 @@ public static class SdkCheckFeatures
 
     public static IEnumerable<SdkCheckFeature> All => Sections.SelectMany(section => section.Features);
 
-    /// <summary>The feature with the key <paramref name="key"/> (case ignored), or null.</summary>
+    /// <summary>The feature with the key <paramref name="key"/> (case ignored), or null; the ad cycle has no button but is found.</summary>
     public static SdkCheckFeature? Find(string? key) =>
-        All.FirstOrDefault(feature => string.Equals(feature.Key, key, StringComparison.OrdinalIgnoreCase));
+        All.Append(AdCycleCheck.Feature).FirstOrDefault(feature => string.Equals(feature.Key, key, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
     /// The feature that <paramref name="value"/> of the auto-run variable names; null when it is unset,

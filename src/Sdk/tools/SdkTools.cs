@@ -11,6 +11,9 @@ public static class SdkTools
 {
     public const string StoreUriPrefix = IntentBridge.MarketPrefix;
 
+    /// <summary>The data folder's folder of downloaded self-promotion pictures.</summary>
+    public const string PictureFolder = "SelfAdsPictures";
+
     /// <summary>Location of a read-only file shipped with the game: the assets folder joined with the name.</summary>
     public static string GetDataFilePath(string name)
     {
@@ -32,6 +35,13 @@ public static class SdkTools
 
         return Path.Combine(AppPaths.DataDir, name);
     }
+
+    /// <summary>
+    /// Location of a downloaded picture: in its own folder of the data folder, so a remote name can
+    /// never be one of the game's own files. Only a plain file name is taken.
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is not a plain file name.</exception>
+    public static string PathForPicture(string name) => Path.Combine(AppPaths.DataDir, PictureFolder, Path.GetFileName(PathForFile(name)));
 
     /// <summary>A name that stays inside the folder it is joined to.</summary>
     public static bool IsPlainFileName(string? name) =>

@@ -61,6 +61,24 @@ public sealed class ScreenshotImage
         return count;
     }
 
+    /// <summary>Pixels of a rectangle whose colour passes <paramref name="test"/>.</summary>
+    public int CountWhere(int x, int y, int width, int height, Func<(byte R, byte G, byte B), bool> test)
+    {
+        var count = 0;
+        for (var j = y; j < y + height; j++)
+        {
+            for (var i = x; i < x + width; i++)
+            {
+                if (test(Pixel(i, j)))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>The mean colour of a rectangle.</summary>
     public (double R, double G, double B) Mean(int x, int y, int width, int height)
     {

@@ -74,6 +74,7 @@ public sealed class SimulatedAdNetworkTests : IDisposable
     [InlineData("{ \"fillRate\": ", 1)]
     [InlineData("[1, 2]", 1)]
     [InlineData("{ \"fillRate\": 1.5, \"latencySeconds\": -1, \"noFillCode\": 2.5, \"noFillMessage\": 4 }", 1)]
+    [InlineData("{ \"noFillMessage\": \"No \\udc00fill\" }", 1)]
     public void MissingOrBrokenSettingsFallBackToDefaultsWithOneWarning(string? content, int warnings)
     {
         var path = Path.Combine(dataDir, AdNetworkSettings.FileName);

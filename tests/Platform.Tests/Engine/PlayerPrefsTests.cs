@@ -36,4 +36,22 @@ public sealed class PlayerPrefsTests : IDisposable
         PlayerPrefs.DeleteAll();
         Assert.Equal("false", PlayerPrefs.GetString("Mute", "false"));
     }
+
+    public static TheoryData<string, Action> WaysOut() => new()
+    {
+        { "Application.Quit", Application.Quit },
+        { "the host's end of the game", Application.NotifyQuitting },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void AValueSetWithoutASaveReachesTheDiskOnEveryWayOut(string way, Action quit)
+    {
+        using var runner = new HeadlessRunner();
+        PlayerPrefs.SetInt("STR_COINS", 2500);
+
+        quit();
+
+        Assert.True(2500 == new PrefsStore(folder).GetInt("STR_COINS"), way);
+    }
 }

@@ -178,6 +178,10 @@ public sealed class PrefsStoreTests : IDisposable
             { "word in float section", Encoding.UTF8.GetBytes("{\"version\": 1, \"float\": {\"vol\": \"loud\"}}") },
             { "section not an object", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": [5000]}") },
             { "key in two sections", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"k\": 1}, \"string\": {\"k\": \"1\"}}") },
+            { "latin-1 text", Encoding.Latin1.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 5000}, \"string\": {\"name\": \"José\"}}") },
+            { "latin-1 key", Encoding.Latin1.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 5000, \"é\": 1}}") },
+            { "lone surrogate in a value", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 5000}, \"string\": {\"name\": \"a\\ud800b\"}}") },
+            { "lone surrogate in a key", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 5000, \"\\udc00\": 1}}") },
         };
     }
 

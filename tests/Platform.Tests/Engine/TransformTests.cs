@@ -27,6 +27,31 @@ public class TransformTests
         AssertNear(new Vector3(12, 0, 0), local.position);
     }
 
+    [Fact]
+    public void A_parent_flattened_to_zero_on_one_axis_still_places_its_children_on_the_others()
+    {
+        using var run = new HeadlessRunner();
+        var parent = new GameObject("p").transform;
+        parent.position = new Vector3(10, 2, 5);
+        parent.eulerAngles = new Vector3(0, 90, 0);
+        var moved = new GameObject("moved").transform;
+        moved.SetParent(parent, worldPositionStays: false);
+        moved.localPosition = new Vector3(1, 0, 3);
+        parent.localScale = new Vector3(2, 1, 0);
+
+        moved.position = new Vector3(10, 3, 1);
+        var adopted = new GameObject("adopted").transform;
+        adopted.position = new Vector3(10, 4, 9);
+        adopted.SetParent(parent, worldPositionStays: true);
+
+        // Yaw 90 turns local z onto world x: the flattened axis is world x, the others must match.
+        AssertNear(new Vector3(10, 3, 1), moved.position);
+        AssertNear(new Vector3(10, 4, 9), adopted.position);
+        AssertNear(new Vector3(10, 4, 9), parent.TransformPoint(parent.InverseTransformPoint(new Vector3(10, 4, 9))));
+        parent.localScale = Vector3.One;
+        Assert.Equal(3f, moved.localPosition.Z, 4);
+    }
+
     [Theory]
     [InlineData(0, 90, 0, 1, 0, 0)]
     [InlineData(0, 180, 0, 0, 0, -1)]

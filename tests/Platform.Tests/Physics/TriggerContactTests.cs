@@ -151,4 +151,66 @@ public sealed class TriggerContactTests
             alsoHide?.SetActive(false);
         }
     }
+
+    [Theory]
+    [InlineData(BodyKind.Dynamic)]
+    [InlineData(BodyKind.Kinematic)]
+    public void A_fast_body_never_misses_a_thin_trigger_whatever_its_start(BodyKind kind)
+    {
+        const float speed = 69f;
+        for (var start = 0; start < 20; start++)
+        {
+            using var run = new HeadlessRunner();
+            var journal = new List<string>();
+            Log(Box("gate", new Vector3(0, 0, 10), trigger: true, size: new Vector3(4, 2, 0.5f)), journal);
+            var car = Box("car", new Vector3(0, 0, -start * 0.069f), kind, size: new Vector3(1, 1, 0.5f));
+            var body = car.GetComponent<Rigidbody>()!;
+            body.velocity = new Vector3(0, 0, speed);
+
+            for (var step = 0; step < 30; step++)
+            {
+                if (kind == BodyKind.Kinematic)
+                {
+                    car.transform.position += new Vector3(0, 0, speed * Step);
+                }
+
+                run.Step(Step);
+            }
+
+            Assert.True(journal.SequenceEqual(["gate TriggerEnter car", "gate TriggerExit car"]), $"start {start}: {string.Join(", ", journal)}");
+        }
+    }
+
+    [Fact]
+    public void A_body_that_crosses_a_trigger_within_one_step_gets_enter_then_exit_in_that_step()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        Log(Box("pickup", Vector3.Zero, trigger: true, size: new Vector3(1, 1, 0.2f)), journal);
+        var car = Box("car", new Vector3(0, 0, -1), BodyKind.Dynamic, size: new Vector3(1, 1, 0.2f));
+        Log(car, journal);
+        car.GetComponent<Rigidbody>()!.velocity = new Vector3(0, 0, 100f);
+
+        run.Step(Step);
+        Assert.Equal(["pickup TriggerEnter car", "car TriggerEnter pickup", "pickup TriggerExit car", "car TriggerExit pickup"], journal);
+
+        journal.Clear();
+        run.Step(Step);
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void A_body_set_down_far_away_does_not_sweep_the_triggers_between()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        Log(Box("zone", new Vector3(0, 0, 50), trigger: true), journal);
+        var car = Box("car", Vector3.Zero, BodyKind.Kinematic);
+        run.Step(Step);
+
+        car.transform.position = new Vector3(0, 0, 100);
+        run.Step(Step);
+
+        Assert.Empty(journal);
+    }
 }

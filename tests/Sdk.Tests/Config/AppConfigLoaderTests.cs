@@ -71,6 +71,19 @@ public sealed class AppConfigLoaderTests : IDisposable
     }
 
     [Fact]
+    public void HalfASurrogatePairInTheCatalogueAddressIsIgnoredWithAWarningAndTheRestApplies()
+    {
+        WriteConfig("{\"IsTestAd\": true, \"SelfAdsConfigUrl\": \"https://games.example.com/\\ud800.xml\"}");
+
+        var config = AppConfigLoader.LoadAndApply();
+
+        Assert.NotNull(config);
+        Assert.True(SDKConfig.Instance.IsTest);
+        Assert.Null(SDKConfig.Instance.SelfAdsConfigUrl);
+        Assert.Contains(sandbox.Logs.Warnings, w => w.Contains(AppConfigLoader.FileName + " member SelfAdsConfigUrl", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheRemoteCatalogueAddressIsOptional()
     {
         WriteConfig("{\"SelfAdsConfigUrl\": \"https://games.example.com/SelfAds.xml\"}");

@@ -2,6 +2,7 @@ using System.Text;
 using RiZIR.Config;
 using RiZIR.SelfAds;
 using RiZIR.Tests.SelfAds.Support;
+using RiZIR.Tools;
 
 namespace RiZIR.Tests.SelfAds;
 
@@ -22,6 +23,8 @@ public sealed class SelfAdsRemoteCatalogueTests : IDisposable
     }
 
     private string SavedFile => sandbox.DataFile(SelfAdsMgr.RemoteSelfAdsXMLData);
+
+    private string Pictures => sandbox.DataFile(SdkTools.PictureFolder);
 
     public static TheoryData<string, string> Hostile() => new()
     {
@@ -105,6 +108,70 @@ public sealed class SelfAdsRemoteCatalogueTests : IDisposable
         Assert.True(sandbox.Log.Errors.Count(e => e.StartsWith("SelfAds: ", StringComparison.Ordinal)) >= 3, kind);
     }
 
+    [Theory]
+    [InlineData("heavy")]
+    [InlineData("")]
+    [InlineData("1.5.2")]
+    public void ABadWeightInALaterEntryRefusesTheWholeDocumentBeforeAnythingChanges(string weight)
+    {
+        var savedXml = Catalogue.Xml(1, new Game("com.example.saved"));
+        File.WriteAllText(SavedFile, savedXml);
+        var manager = SelfAdsMgr.Instance;
+        sandbox.Log.Clear();
+
+        manager.HandleRemoteSelfGamesConfig(Catalogue.Xml(2, new Game("com.example.first"), new Game("com.example.second", weight)));
+
+        Assert.Equal(["com.example.saved"], manager.RemoteSelfAdsList.Select(a => a.Pacakge));
+        Assert.Equal(savedXml, File.ReadAllText(SavedFile));
+        Assert.Single(sandbox.Log.Errors, e => e.StartsWith("SelfAds: Weight of com.example.second", StringComparison.Ordinal) && e.EndsWith("(the remote catalogue)", StringComparison.Ordinal));
+        Assert.DoesNotContain("SelfAds_UpdateRemoteSelfAdsXMLData_2", SelfAdsSandbox.Events);
+    }
+
+    [Fact]
+    public void PictureNamesThatEqualTheGamesOwnFilesNeverTouchThem()
+    {
+        server.Answer("icon.png", TestPictures.Png(2, 2));
+        File.WriteAllText(sandbox.DataFile("ads-network.json"), "{ \"fillRate\": 1 }");
+        File.WriteAllText(sandbox.DataFile("prefs.json"), "{ \"version\": 1 }");
+        var games = new[]
+        {
+            new Game("com.example.a", Icon: "ads-network.json", IconUrl: server.Url("icon.png"), Image: "prefs.json.tmp", ImageUrl: server.Url("icon.png")),
+            new Game("com.example.b", Icon: "prefs.json", IconUrl: server.Url("icon.png"), Image: SelfAdsMgr.RemoteSelfAdsXMLData, ImageUrl: server.Url("icon.png")),
+        };
+        var manager = SelfAdsMgr.Instance;
+
+        manager.HandleRemoteSelfGamesConfig(Catalogue.Xml(3, games));
+        sandbox.RunUntil(() => manager.PicturesInFlight == 0);
+
+        Assert.Equal("{ \"fillRate\": 1 }", File.ReadAllText(sandbox.DataFile("ads-network.json")));
+        Assert.Equal("{ \"version\": 1 }", File.ReadAllText(sandbox.DataFile("prefs.json")));
+        Assert.False(File.Exists(sandbox.DataFile("prefs.json.tmp")));
+        Assert.Equal(3, manager.CurRemoteSelfAdsXMLDataVersion());
+        Assert.All(manager.RemoteSelfAdsList, a => Assert.Equal(2, a.GetSpriteIcon()!.texture.width));
+    }
+
+    [Fact]
+    public void AHugeCatalogueDownloadsItsPicturesAFewAtATime()
+    {
+        server.Answer("p.png", TestPictures.Png(1, 1));
+        var games = Enumerable.Range(0, 60)
+            .Select(i => new Game("com.example.g" + i, Icon: "i" + i + ".png", IconUrl: server.Url("p.png"), Image: "m" + i + ".png", ImageUrl: server.Url("p.png")))
+            .ToArray();
+        var manager = SelfAdsMgr.Instance;
+
+        manager.HandleRemoteSelfGamesConfig(Catalogue.Xml(1, games));
+        var most = manager.PictureDownloadsRunning;
+        sandbox.RunUntil(() =>
+        {
+            most = Math.Max(most, manager.PictureDownloadsRunning);
+            return manager.PicturesInFlight == 0;
+        });
+
+        Assert.InRange(most, 1, SelfAdsMgr.MaxPictureDownloads);
+        Assert.Equal(120, server.Hits("p.png"));
+        Assert.Equal(120, Directory.GetFiles(Pictures).Length);
+    }
+
     [Fact]
     public void AnExternalDtdIsNeverFetched()
     {
@@ -122,7 +189,8 @@ public sealed class SelfAdsRemoteCatalogueTests : IDisposable
         server.Answer("pic.png", TestPictures.Png(3, 3));
         server.Answer("big.png", [.. TestPictures.Png(1, 1), .. new byte[SelfAdsMgr.MaxPictureBytes]]);
         server.Answer("text.png", "<html>not a picture</html>"u8.ToArray());
-        File.WriteAllBytes(sandbox.DataFile("kept.png"), TestPictures.Png(4, 4));
+        Directory.CreateDirectory(Pictures);
+        File.WriteAllBytes(Path.Combine(Pictures, "kept.png"), TestPictures.Png(4, 4));
         var games = new[]
         {
             new Game("com.example.a", Icon: "a_icon.png", IconUrl: server.Url("icon.png"), Image: "a_pic.png", ImageUrl: server.Url("pic.png")),
@@ -137,8 +205,8 @@ public sealed class SelfAdsRemoteCatalogueTests : IDisposable
 
         Assert.Equal((1, 1, 0, 1, 1), (server.Hits("icon.png"), server.Hits("pic.png"), server.Hits("changed.png"), server.Hits("big.png"), server.Hits("text.png")));
         Assert.Equal(["a_icon.png", "a_pic.png", "kept.png"],
-            Directory.GetFiles(sandbox.Data, "*.png").Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        Assert.Empty(Directory.GetDirectories(sandbox.Data));
+            Directory.GetFiles(Pictures, "*.png").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Empty(Directory.GetDirectories(Pictures));
         Assert.False(File.Exists(Path.Combine(sandbox.Root, "escape.png")));
 
         var sizes = manager.RemoteSelfAdsList.Select(a =>

@@ -99,7 +99,14 @@ public sealed record AdNetworkSettings
 
         if (value.ValueKind == JsonValueKind.String)
         {
-            return value.GetString()!;
+            try
+            {
+                return value.GetString()!;
+            }
+            catch (InvalidOperationException)
+            {
+                // An escape of half a surrogate pair: valid JSON, but no text.
+            }
         }
 
         invalid.Add(name);

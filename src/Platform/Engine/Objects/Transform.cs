@@ -89,7 +89,19 @@ public class Transform : Component
     public Vector3 position
     {
         get => localToWorldMatrix.Translation;
-        set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
+        set
+        {
+            if (parentTransform is null)
+            {
+                localPosition = value;
+                return;
+            }
+
+            // On an axis the parent flattens to zero every local value lands on the same world spot: keep ours.
+            var local = parentTransform.InverseTransformPoint(value);
+            var flat = parentTransform.localScl;
+            localPosition = new Vector3(flat.X == 0f ? localPos.X : local.X, flat.Y == 0f ? localPos.Y : local.Y, flat.Z == 0f ? localPos.Z : local.Z);
+        }
     }
 
     public Quaternion rotation
@@ -129,7 +141,20 @@ public class Transform : Component
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>
+    /// The inverse of <see cref="localToWorldMatrix"/>, built level by level so that a scale of zero on
+    /// an axis maps that axis to zero instead of making the whole matrix singular.
+    /// </summary>
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            var inverseLocal = Matrix4x4.CreateTranslation(-localPos)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(localRot))
+                * Matrix4x4.CreateScale(Reciprocal(localScl.X), Reciprocal(localScl.Y), Reciprocal(localScl.Z));
+            return parentTransform is null ? inverseLocal : parentTransform.worldToLocalMatrix * inverseLocal;
+        }
+    }
 
     public Transform GetChild(int index) => children[index];
 
@@ -293,4 +318,6 @@ public class Transform : Component
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    private static float Reciprocal(float scale) => scale == 0f ? 0f : 1f / scale;
 }

@@ -55,4 +55,16 @@ public static class PlayerPrefs
     public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    /// <summary>Saves the store in use, if any was opened; one never opened has nothing to save.</summary>
+    internal static void SaveIfOpen()
+    {
+        PrefsStore? open;
+        lock (Gate)
+        {
+            open = store;
+        }
+
+        open?.Save();
+    }
 }

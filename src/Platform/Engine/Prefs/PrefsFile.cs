@@ -58,6 +58,11 @@ internal static class PrefsFile
         {
             reason = "not valid JSON: " + e.Message;
         }
+        catch (InvalidOperationException e)
+        {
+            // Text that is not UTF-8 (a Latin-1 editor) or an escape of half a surrogate pair.
+            reason = "not valid text: " + e.Message;
+        }
 
         if (reason.Length > 0)
         {

@@ -1,15 +1,13 @@
 using System.Numerics;
-using Laneweave.Platform;
-using Laneweave.Platform.Rendering;
 
-namespace Laneweave.Desktop.Rendering;
+namespace Laneweave.Platform.Rendering;
 
 /// <summary>
 /// View and projection of a camera as row-vector matrices (the engine's convention). The view ends
 /// with a flip of z: engine view space looks along +z (left-handed), GL's along -z (right-handed).
 /// Raylib takes the transposes.
 /// </summary>
-internal static class CameraMatrices
+public static class CameraMatrices
 {
     public static Matrix4x4 View(Transform transform)
     {

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Laneweave.Platform;
+using Laneweave.Platform.Rendering;
+using Laneweave.Platform.UI;
+
+namespace Laneweave.Desktop.Diagnostics;
+
+/// <summary>Shows the renderer's figures of the last frame in a label, a few times a second.</summary>
+public sealed class RenderFigures : Behaviour
+{
+    private const float Interval = 0.25f;
+
+    private float wait;
+
+    public Text? label { get; set; }
+
+    protected override void Update()
+    {
+        wait -= Time.unscaledDeltaTime;
+        if (label is null || wait > 0f)
+        {
+            return;
+        }
+
+        wait = Interval;
+        var s = RenderStats.lastFrame;
+        label.text = string.Create(CultureInfo.InvariantCulture, $"{s.drawCalls} draws · {s.triangles / 1000}k tris · {s.lightsUsed}/{s.lightsInScene} lights · {s.halos} halos");
+    }
+}

@@ -1,0 +1,56 @@
+using Laneweave.EndToEnd.Support;
+using Xunit.Abstractions;
+
+namespace Laneweave.EndToEnd;
+
+public sealed class NightCheckTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string workDir = Directory.CreateTempSubdirectory("laneweave-e2e-").FullName;
+
+    [WindowFact]
+    public async Task Night_check_shows_a_dark_road_with_head_light_pools_red_tail_lights_and_warm_lamps()
+    {
+        var screenshot = Artefacts.PathOf("night-check.png");
+        if (File.Exists(screenshot))
+        {
+            File.Delete(screenshot);
+        }
+
+        var run = await GameRun.StartAsync(workDir, window: true, "--scene", "NightCheck", "--frames", "120", "--screenshot", screenshot, "--data-dir", Path.Combine(workDir, "data"));
+        output.WriteLine(run.Output);
+        output.WriteLine("Screenshot: " + screenshot);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(File.Exists(screenshot), "no screenshot was written");
+        var image = ScreenshotImage.Load(screenshot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
+
+        var sky = image.Mean(600, 150, 80, 40);
+        Assert.True(sky.R < 40 && sky.G < 40 && sky.B < 60 && sky.B >= sky.R, $"the sky between the buildings should be night blue, is {sky}");
+
+        // The road just ahead of the player's car against the asphalt beside and behind it.
+        var pool = Brightness(image.Mean(560, 372, 160, 26));
+        var asphalt = Math.Min(Brightness(image.Mean(200, 640, 120, 60)), Brightness(image.Mean(900, 560, 120, 30)));
+        Assert.True(pool > 120 && pool > asphalt * 1.8, $"the head-light pool ({pool:F0}) should stand out from the dark asphalt ({asphalt:F0})");
+
+        var red = image.CountWhere(400, 290, 480, 110, p => p.R > 140 && p.G < 100 && p.B < 100);
+        Assert.True(red > 30, $"only {red} red pixels ahead: the traffic's tail lights do not glow");
+        var warm = image.CountWhere(0, 90, 1280, 280, p => p.R > 200 && p.G > 150 && p.B < 170);
+        Assert.True(warm > 30, $"only {warm} warm pixels above the road: the street lamps and lit windows are missing");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(workDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A child still holding a file leaves the folder for the system's temp clean-up.
+        }
+    }
+
+    private static double Brightness((double R, double G, double B) c) => (c.R + c.G + c.B) / 3;
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Laneweave.Platform.Input;
+using Laneweave.Platform.UI;
+
+namespace Laneweave.Platform.Tests.UI;
+
+public sealed class PressRuleTests
+{
+    public PressRuleTests() => EventRecorder.Log.Clear();
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(3f, 1)]
+    [InlineData(40f, 0)]
+    public void A_press_that_moved_past_a_few_pixels_is_a_drag_and_does_not_click_even_released_on_its_control(float moved, int expectedClicks)
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var tile = UiBuilder.Button("btnMap", canvas, 100, 100, 200, 200);
+        var clicks = 0;
+        tile.onClick.AddListener(() => clicks++);
+
+        UiBuilder.Drag(run, new Vector2(150, 150), new Vector2(150 + moved, 150));
+
+        Assert.Equal(expectedClicks, clicks);
+    }
+
+    [Fact]
+    public void A_press_dragged_away_and_back_to_where_it_started_still_does_not_click()
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var tile = UiBuilder.Button("btnMap", canvas, 100, 100, 200, 200);
+        var clicks = 0;
+        tile.onClick.AddListener(() => clicks++);
+        var input = run.World.input;
+
+        foreach (var (x, down) in new[] { (150f, true), (200f, true), (150f, true), (150f, false) })
+        {
+            input.SetPointer(new Vector2(x, 150), down);
+            run.Step();
+        }
+
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void The_drag_threshold_counts_reference_pixels_of_a_scaled_canvas()
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(640, 360);
+        var tile = UiBuilder.Button("btnMap", canvas, 50, 50, 100, 100);
+        var clicks = 0;
+        tile.onClick.AddListener(() => clicks++);
+
+        // 8 screen pixels are 4 reference pixels at twice the reference size: a jitter, not a drag.
+        UiBuilder.Drag(run, new Vector2(150, 150), new Vector2(158, 150));
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Keys_pressed_and_released_never_cancel_a_held_pointer_press()
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var pedal = UiBuilder.Element("pedal", canvas, 100, 100, 100, 100, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
+        var input = run.World.input;
+        var held = new List<bool>();
+
+        input.SetPointer(new Vector2(150, 150), true);
+        foreach (var key in new[] { KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.Space, KeyCode.Escape, KeyCode.Return })
+        {
+            input.SetKey(key, true);
+            run.Step();
+            held.Add(pedal.isPressed);
+            input.SetKey(key, false);
+            run.Step();
+            held.Add(pedal.isPressed);
+        }
+
+        Assert.All(held, Assert.True);
+        Assert.Equal(["pedal:enter", "pedal:down"], EventRecorder.Log);
+        input.SetPointer(new Vector2(150, 150), false);
+        run.Step();
+        Assert.False(pedal.isPressed);
+        Assert.Equal(["pedal:enter", "pedal:down", "pedal:up", "pedal:click"], EventRecorder.Log);
+    }
+
+    [Fact]
+    public void The_mouse_and_each_finger_keep_their_own_control_from_down_to_up()
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var wheel = UiBuilder.Element("wheel", canvas, 0, 0, 300, 300, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
+        var pedal = UiBuilder.Element("pedal", canvas, 1000, 0, 200, 200, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
+        var input = run.World.input;
+
+        input.SetPointer(new Vector2(150, 150), true);
+        run.Step();
+        input.SetTouches([(3, new Vector2(1100, 100))]);
+        input.SetPointer(new Vector2(200, 150), true);
+        run.Step();
+        input.SetPointer(new Vector2(260, 150), true);
+        run.Step();
+        Assert.True(wheel.isPressed);
+        Assert.True(pedal.isPressed);
+
+        input.SetPointer(new Vector2(260, 150), false);
+        run.Step();
+        Assert.False(wheel.isPressed);
+        Assert.True(pedal.isPressed);
+        input.SetTouches([]);
+        run.Step();
+
+        Assert.False(pedal.isPressed);
+        Assert.Equal(
+            ["wheel:enter", "wheel:down", "wheel:begin", "wheel:drag 50", "pedal:enter", "pedal:down", "wheel:drag 60", "wheel:up", "wheel:end", "pedal:up", "pedal:click", "pedal:exit"],
+            EventRecorder.Log);
+    }
+
+    [Fact]
+    public void A_hold_slid_off_its_control_stays_pressed_until_the_pointer_lifts()
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var pedal = UiBuilder.Button("btnThrottle", canvas, 100, 100);
+        var input = run.World.input;
+        var held = new List<bool>();
+
+        foreach (var (x, down) in new[] { (150f, true), (150f, true), (600f, true), (600f, true), (600f, false) })
+        {
+            input.SetPointer(new Vector2(x, 120), down);
+            run.Step();
+            held.Add(pedal.isPressed);
+        }
+
+        Assert.Equal([true, true, true, true, false], held);
+    }
+}
