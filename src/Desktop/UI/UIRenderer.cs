@@ -15,9 +15,6 @@ namespace Laneweave.Desktop.UI;
 /// </summary>
 internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 {
-    /// <summary>Degrees per step of a radial fill's outline.</summary>
-    private const float RadialStep = 3f;
-
     private static readonly Vector2[] RingDirections =
     [
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
@@ -25,6 +22,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
     ];
 
     private readonly List<UIDrawCommand> commands = new(256);
+    private readonly List<RadialVertex> fan = new(3 * 121);
 
     public int Commands => commands.Count;
 
@@ -133,9 +131,9 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         var tint = ColorConversion.ToRaylib(command.color);
         var picture = command.sprite?.texture ?? command.texture;
         var hasTexture = textures.TryGet(picture, out var texture);
-        if (command.fill is { filled: true, fillMethod: Laneweave.Platform.UI.Image.FillMethod.Radial360 } fill)
+        if (command.fill is { filled: true, fillMethod: Laneweave.Platform.UI.Image.FillMethod.Radial360 })
         {
-            DrawRadial(command, fill, hasTexture ? texture : null, tint);
+            DrawRadial(command, hasTexture ? texture : null, tint, picture is RenderTexture);
             return;
         }
 
@@ -163,74 +161,37 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             : new Rectangle(uv.x * w, uv.y * h, uv.width * w, uv.height * h);
     }
 
-    /// <summary>The part of the quad swept from the origin side through the fill amount, as a triangle fan.</summary>
-    private static void DrawRadial(in UIDrawCommand command, UIFill fill, Texture2D? texture, Raylib_cs.Color tint)
+    /// <summary>
+    /// The fill's triangles, each sent as a quad with a repeated corner: switching the batch to
+    /// triangles would start a draw on the default texture and lose the sprite.
+    /// </summary>
+    private void DrawRadial(in UIDrawCommand command, Texture2D? texture, Raylib_cs.Color tint, bool bottomUp)
     {
-        var amount = Math.Clamp(fill.fillAmount, 0f, 1f);
-        if (amount <= 0f)
+        RadialFan.Build(command, fan);
+        if (fan.Count == 0)
         {
             return;
         }
 
-        var rect = command.rect;
-        var uv = command.uv;
-        var centre = new Vector2(rect.x + (rect.width / 2f), rect.y + (rect.height / 2f));
-        // Screen angles: 0 points up, growing clockwise (y is down).
-        var start = (fill.fillOrigin & 3) switch
-        {
-            0 => 180f,
-            1 => 90f,
-            2 => 0f,
-            _ => 270f,
-        };
-        var sweep = amount * 360f * (fill.clockwise ? 1f : -1f);
-        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / RadialStep));
-        var flip = command.texture is RenderTexture;
-
+        Rlgl.CheckRenderBatchLimit(fan.Count / 3 * 4);
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        var previous = Edge(rect, centre, start);
-        for (var i = 1; i <= steps; i++)
+        for (var i = 0; i < fan.Count; i += 3)
         {
-            var next = Edge(rect, centre, start + (sweep * i / steps));
-            // Culling keeps triangles wound counter-clockwise on screen.
-            Vertex(centre, rect, uv, flip);
-            if (sweep > 0f)
-            {
-                Vertex(next, rect, uv, flip);
-                Vertex(previous, rect, uv, flip);
-            }
-            else
-            {
-                Vertex(previous, rect, uv, flip);
-                Vertex(next, rect, uv, flip);
-            }
-
-            previous = next;
+            Vertex(fan[i], bottomUp);
+            Vertex(fan[i + 1], bottomUp);
+            Vertex(fan[i + 1], bottomUp);
+            Vertex(fan[i + 2], bottomUp);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Where a ray from the centre at <paramref name="degrees"/> leaves the rectangle.</summary>
-    private static Vector2 Edge(Rect rect, Vector2 centre, float degrees)
+    private static void Vertex(RadialVertex corner, bool bottomUp)
     {
-        var radians = degrees * Rotation.Deg2Rad;
-        var dir = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
-        var halfW = rect.width / 2f;
-        var halfH = rect.height / 2f;
-        var tx = MathF.Abs(dir.X) > 1e-6f ? halfW / MathF.Abs(dir.X) : float.MaxValue;
-        var ty = MathF.Abs(dir.Y) > 1e-6f ? halfH / MathF.Abs(dir.Y) : float.MaxValue;
-        return centre + (dir * MathF.Min(tx, ty));
-    }
-
-    private static void Vertex(Vector2 point, Rect rect, Rect uv, bool bottomUp)
-    {
-        var u = uv.x + ((point.X - rect.x) / rect.width * uv.width);
-        var v = uv.y + ((point.Y - rect.y) / rect.height * uv.height);
-        Rlgl.TexCoord2f(u, bottomUp ? 1f - v : v);
-        Rlgl.Vertex2f(point.X, point.Y);
+        Rlgl.TexCoord2f(corner.uv.X, bottomUp ? 1f - corner.uv.Y : corner.uv.Y);
+        Rlgl.Vertex2f(corner.position.X, corner.position.Y);
     }
 }
