@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweave.Desktop.UI;
 using Laneweave.Platform.Ads;
+using Laneweave.Platform.UI;
 using Raylib_cs;
 
 namespace Laneweave.Desktop.Ads;
@@ -9,7 +10,7 @@ namespace Laneweave.Desktop.Ads;
 /// Shows the simulated ad network in the window, above the game: banners as strips in their slots,
 /// the full-screen ad as a cover with a close button (and the countdown of a rewarded ad).
 /// A click on a banner or on the close button goes to the network; while a full-screen ad is up
-/// the game gets no pointer input.
+/// the game gets no pointer input, and a press keeps to whichever it started on.
 /// </summary>
 internal sealed class AdOverlay(FontLibrary fonts)
 {
@@ -22,23 +23,22 @@ internal sealed class AdOverlay(FontLibrary fonts)
     private static readonly Raylib_cs.Color Accent = new(250, 196, 60, 255);
     private static readonly Raylib_cs.Color Muted = new(170, 182, 200, 255);
 
-    /// <summary>Whether a pointer at <paramref name="pointer"/> (top-left origin) belongs to the ads, not the game.</summary>
+    private readonly OverlayPointer owner = new();
+
+    /// <summary>
+    /// Whether the pointer at <paramref name="pointer"/> (top-left origin) belongs to the ads, not
+    /// the game, this frame: a press started in the game stays the game's while it passes over a
+    /// banner. Call once a frame.
+    /// </summary>
     public bool Captures(AdScreen screen, Vector2 pointer, int width, int height)
     {
-        if (screen.FullScreen is not null)
-        {
-            return true;
-        }
-
+        var overBanner = false;
         foreach (var slot in screen.Banners)
         {
-            if (Raylib.CheckCollisionPointRec(pointer, BannerRect(slot, width, height)))
-            {
-                return true;
-            }
+            overBanner |= Raylib.CheckCollisionPointRec(pointer, BannerRect(slot, width, height));
         }
 
-        return false;
+        return owner.Captures(Raylib.IsMouseButtonDown(MouseButton.Left), overBanner, screen.FullScreen is not null);
     }
 
     /// <summary>Runs the countdown and forwards this frame's click, if any.</summary>
