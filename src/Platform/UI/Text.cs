@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Laneweave.Platform.UI;
@@ -5,14 +6,24 @@ namespace Laneweave.Platform.UI;
 /// <summary>
 /// A block of text in its rectangle: wrapped at the rectangle's width, placed by <see cref="alignment"/>,
 /// with optional colour and bold tags (see <see cref="supportRichText"/>). Texts let the pointer
-/// through unless <see cref="Graphic.raycastTarget"/> is turned on.
+/// through unless <see cref="Graphic.raycastTarget"/> is turned on. A whole number set with
+/// <see cref="SetNumber"/> is drawn digit by digit from a shared table, so a counter that changes
+/// every frame makes no strings and no new layout.
 /// </summary>
 public sealed class Text : Graphic
 {
     [NotCloned]
     private TextLayout? layout;
 
+    private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
     private string content = "";
+
+    private bool showsNumber;
+    private long number;
+
+    [NotCloned]
+    private string? numberText;
 
     public Text()
     {
@@ -20,10 +31,16 @@ public sealed class Text : Graphic
         color = new Color(0.196f, 0.196f, 0.196f);
     }
 
+    /// <summary>What the text shows; after <see cref="SetNumber"/>, the number written out (made when first read).</summary>
     public string text
     {
-        get => content;
-        set => content = value ?? "";
+        get => showsNumber ? numberText ??= number.ToString(CultureInfo.InvariantCulture) : content;
+        set
+        {
+            content = value ?? "";
+            showsNumber = false;
+            numberText = null;
+        }
     }
 
     public int fontSize { get; set; } = 14;
@@ -38,15 +55,35 @@ public sealed class Text : Graphic
     /// <summary>Multiplies the line height (1.2 × the font size).</summary>
     public float lineSpacing { get; set; } = 1f;
 
+    /// <summary>Shows <paramref name="value"/> on one line, placed by <see cref="alignment"/>, without making a string.</summary>
+    public void SetNumber(long value)
+    {
+        if (showsNumber && number == value)
+        {
+            return;
+        }
+
+        showsNumber = true;
+        number = value;
+        numberText = null;
+        content = "";
+    }
+
     internal override void AddDrawCommands(List<UIDrawCommand> commands, RectTransform rt, Rect local, float alpha, ITextMeasurer measurer)
     {
-        if (content.Length == 0 || fontSize <= 0)
+        if ((content.Length == 0 && !showsNumber) || fontSize <= 0)
         {
             return;
         }
 
         var scale = PixelScale(rt);
         FindEffects(out var shadowEffect, out var outlineEffect);
+        if (showsNumber)
+        {
+            AddNumber(commands, rt, local, alpha, measurer, scale, shadowEffect, outlineEffect);
+            return;
+        }
+
         layout ??= new TextLayout();
         layout.Update(content, fontSize, fontStyle, alignment, lineSpacing, supportRichText, local.size, scale, measurer);
         var runs = layout.Runs;
@@ -68,6 +105,56 @@ public sealed class Text : Graphic
                 shadow = Effect(shadowEffect, shaded.a, alpha, scale),
                 outline = Effect(outlineEffect, shaded.a, alpha, scale),
             });
+        }
+    }
+
+    private void AddNumber(List<UIDrawCommand> commands, RectTransform rt, Rect local, float alpha, ITextMeasurer measurer, float scale, Shadow? shadowEffect, Shadow? outlineEffect)
+    {
+        // Digits from the last; a magnitude as unsigned so the smallest long has one too.
+        Span<byte> digits = stackalloc byte[20];
+        var magnitude = number < 0 ? (ulong)(-(number + 1)) + 1UL : (ulong)number;
+        var count = 0;
+        do
+        {
+            digits[count++] = (byte)(magnitude % 10UL);
+            magnitude /= 10UL;
+        }
+        while (magnitude > 0UL);
+
+        var bold = fontStyle == FontStyle.Bold;
+        var size = fontSize * (scale > 0f ? scale : 1f);
+        var perUnit = scale > 0f ? scale : 1f;
+        var width = number < 0 ? measurer.Measure("-", size, bold).X / perUnit : 0f;
+        for (var i = 0; i < count; i++)
+        {
+            width += measurer.Measure(Digits[digits[i]], size, bold).X / perUnit;
+        }
+
+        var lineHeight = fontSize * TextLayout.LineHeightFactor * lineSpacing;
+        var column = (int)alignment % 3;
+        var row = (int)alignment / 3;
+        var x = local.x + ((local.width - width) * column * 0.5f);
+        var y = local.yMax - ((local.height - lineHeight) * row * 0.5f) - lineHeight;
+        var shaded = Shade(color, alpha);
+        var shadow = Effect(shadowEffect, shaded.a, alpha, scale);
+        var outline = Effect(outlineEffect, shaded.a, alpha, scale);
+        for (var i = number < 0 ? count : count - 1; i >= 0; i--)
+        {
+            var glyph = i == count ? "-" : Digits[digits[i]];
+            var glyphWidth = measurer.Measure(glyph, size, bold).X / perUnit;
+            commands.Add(new UIDrawCommand
+            {
+                kind = UIDrawKind.Text,
+                rect = rt.ScreenBounds(new Rect(x, y, glyphWidth, lineHeight)),
+                color = shaded,
+                uv = new Rect(0f, 0f, 1f, 1f),
+                text = glyph,
+                fontSize = size,
+                bold = bold,
+                shadow = shadow,
+                outline = outline,
+            });
+            x += glyphWidth;
         }
     }
 

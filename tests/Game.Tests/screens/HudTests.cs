@@ -11,6 +11,7 @@ public sealed class HudTests : IDisposable
     [InlineData(79.9f, 3, 1234.9f, "79", "3", "1234")]
     [InlineData(-3.7f, 0, -0.5f, "-3", "0", "0")]
     [InlineData(0f, 4, 0f, "0", "4", "0")]
+    [InlineData(9999.5f, 9999, 10000.2f, "9999", "9999", "10000")]
     public void SpeedGearAndDistanceShowTruncatedWholeNumbers(float speed, int gear, float distance, string shownSpeed, string shownGear, string shownDistance)
     {
         GameInfoViewPresenter.Instance!.UpdateInfo(speed, gear, distance);
@@ -20,6 +21,32 @@ public sealed class HudTests : IDisposable
         Assert.Equal(shownDistance, f.TextOf("txtDis", f.Info));
     }
 
+    [Fact]
+    public void DrivingUpdatesAllocateNothingOnceWarm()
+    {
+        var hud = GameInfoViewPresenter.Instance!;
+        for (var i = 0; i < 5; i++)
+        {
+            Drive(hud, i);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            Drive(hud, 20_000 + i);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void Drive(GameInfoViewPresenter hud, int frame)
+        {
+            hud.UpdateInfo(100f + (frame % 90), 1 + (frame % 5), frame * 1.7f);
+            hud.UpdateTime(frame % 60);
+            hud.UpdateHighSpeed(frame / 10f % 900f);
+            hud.UpdateImgDis(frame, 50_000f);
+        }
+    }
+
     [Theory]
     [InlineData(12.46f, "12.5")]
     [InlineData(12.04f, "12")]
@@ -27,6 +54,10 @@ public sealed class HudTests : IDisposable
     [InlineData(12.75f, "12.8")]
     [InlineData(0f, "0")]
     [InlineData(float.NaN, "0")]
+    [InlineData(999.94f, "999.9")]
+    [InlineData(999.96f, "1000")]
+    [InlineData(1234.56f, "1234.6")]
+    [InlineData(-1.26f, "-1.3")]
     public void OneDecimalRoundsHalfToEvenInShortestForm(float value, string shown) =>
         Assert.Equal(shown, Figures.OneDecimal(value));
 

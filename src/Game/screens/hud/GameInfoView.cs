@@ -63,18 +63,18 @@ public sealed class GameInfoView : ViewScript
     [NotCloned]
     private Image? imgGetProp;
 
-    // What the per-frame texts show, so a frame that changes nothing formats nothing.
+    // The high-speed time shown, so a frame that changes nothing formats nothing.
     [NotCloned]
-    private (long Speed, long Gear, long Dis, decimal High) shown = (long.MinValue, long.MinValue, long.MinValue, decimal.MinValue);
+    private decimal shownHigh = decimal.MinValue;
 
     public float HighSpeedOnce
     {
         set
         {
             var tenths = Figures.Tenths(value);
-            if (tenths != shown.High && Txt("txtHighSpeed") is { } text)
+            if (tenths != shownHigh && Txt("txtHighSpeed") is { } text)
             {
-                shown.High = tenths;
+                shownHigh = tenths;
                 text.text = Figures.OneDecimal(value);
             }
         }
@@ -103,23 +103,9 @@ public sealed class GameInfoView : ViewScript
 
     public void UpdateInfo(float speed, int gear, float dis)
     {
-        if (Figures.Truncated(speed) != shown.Speed)
-        {
-            shown.Speed = Figures.Truncated(speed);
-            SetText(txtCurrentSpeed, Figures.Whole(speed));
-        }
-
-        if (gear != shown.Gear)
-        {
-            shown.Gear = gear;
-            SetText(txtCurrentGear, Figures.Whole(gear));
-        }
-
-        if (Figures.Truncated(dis) != shown.Dis)
-        {
-            shown.Dis = Figures.Truncated(dis);
-            SetText(txtDis, Figures.Whole(dis));
-        }
+        txtCurrentSpeed?.SetNumber(Figures.Truncated(speed));
+        txtCurrentGear?.SetNumber(gear);
+        txtDis?.SetNumber(Figures.Truncated(dis));
         if (speedBar is not null)
         {
             var top = CarManager.Instance?.currentCar is { } car ? car.MaxSpeed + GameMgr.BoostSpeedKmh : DefaultTopSpeed;
@@ -127,21 +113,30 @@ public sealed class GameInfoView : ViewScript
         }
     }
 
-    public void UpdateTime(int t) => SetText(txtTime, Figures.Whole(t));
+    public void UpdateTime(int t) => txtTime?.SetNumber(t);
 
-    public void UpdateMiss(int num) => SetText(txtMiss, Figures.Whole(num));
+    public void UpdateMiss(int num) => txtMiss?.SetNumber(num);
 
     public void InitTargetYGB(int yellow, int green, int blue, int miss)
     {
-        SetText(txtYellow, Figures.Whole(yellow));
-        SetText(txtGreen, Figures.Whole(green));
-        SetText(txtBlue, Figures.Whole(blue));
-        SetText(txtMiss, Figures.Whole(miss));
+        txtYellow?.SetNumber(yellow);
+        txtGreen?.SetNumber(green);
+        txtBlue?.SetNumber(blue);
+        txtMiss?.SetNumber(miss);
     }
 
     /// <summary>The remaining count of a card colour (0 yellow, 1 green, 2 blue), "DONE" once none is left.</summary>
-    public void UpdateCard(int colour, int left) =>
-        SetText(CardText(colour), left <= 0 ? "DONE" : Figures.Whole(left));
+    public void UpdateCard(int colour, int left)
+    {
+        if (left <= 0)
+        {
+            SetText(CardText(colour), "DONE");
+        }
+        else
+        {
+            CardText(colour)?.SetNumber(left);
+        }
+    }
 
     /// <summary>The warning of the last ten seconds: pulse and red, or steady and green.</summary>
     public void BreforTen(bool b)

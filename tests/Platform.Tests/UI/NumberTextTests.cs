@@ -1,0 +1,72 @@
+using Laneweave.Platform.UI;
+
+namespace Laneweave.Platform.Tests.UI;
+
+public sealed class NumberTextTests
+{
+    [Theory]
+    [InlineData(1234L, TextAnchor.MiddleCenter)]
+    [InlineData(-56L, TextAnchor.LowerRight)]
+    [InlineData(0L, TextAnchor.UpperLeft)]
+    [InlineData(long.MinValue, TextAnchor.MiddleLeft)]
+    public void A_number_draws_where_the_same_text_would_one_digit_at_a_time(long value, TextAnchor alignment)
+    {
+        using var run = new HeadlessRunner();
+        var written = Label(alignment);
+        written.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var asText = Assert.Single(UiBuilder.Draw(run));
+
+        written.SetNumber(value);
+        var digits = UiBuilder.Draw(run);
+
+        Assert.Equal(written.text, string.Concat(digits.Select(d => d.text)));
+        Assert.Equal(asText.rect.x, digits[0].rect.x, 3);
+        Assert.Equal(asText.rect.xMax, digits[^1].rect.xMax, 3);
+        Assert.All(digits, d => Assert.Equal(asText.rect.y, d.rect.y, 3));
+    }
+
+    [Fact]
+    public void A_counter_changing_every_frame_allocates_nothing_once_warm()
+    {
+        using var run = new HeadlessRunner();
+        var counter = Label(TextAnchor.MiddleRight);
+        counter.gameObject.AddComponent<Outline>();
+        var commands = new List<UIDrawCommand>(64);
+        for (var i = 0; i < 5; i++)
+        {
+            counter.SetNumber(i);
+            run.World.ui.BuildDrawList(commands);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            counter.SetNumber(12_000 + (i * 37));
+            commands.Clear();
+            run.World.ui.BuildDrawList(commands);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Writing_a_text_after_a_number_shows_the_text()
+    {
+        using var run = new HeadlessRunner();
+        var label = Label(TextAnchor.MiddleCenter);
+        label.SetNumber(42);
+        label.text = "DONE";
+
+        Assert.Equal("DONE", Assert.Single(UiBuilder.Draw(run)).text);
+        Assert.Equal("DONE", label.text);
+    }
+
+    private static Text Label(TextAnchor alignment)
+    {
+        var canvas = UiBuilder.Canvas();
+        var text = UiBuilder.Element("txtDis", canvas, 100, 300, 400, 60, typeof(Text)).GetComponent<Text>()!;
+        text.fontSize = 20;
+        text.alignment = alignment;
+        return text;
+    }
+}
