@@ -46,7 +46,6 @@ internal static class GameBench
             first ??= median / count;
             Console.WriteLine($"game headless frame with {count} traffic cars: median {median:F4} ms, {median / count * 1000:F2} us per car ({median / count / first.Value:F2} x the per-car cost at {TrafficCounts[0]}; goal: no worse than linear)");
         }
-
     }
 
     public static int RunWindow()
@@ -62,7 +61,12 @@ internal static class GameBench
             StartDrive(HeavyMap, 20);
             var (median, p99) = Measure(host, out var stats);
             Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x), p99 {p99:F2} ms (goal: under 8 ms)");
-            Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls; render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
+            Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls");
+            if (stats.drawCalls > 0)
+            {
+                Console.WriteLine($"  render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
+            }
+
             return 0;
         }
         catch (InvalidOperationException e)

@@ -142,9 +142,26 @@ internal static class CityScenery
         var center = new Vector3(side * (facade + (depth * 0.5f)), height * 0.5f, z0 + (width * 0.5f));
         ctx.Mesh.AddBox(center, new Vector3(depth, height, width), wall);
         ctx.Mesh.AddBox(center with { Y = height + 0.25f }, new Vector3(depth + 0.3f, 0.5f, width + 0.3f), wall * new Color(0.8f, 0.8f, 0.8f));
-        if (ctx.Random.Next(2) == 0)
+        switch (ctx.Random.Next(4))
         {
-            ctx.Mesh.AddBox(center with { Y = height + 1f, X = center.X + (side * ctx.Range(-2f, 2f)) }, new Vector3(3f, 1.5f, 2.5f), new Color(0.6f, 0.62f, 0.64f));
+            case 0:
+                ctx.Mesh.AddBox(center with { Y = height + 1f, X = center.X + (side * ctx.Range(-2f, 2f)) }, new Vector3(3f, 1.5f, 2.5f), new Color(0.6f, 0.62f, 0.64f));
+                break;
+            case 1 when height > 18f:
+                // A stepped crown with a glazed top floor.
+                var crown = new Vector3(depth * 0.65f, 3.2f, width * 0.65f);
+                ctx.Mesh.AddBox(center with { Y = height + 0.5f + (crown.Y * 0.5f) }, crown, wall * new Color(1.05f, 1.05f, 1.05f));
+                ctx.Mesh.AddBox(center with { Y = height + 0.5f + (crown.Y * 0.5f) }, crown + new Vector3(0.06f, -1.6f, 0.06f), ctx.Lit ? new Color(0.7f, 0.65f, 0.5f) : CarBuilder.GlassSky);
+                break;
+            case 2:
+                var tank = center with { Y = height + 0.5f, X = center.X + (side * ctx.Range(-3f, 3f)), Z = center.Z + ctx.Range(-2f, 2f) };
+                foreach (var leg in new[] { new Vector3(-0.6f, 0f, -0.6f), new Vector3(0.6f, 0f, -0.6f), new Vector3(-0.6f, 0f, 0.6f), new Vector3(0.6f, 0f, 0.6f) })
+                {
+                    ctx.Mesh.AddBox(tank + leg + new Vector3(0f, 0.75f, 0f), new Vector3(0.15f, 1.5f, 0.15f), new Color(0.35f, 0.3f, 0.28f));
+                }
+
+                ctx.Mesh.AddCylinder(tank + new Vector3(0f, 2.5f, 0f), 1.1f, 2f, Quaternion.Identity, new Color(0.55f, 0.4f, 0.3f), 8);
+                break;
         }
 
         // Ground floor: a shop band with an awning in a strong colour.

@@ -92,9 +92,25 @@ public static class RoadArt
             }
         }
 
+        // Cat's eyes along the lane and edge lines catch the head lights once it is dark.
+        if (ctx.Lit)
+        {
+            for (var z = DashPeriod * 0.5f; z < length; z += DashPeriod)
+            {
+                foreach (var side in Sides)
+                {
+                    CatsEye(ctx.GlowFacets, side * (edge - 0.45f), z, new Color(1f, 0.7f, 0.25f));
+                    CatsEye(ctx.GlowFacets, side * RoadLayout.LaneWidth, z, new Color(0.85f, 0.9f, 1f));
+                }
+            }
+        }
+
         // A thin slab under the asphalt hides the horizon line below the road at its sides.
         m.AddBox(new Vector3(0f, -0.27f, mid), new Vector3(half * 2f, 0.5f, length), Asphalt * new Color(0.8f, 0.8f, 0.8f));
     }
+
+    private static void CatsEye(Facets facets, float x, float z, Color color) =>
+        facets.Quad(new Vector3(x - 0.07f, 0.03f, z - 0.07f), new Vector3(x + 0.07f, 0.03f, z - 0.07f), new Vector3(x + 0.07f, 0.03f, z + 0.07f), new Vector3(x - 0.07f, 0.03f, z + 0.07f), Down, color);
 
     internal static void Stripe(Facets facets, float x, float halfWidth, float z0, float z1, Color color) =>
         facets.Quad(new Vector3(x - halfWidth, 0.012f, z0), new Vector3(x + halfWidth, 0.012f, z0), new Vector3(x + halfWidth, 0.012f, z1), new Vector3(x - halfWidth, 0.012f, z1), Down, color);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Physics;
+using Laneweave.Platform.Rendering;
 
 /// <summary>
 /// The traffic car templates, "Traffic/Day/i" and "Traffic/Night/i": the art's vehicles with a body,
@@ -13,6 +14,7 @@ public static class TrafficTemplates
     public const float ShoveDrag = 1.5f;
 
     private static readonly Color HeadGlow = new(1f, 0.93f, 0.75f);
+    private static readonly Material SharedPaint = ArtMaterials.Paint(Color.white);
     private static readonly Color TailGlow = new(1f, 0.1f, 0.05f);
 
     public static string PathOf(int index, bool night) => (night ? "Traffic/Night/" : "Traffic/Day/") + index;
@@ -51,14 +53,16 @@ public static class TrafficTemplates
         SceneParts.Box(root, model.ColliderCenter, model.ColliderSize, false);
 
         var t = root.transform;
-        SceneParts.MeshChild(t, "Body", model.Body, ArtMaterials.Paint(model.DefaultPaint), Vector3.Zero);
+
+        // Three draws a car, each with a material every traffic car shares: the paint is in the
+        // body's vertex colours, the wheels never turn.
+        var shell = new MeshBuilder().AddMesh(model.Body, Matrix4x4.Identity, model.DefaultPaint).ToMesh(model.Name + "Body");
+        SceneParts.MeshChild(t, "Body", shell, SharedPaint, Vector3.Zero);
         SceneParts.MeshChild(t, "Detail", model.Detail, ArtMaterials.Detail, Vector3.Zero);
-        foreach (var wheel in model.WheelPositions)
-        {
-            SceneParts.MeshChild(t, "Wheel", model.Wheel, ArtMaterials.Wheel, wheel);
-        }
+        SceneParts.MeshChild(t, "Wheels", model.StaticWheels, ArtMaterials.Wheel, Vector3.Zero);
 
         var brake = SceneParts.Child(t, "LightRed", Vector3.Zero);
+        SceneParts.MeshChild(brake.transform, "BrakeLamps", model.BrakeLamps, ArtMaterials.BrakeLight, Vector3.Zero);
         foreach (var tail in model.TailLights)
         {
             SceneParts.Glow(brake.transform, "Brake", tail, TailGlow, 0.8f, 1.4f);
@@ -67,6 +71,7 @@ public static class TrafficTemplates
         brake.SetActive(false);
         if (night)
         {
+            SceneParts.MeshChild(t, "Lamps", model.Lamps, ArtMaterials.Lamps, Vector3.Zero);
             var heads = SceneParts.Child(t, "HeadGlow", Vector3.Zero);
             foreach (var head in model.HeadLights)
             {

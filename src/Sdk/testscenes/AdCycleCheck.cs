@@ -25,9 +25,10 @@ internal static class AdCycleCheck
         var shown = new WaitForSecondsRealtime(ShownSeconds);
         for (var cycle = 1; ; cycle++)
         {
-            // The managed side of the process's memory, to tell it from the native side in a soak.
-            var gc = GC.GetGCMemoryInfo();
-            panel.Report("Ad cycle " + cycle + ", managed heap " + (gc.HeapSizeBytes >> 20) + " MB, committed " + (gc.TotalCommittedBytes >> 20) + " MB");
+            // The managed side of the process's memory, to tell it from the native side in a soak: garbage
+            // waiting for the next collection counts as resident memory too.
+            panel.Report("Ad cycle " + cycle + ", managed heap " + (GC.GetTotalMemory(false) >> 20) + " MB after "
+                + GC.CollectionCount(0) + " collections, " + (GC.GetTotalAllocatedBytes() >> 20) + " MB allocated in all");
             SDKMgr.Instance.ShowBanner(AdChecks.AdPos, true);
             yield return banner;
             SDKMgr.Instance.ShowInterstitial(AdChecks.AdPos, null, true, AdChecks.InterstitialCooldownSeconds);

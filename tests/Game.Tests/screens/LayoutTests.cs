@@ -43,6 +43,15 @@ public sealed class LayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(854, 480, 1f)]
+    [InlineData(2560, 1080, 1f)]
+    [InlineData(1280, 720, 0f)]
+    [InlineData(1024, 768, 0f)]
+    [InlineData(800, 0, 0f)]
+    public void ScreensAtLeastAsWideAs854By480MatchTheHeightOthersTheWidth(int width, int height, float match) =>
+        Assert.Equal(match, ScreenFit.MatchFor(width, height));
+
     private IEnumerable<(string Name, Rect Rect)> Pieces()
     {
         yield return (MirrorView.RawMirrorName, f.Get<RectTransform>(MirrorView.RawMirrorName).GetScreenRect());

@@ -141,6 +141,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Scenes_registered_without_an_index_never_displace_one_given_its_index()
+    {
+        using var run = new HeadlessRunner();
+        SceneManager.Register("Menu", () => { }, 0);
+        SceneManager.Register("Drive", () => { }, 1);
+        SceneManager.Register("Check", () => { });
+        SceneManager.Register("Probe", () => { });
+        SceneManager.Register("Check", () => { });
+
+        Assert.Equal(4, SceneManager.sceneCountInBuildSettings);
+        Assert.Equal(2, SceneManager.FindRegistered("Check")!.BuildIndex);
+        Assert.Equal(3, SceneManager.FindRegistered("Probe")!.BuildIndex);
+    }
+
+    [Fact]
     public void Async_load_holds_at_point_nine_until_activation_is_allowed()
     {
         using var run = new HeadlessRunner();

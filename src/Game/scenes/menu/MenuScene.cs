@@ -46,6 +46,7 @@ public static class MenuScene
         carPos.AddComponent<Turntable>();
         stand.SetActive(false);
         MenuCanvas.Build(stand, carPos.transform);
+        MenuPilot.AttachIfWanted();
     }
 
     private static void Bootstrap()

@@ -136,8 +136,8 @@ public static class VehicleTemplates
     {
         var along = Rotation.Euler(90f, 0f, 0f);
         return new MeshBuilder()
-            .AddCylinder(new Vector3(0f, 0f, -0.2f), 0.07f, 0.36f, along, new Color(0.55f, 0.75f, 1f), 10)
-            .AddCylinder(new Vector3(0f, 0f, -0.34f), 0.12f, 0.62f, along, new Color(0.9f, 0.4f, 0.08f), 10)
+            .AddCylinder(new Vector3(0f, 0f, -0.16f), 0.05f, 0.3f, along, new Color(0.25f, 0.4f, 0.75f), 10)
+            .AddCylinder(new Vector3(0f, 0f, -0.3f), 0.09f, 0.55f, along, new Color(0.75f, 0.3f, 0.05f), 10)
             .ToMesh("BoostFlame");
     }
 

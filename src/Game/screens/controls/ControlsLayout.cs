@@ -74,6 +74,7 @@ internal static class ControlsLayout
     private static void Steer(Transform group, string name, float x, bool left)
     {
         var button = Ui.Button(group, name, Ui.BottomLeft, new Vector2(x, Margin), new Vector2(130f, 130f), Palette.Panel, null, 0, UiSprites.Rounded(130f, 130f, 26f));
+        Ui.Edge(button.transform, new Vector2(130f, 130f), 26f);
         var arrow = Ui.Box(button.transform, "Arrow", Ui.Centre, Vector2.Zero, new Vector2(56f, 56f), Color.white, UiSprites.Arrow(56f, left));
         arrow.raycastTarget = false;
         arrow.rectTransform!.pivot = Ui.Centre;
@@ -109,6 +110,7 @@ internal static class ControlsLayout
 
         var gauge = Ui.Box(root, "FuelGauge", Ui.BottomRight, new Vector2(-Margin, Margin + 330f), new Vector2(214f, 44f), Palette.Panel, UiSprites.Rounded(214f, 44f, 12f));
         gauge.raycastTarget = false;
+        Ui.Edge(gauge.transform, new Vector2(214f, 44f), 12f);
         Ui.Label(gauge.transform, "FuelCaption", "BOOST FUEL", 13, Ui.TopLeft, new Vector2(12f, -3f), new Vector2(190f, 16f), TextAnchor.MiddleLeft, Palette.Muted);
         var track = Ui.Box(gauge.transform, "FuelTrack", Ui.BottomCentre, new Vector2(0f, 8f), new Vector2(190f, 14f), Palette.Glass, UiSprites.Rounded(190f, 14f, 7f));
         track.raycastTarget = false;
@@ -120,6 +122,7 @@ internal static class ControlsLayout
     private static void TopButtons(Transform root)
     {
         var pause = Ui.Button(root, GameView.btnPause, Ui.TopRight, new Vector2(-Margin, -Margin), new Vector2(64f, 64f), Palette.Panel, null, 0, UiSprites.Rounded(64f, 64f, 16f));
+        Ui.Edge(pause.transform, new Vector2(64f, 64f), 16f);
         foreach (var x in new[] { -9f, 9f })
         {
             var bar = Ui.Box(pause.transform, "Bar", Ui.Centre, new Vector2(x, 0f), new Vector2(10f, 28f), Color.white, UiSprites.Rounded(10f, 28f, 3f));
@@ -128,6 +131,7 @@ internal static class ControlsLayout
         }
 
         var camera = Ui.Button(root, GameView.btnCamera, Ui.TopRight, new Vector2(-Margin - 76f, -Margin), new Vector2(64f, 64f), Palette.Panel, null, 0, UiSprites.Rounded(64f, 64f, 16f));
+        Ui.Edge(camera.transform, new Vector2(64f, 64f), 16f);
         var body = Ui.Box(camera.transform, "Body", Ui.Centre, new Vector2(-4f, 0f), new Vector2(30f, 22f), Color.white, UiSprites.Rounded(30f, 22f, 5f));
         body.raycastTarget = false;
         body.rectTransform!.pivot = Ui.Centre;
@@ -140,13 +144,13 @@ internal static class ControlsLayout
     {
         var moto = Ui.Button(root, GameView.btnMoto, new Vector2(0f, 0.5f), new Vector2(Margin, 40f), new Vector2(156f, 92f), Palette.Action, null, 0, UiSprites.Rounded(156f, 92f, 16f));
         Ui.Label(moto.transform, "Label", "TEST DRIVE", 18, Ui.TopCentre, new Vector2(0f, -8f), new Vector2(150f, 26f), TextAnchor.MiddleCenter, Color.white);
-        CarCard(moto.transform, "MotoCard", new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(-1)).raycastTarget = false;
+        CarCard(moto.transform, "MotoCard", new Vector2(0f, 10f), new Vector2(136f, 40f), CarColour(-1));
         for (var k = 1; k <= GameView.PromotionImages; k++)
         {
-            CarCard(moto.transform, "imgMoto" + k, new Vector2(0f, 10f), new Vector2(130f, 40f), CarColour(k - 1)).gameObject.SetActive(false);
+            CarCard(moto.transform, "imgMoto" + k, new Vector2(0f, 10f), new Vector2(136f, 40f), CarColour(k - 1)).gameObject.SetActive(false);
         }
 
-        view.motoLabel = Ui.Label(moto.transform, "MotoName", "", 18, Ui.BottomCentre, new Vector2(0f, 10f), new Vector2(130f, 40f), TextAnchor.MiddleCenter, Color.white);
+        view.motoLabel = Ui.Label(moto.transform, "MotoName", "", 13, Ui.BottomCentre, new Vector2(0f, 10f), new Vector2(136f, 40f), TextAnchor.MiddleCenter, Color.white);
 
         var shop = Ui.Box(root, GameView.imgShopCar, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
         shop.rectTransform!.Stretch();

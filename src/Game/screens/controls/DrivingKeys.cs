@@ -7,7 +7,7 @@ using Laneweave.Platform.UI;
 /// letting go releases it, as the pointer does: arrows or WASD steer (up/W throttle, down/S brake),
 /// Space boosts, H sounds the horn, C changes the camera, Esc pauses and resumes; on a gamepad the
 /// left stick steers, the triggers are throttle and brake, A boosts, X horn, Y camera, Start pause.
-/// Enter (or A) presses the main button of the pause and results screens.
+/// Enter (or A) presses the main button of the pause and results screens; B also resumes.
 /// </summary>
 public sealed class DrivingKeys : Behaviour
 {
@@ -39,7 +39,7 @@ public sealed class DrivingKeys : Behaviour
             Drive(controls);
         }
 
-        var back = Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start);
+        var back = Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start) || Input.GetGamepadButtonDown(GamepadButton.East);
         var confirm = Input.GetKeyDown(KeyCode.Return) || Input.GetGamepadButtonDown(GamepadButton.South);
         if (canvas?.pause is { IsShown: true } pause)
         {

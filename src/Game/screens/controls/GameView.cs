@@ -265,8 +265,7 @@ public sealed class GameView : ViewScript
         }
     }
 
-    /// <summary>"CAR 4" for the vehicle at index 3.</summary>
-    public static string CarName(int index) => "CAR " + (index + 1).ToString(CultureInfo.InvariantCulture);
+    public static string CarName(int index) => CarNames.For(index);
 
     private void WatchForCar()
     {

@@ -1,11 +1,14 @@
 using System.Collections;
 using Laneweave.Platform;
+using Laneweave.Platform.Ads;
 
 /// <summary>
 /// For screenshots of the driving screens: with the environment variable <see cref="Variable"/>
 /// set, a second after the intro it brings one screen up through the game's own paths: "pause"
-/// (the pause button), "settings" (its settings panel), "crash", "timeout" (the clock runs out), "win" (the mission is met) or
-/// "promo" (the test-drive offer).
+/// (the pause button), "settings" (its settings panel), "promo" (the test-drive offer), "crash",
+/// "giveup" (the crash, then no continue), "timeout" (the clock runs out), "warning" (the last ten
+/// seconds, with an overtake) or "win" (the mission is met). The interstitial before a summary
+/// is closed a second after it opens, as a player would.
 /// </summary>
 public sealed class ScreensShowcase : Behaviour
 {
@@ -47,16 +50,36 @@ public sealed class ScreensShowcase : Behaviour
             case "crash":
                 run.CarCollisionOver(null);
                 break;
+            case "giveup":
+                run.CarCollisionOver(null);
+                yield return new WaitForSecondsRealtime(OverView.PresentationSeconds + 0.5f);
+                canvas?.over?.btnCancelActive();
+                yield return CloseAdvertisement();
+                break;
             case "timeout":
                 run.passTime = 1;
                 break;
+            case "warning":
+                run.passTime = GameMgr.WarningSeconds + 1;
+                yield return new WaitForSeconds(1.2f);
+                run.ShowPass((run.lineCarControl?.transform.position.X ?? 0f) + 1f);
+                break;
             case "win":
                 Win(run);
+                yield return new WaitForSecondsRealtime(OverView.PresentationSeconds + 0.5f);
+                yield return CloseAdvertisement();
                 break;
             default:
-                Log.Warning($"Screens showcase: no screen '{screen}' (pause, settings, promo, crash, timeout, win)");
+                Log.Warning($"Screens showcase: no screen '{screen}' (pause, settings, promo, crash, giveup, timeout, warning, win)");
                 break;
         }
+    }
+
+    /// <summary>Closes the interstitial in front of the summary a second after it opened, as the player would.</summary>
+    private static IEnumerator CloseAdvertisement()
+    {
+        yield return new WaitForSecondsRealtime(1f);
+        AdNetwork.Current.Screen.CloseFullScreen();
     }
 
     private static void Win(GameMgr run)

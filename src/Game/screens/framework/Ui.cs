@@ -89,6 +89,10 @@ internal static class Ui
         return button;
     }
 
+    /// <summary>A thin light edge inside a panel of <paramref name="size"/>, so it stands out on a dark scene too.</summary>
+    public static void Edge(Transform panel, Vector2 size, float radius) =>
+        Fill(panel, "Edge", new Color(1f, 1f, 1f, 0.14f), 0f, UiSprites.Frame(size.X, size.Y, radius, 2f));
+
     public static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
     {
         rect.SetAnchors(anchor, anchor);

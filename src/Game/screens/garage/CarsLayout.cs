@@ -60,12 +60,16 @@ internal static class CarsLayout
         var links = new[] { (CarsView.btnRate, "RATE"), (CarsView.btnShare, "SHARE"), (CarsView.btnRank, "RANK"), (CarsView.btnLevel, "LEVELS") };
         for (var i = 0; i < links.Length; i++)
         {
-            MenuUi.Button(p, links[i].Item1, Ui.TopCentre, new Vector2(-150f + (i * 96f), -36f), new Vector2(88f, 38f), Palette.Row, links[i].Item2, 15);
+            MenuUi.Button(p, links[i].Item1, Ui.TopCentre, new Vector2(-250f + (i * 96f), -36f), new Vector2(88f, 38f), Palette.Row, links[i].Item2, 15);
         }
 
         MenuUi.Counter(p, "Coins", "txtPlayerCoin", "$", MenuUi.Coin, Ui.TopRight, new Vector2(-290f, -12f), 180f);
         MenuUi.Counter(p, "Tickets", "txtPlayerTickets", "T", MenuUi.Ticket, Ui.TopRight, new Vector2(-80f, -12f), 120f);
-        MenuUi.Button(p, CarsView.btnSet, Ui.TopRight, new Vector2(-40f, -36f), new Vector2(48f, 48f), Palette.Neutral, "=", 26);
+        var set = Ui.Button(p, CarsView.btnSet, Ui.TopRight, new Vector2(-40f, -36f), new Vector2(48f, 48f), Palette.Neutral, null, 0, UiSprites.Rounded(48f, 48f, 14f));
+        ((RectTransform)set.transform).pivot = Ui.Centre;
+        var gear = Ui.Box(set.transform, "Gear", Ui.Centre, Vector2.Zero, new Vector2(30f, 30f), Color.white, MenuIcons.Gear());
+        gear.raycastTarget = false;
+        gear.rectTransform!.pivot = Ui.Centre;
     }
 
     private static void StatCard(Transform p)
@@ -103,17 +107,14 @@ internal static class CarsLayout
 
     private static void Arrows(Transform p)
     {
-        var left = Ui.Button(p, CarsView.btnPreCar, Ui.Centre, new Vector2(-250f, 10f), new Vector2(64f, 64f), new Color(1f, 1f, 1f, 0.14f), null, 0, UiSprites.Disc(64f));
-        ((RectTransform)left.transform).pivot = Ui.Centre;
-        var la = Ui.Box(left.transform, "Arrow", Ui.Centre, new Vector2(-3f, 0f), new Vector2(28f, 28f), Color.white, UiSprites.Arrow(28f));
-        la.raycastTarget = false;
-        la.rectTransform!.pivot = Ui.Centre;
-        la.rectTransform.localRotation = Rotation.Euler(0f, 0f, 180f);
-        var right = Ui.Button(p, CarsView.btnNextCar, Ui.Centre, new Vector2(250f, 10f), new Vector2(64f, 64f), new Color(1f, 1f, 1f, 0.14f), null, 0, UiSprites.Disc(64f));
-        ((RectTransform)right.transform).pivot = Ui.Centre;
-        var ra = Ui.Box(right.transform, "Arrow", Ui.Centre, new Vector2(3f, 0f), new Vector2(28f, 28f), Color.white, UiSprites.Arrow(28f));
-        ra.raycastTarget = false;
-        ra.rectTransform!.pivot = Ui.Centre;
+        foreach (var (name, right) in new[] { (CarsView.btnPreCar, false), (CarsView.btnNextCar, true) })
+        {
+            var button = Ui.Button(p, name, Ui.Centre, new Vector2(right ? 250f : -250f, 10f), new Vector2(64f, 64f), new Color(1f, 1f, 1f, 0.14f), null, 0, UiSprites.Disc(64f));
+            ((RectTransform)button.transform).pivot = Ui.Centre;
+            var arrow = Ui.Box(button.transform, "Arrow", Ui.Centre, new Vector2(right ? 3f : -3f, 0f), new Vector2(30f, 30f), Color.white, MenuIcons.Arrow(right));
+            arrow.raycastTarget = false;
+            arrow.rectTransform!.pivot = Ui.Centre;
+        }
     }
 
     private static GameObject LockOverlay(Transform p)
@@ -122,7 +123,7 @@ internal static class CarsLayout
         overlay.raycastTarget = false;
         var o = overlay.transform;
         Ui.Fill(o, "Edge", new Color(1f, 0.78f, 0.2f, 0.6f), 0f, UiSprites.Frame(430f, 92f, 24f, 2f));
-        var shackle = Ui.Box(o, "Shackle", new Vector2(0f, 0.5f), new Vector2(30f, 12f), new Vector2(26f, 26f), Palette.Accent, UiSprites.Ring(26f, 5f));
+        var shackle = Ui.Box(o, "Shackle", new Vector2(0f, 0.5f), new Vector2(30f, 2f), new Vector2(26f, 26f), Palette.Accent, UiSprites.Ring(26f, 5f));
         shackle.raycastTarget = false;
         var body = Ui.Box(o, "LockBody", new Vector2(0f, 0.5f), new Vector2(26f, -18f), new Vector2(34f, 28f), Palette.Accent, UiSprites.Rounded(34f, 28f, 6f));
         body.raycastTarget = false;

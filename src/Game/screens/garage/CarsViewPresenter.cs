@@ -41,6 +41,11 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         ShowCurrCar();
         UpdateCoin();
         UpdateTickets();
+        if (Players is { } players)
+        {
+            Log.Info($"Garage: {players.player.Coins} coins, {players.player.Tickets} tickets");
+        }
+
         if (SoundManager.Instance is { musicAudioCSource: { clip: null } } sound)
         {
             sound.PlayBGM(MusicName.BGMName0);
@@ -209,6 +214,13 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         if (Players is not { } players || ViewComponent is not { } view)
         {
             return;
+        }
+
+        // A claim stored in the future (a clock set back, an edited file) restarts the wait from now,
+        // once, so the next slot opens at most a day later.
+        if (LastClaim(players.player) > SignClock.Now())
+        {
+            UpdateSignTime();
         }
 
         view.ShowSign(players.player.SignDay, LastClaim(players.player));

@@ -33,6 +33,7 @@ internal static class HudLayout
         var bg = Ui.Box(root, "imgTimeBg", Ui.TopLeft, new Vector2(Margin, -Margin), new Vector2(210f, 96f), Color.white, UiSprites.Rounded(210f, 96f, 16f));
         bg.raycastTarget = false;
         Tint(bg, Palette.TimeBg);
+        Ui.Edge(bg.transform, new Vector2(210f, 96f), 16f);
         var clock = Ui.Box(bg.transform, "imgTime", Ui.TopLeft, new Vector2(16f, -14f), new Vector2(26f, 26f), Palette.Accent, UiSprites.Ring(26f, 5f));
         clock.raycastTarget = false;
         Ui.Box(clock.transform, "Hand", Ui.Centre, new Vector2(0f, 3f), new Vector2(4f, 10f), Palette.Accent).raycastTarget = false;
@@ -51,6 +52,7 @@ internal static class HudLayout
     {
         var box = Ui.Box(root, "DistancePanel", Ui.TopLeft, new Vector2(Margin, -128f), new Vector2(210f, 64f), Palette.Panel, UiSprites.Rounded(210f, 64f, 14f));
         box.raycastTarget = false;
+        Ui.Edge(box.transform, new Vector2(210f, 64f), 14f);
         Ui.Label(box.transform, "DistanceCaption", "DISTANCE", 15, Ui.TopLeft, new Vector2(16f, -6f), new Vector2(150f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
         Ui.Label(box.transform, "txtDis", "0", 30, Ui.BottomLeft, new Vector2(16f, 4f), new Vector2(140f, 36f), TextAnchor.MiddleLeft, Color.white);
         Ui.Label(box.transform, "DistanceUnit", "M", 18, Ui.BottomRight, new Vector2(-16f, 8f), new Vector2(40f, 26f), TextAnchor.MiddleRight, Palette.Muted);
@@ -70,6 +72,7 @@ internal static class HudLayout
     {
         var panel = Ui.Box(root, "Speedometer", Ui.BottomCentre, new Vector2(0f, 16f), new Vector2(300f, 124f), Palette.Panel, UiSprites.Rounded(300f, 124f, 22f));
         panel.raycastTarget = false;
+        Ui.Edge(panel.transform, new Vector2(300f, 124f), 22f);
         var p = panel.transform;
         Ui.Label(p, "txtCurrentSpeed", "0", 64, Ui.TopLeft, new Vector2(18f, -4f), new Vector2(170f, 78f), TextAnchor.MiddleRight, Color.white);
         Ui.Label(p, "SpeedUnit", "KM/H", 17, Ui.TopLeft, new Vector2(194f, -44f), new Vector2(60f, 26f), TextAnchor.MiddleLeft, Palette.Muted);
@@ -90,6 +93,7 @@ internal static class HudLayout
     {
         var cards = Ui.Box(root, "imgProp", Ui.TopRight, new Vector2(-Margin, -100f), new Vector2(258f, 118f), Palette.Panel, UiSprites.Rounded(258f, 118f, 16f));
         cards.raycastTarget = false;
+        Ui.Edge(cards.transform, new Vector2(258f, 118f), 16f);
         Ui.Label(cards.transform, "CardsCaption", "COLLECT", 15, Ui.TopLeft, new Vector2(14f, -6f), new Vector2(200f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
         Card(cards.transform, "CardYellow", "txtYellow", Color.yellow, -84f);
         Card(cards.transform, "CardGreen", "txtGreen", Color.green, 0f);
@@ -98,6 +102,7 @@ internal static class HudLayout
 
         var miss = Ui.Group(root, "MissTarget", Ui.TopRight, new Vector2(-Margin, -100f), new Vector2(258f, 86f));
         Ui.Fill(miss.transform, "MissBg", Palette.Panel, 0f, UiSprites.Rounded(258f, 86f, 16f));
+        Ui.Edge(miss.transform, new Vector2(258f, 86f), 16f);
         Ui.Label(miss.transform, "txtovertakes", "OVERTAKES TO GO", 15, Ui.TopLeft, new Vector2(14f, -6f), new Vector2(230f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
         Ui.Label(miss.transform, "txtMiss", "0", 44, Ui.BottomLeft, new Vector2(14f, 4f), new Vector2(140f, 54f), TextAnchor.MiddleLeft, Color.white);
         Ui.Label(miss.transform, "MissHint", "at 80+ km/h", 15, Ui.BottomRight, new Vector2(-14f, 12f), new Vector2(110f, 24f), TextAnchor.MiddleRight, Palette.Accent, false);
@@ -106,6 +111,7 @@ internal static class HudLayout
 
         var dis = Ui.Group(root, "DisTarget", Ui.TopRight, new Vector2(-Margin, -100f), new Vector2(258f, 64f));
         Ui.Fill(dis.transform, "DisBg", Palette.Panel, 0f, UiSprites.Rounded(258f, 64f, 16f));
+        Ui.Edge(dis.transform, new Vector2(258f, 64f), 16f);
         Ui.Label(dis.transform, "DisCaption", "REACH THE DISTANCE", 15, Ui.TopLeft, new Vector2(14f, -6f), new Vector2(230f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
         var track = Ui.Box(dis.transform, "DisTrack", Ui.BottomCentre, new Vector2(0f, 14f), new Vector2(228f, 16f), Palette.Glass, UiSprites.Rounded(228f, 16f, 8f));
         track.raycastTarget = false;

@@ -96,7 +96,7 @@ internal static class MapLayout
     /// <summary>The tile template, kept hidden outside the panel's controls.</summary>
     private static MapSelected Tile(Transform p)
     {
-        var root = Ui.Box(p.parent!, "MapTile", Ui.Centre, Vector2.Zero, TileSize, Color.white, UiSprites.Rounded(TileSize.X, TileSize.Y, 16f));
+        var root = Ui.Box(p.parent!, "MapTile", Ui.Centre, Vector2.Zero, TileSize, new Color(0.16f, 0.19f, 0.26f), UiSprites.Rounded(TileSize.X, TileSize.Y, 16f));
         root.rectTransform!.pivot = Ui.Centre;
         root.gameObject.SetActive(false);
         var tile = root.gameObject.AddComponent<MapSelected>();
@@ -131,8 +131,9 @@ internal static class MapLayout
         tile.GameTypeMiss = miss;
 
         var locked = Ui.Fill(t, "locked", new Color(0.02f, 0.02f, 0.05f, 0.7f), 4f, UiSprites.Rounded(TileSize.X - 8f, TileSize.Y - 8f, 12f));
-        Ui.Box(locked.transform, "Shackle", Ui.Centre, new Vector2(-15f, 6f), new Vector2(30f, 30f), Palette.Muted, UiSprites.Ring(30f, 5f)).raycastTarget = false;
-        var lockBody = Ui.Box(locked.transform, "LockBody", Ui.Centre, new Vector2(-20f, -24f), new Vector2(40f, 32f), Palette.Muted, UiSprites.Rounded(40f, 32f, 6f));
+        var shackle = Ui.Box(locked.transform, "Shackle", Ui.Centre, new Vector2(0f, 8f), new Vector2(30f, 30f), Palette.Muted, UiSprites.Ring(30f, 5f));
+        shackle.raycastTarget = false;
+        var lockBody = Ui.Box(locked.transform, "LockBody", Ui.Centre, new Vector2(0f, -12f), new Vector2(40f, 32f), Palette.Muted, UiSprites.Rounded(40f, 32f, 6f));
         lockBody.raycastTarget = false;
         tile.locked = locked.gameObject;
         return tile;

@@ -47,6 +47,7 @@ internal static class MenuLayout
             MenuUi.Button(p, links[i].Item1, Ui.BottomCentre, new Vector2(-480f + (i * 160f), 38f), new Vector2(146f, 50f), face, links[i].Item2, 18);
         }
 
+        panel.gameObject.SetActive(false);
         return view;
     }
 }

@@ -84,6 +84,17 @@ internal sealed class Painter
         Trapezoid(Math.Min(tip, foot), Math.Max(tip, foot), up ? cx : cx - half, up ? cx : cx + half, up ? cx - half : cx, up ? cx + half : cx, color);
     }
 
+    /// <summary>A triangle pointing right (or left) inside the given box.</summary>
+    public void SideArrow(float cx, float cy, float size, bool right, Color color)
+    {
+        var h = size / 2f;
+        var back = right ? cx - h : cx + h;
+        var tip = right ? cx + h : cx - h;
+        var (l0, r0, l1, r1) = right ? (back, back, back, tip) : (back, back, tip, back);
+        Trapezoid(cy - h, cy, l0, r0, l1, r1, color);
+        Trapezoid(cy, cy + h, l1, r1, l0, r0, color);
+    }
+
     public Sprite ToSprite(string name)
     {
         var bytes = new byte[rgba.Length];

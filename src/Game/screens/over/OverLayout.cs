@@ -5,7 +5,7 @@ using Laneweave.Platform.UI;
 /// <summary>Lays out the results screen: failure and success headers, the crash panel and the summary card.</summary>
 internal static class OverLayout
 {
-    private static readonly Vector2 CardSize = new(660f, 580f);
+    private static readonly Vector2 CardSize = new(660f, 560f);
     private static readonly Color Gold = new(1f, 0.8f, 0.22f);
 
     public static OverView Build(Transform canvas, GameObject load)
@@ -18,8 +18,8 @@ internal static class OverLayout
         view.load = load;
         var root = dim.transform;
 
-        var broken = Ui.Box(root, OverView.imgBroken, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(560f, 76f), Palette.Stop, UiSprites.Rounded(560f, 76f, 22f));
-        Ui.Caption(broken.transform, "Label", "MISSION FAILED", 40, TextAnchor.MiddleCenter, Color.white);
+        var broken = Ui.Box(root, OverView.imgBroken, Ui.TopCentre, new Vector2(0f, -16f), new Vector2(520f, 62f), Palette.Stop, UiSprites.Rounded(520f, 62f, 20f));
+        Ui.Caption(broken.transform, "Label", "MISSION FAILED", 34, TextAnchor.MiddleCenter, Color.white);
 
         var complete = Ui.Box(root, OverView.imgComplete, Ui.Centre, Vector2.Zero, new Vector2(780f, 190f), Gold, UiSprites.Rounded(780f, 190f, 32f));
         complete.rectTransform!.pivot = Ui.Centre;
@@ -54,23 +54,23 @@ internal static class OverLayout
 
     private static void Summary(Transform root)
     {
-        var card = Ui.Box(root, OverView.imgOver, Ui.Centre, new Vector2(0f, -44f), CardSize, Palette.PanelSolid, UiSprites.Rounded(CardSize.X, CardSize.Y, 28f));
+        var card = Ui.Box(root, OverView.imgOver, Ui.Centre, new Vector2(0f, -8f), CardSize, Palette.PanelSolid, UiSprites.Rounded(CardSize.X, CardSize.Y, 28f));
         card.rectTransform!.pivot = Ui.Centre;
         var c = card.transform;
         Ui.Label(c, OverView.txtTitle, "OVER", 54, Ui.TopCentre, new Vector2(0f, -14f), new Vector2(600f, 66f), TextAnchor.MiddleCenter, Color.white);
         Ui.Label(c, "ScoreCaption", "SCORE", 18, Ui.TopCentre, new Vector2(-66f, -80f), new Vector2(120f, 30f), TextAnchor.MiddleRight, Palette.Muted);
         Ui.Label(c, OverView.txtScore, "0", 24, Ui.TopCentre, new Vector2(66f, -80f), new Vector2(120f, 30f), TextAnchor.MiddleLeft, Palette.Accent);
 
-        Row(c, OverView.imgDis, "DISTANCE", OverView.txtDistance, "m", OverView.txtdisc, -120f, false);
-        Row(c, OverView.imgMiss, "OVERTAKES", OverView.txtMiss, "", OverView.txtmissc, -180f, false);
-        Row(c, OverView.imgHighSpeed, "HIGH SPEED", OverView.txtHighSpeed, "s", OverView.txthightspeedc, -240f, false);
-        Row(c, OverView.imgAward, "MISSION AWARD", null, "", OverView.txtAwardc, -300f, false);
-        Row(c, OverView.imgTotalCoins, "TOTAL COINS", null, "", OverView.txtCoins, -360f, true);
+        Row(c, OverView.imgDis, "DISTANCE", OverView.txtDistance, "m", OverView.txtdisc, -116f, false);
+        Row(c, OverView.imgMiss, "OVERTAKES", OverView.txtMiss, "", OverView.txtmissc, -172f, false);
+        Row(c, OverView.imgHighSpeed, "HIGH SPEED", OverView.txtHighSpeed, "s", OverView.txthightspeedc, -228f, false);
+        Row(c, OverView.imgAward, "MISSION AWARD", null, "", OverView.txtAwardc, -284f, false);
+        Row(c, OverView.imgTotalCoins, "TOTAL COINS", null, "", OverView.txtCoins, -340f, true);
 
         var main = new[] { (OverView.btnNext, "NEXT MAP", Palette.Go), (OverView.btnRestart, "RESTART", Palette.Action), (OverView.btnMenu, "GARAGE", Palette.Neutral) };
         for (var i = 0; i < main.Length; i++)
         {
-            var button = Ui.Button(c, main[i].Item1, Ui.TopCentre, new Vector2(-210f + (i * 210f), -438f), new Vector2(196f, 62f), main[i].Item3, main[i].Item2, 24, UiSprites.Rounded(196f, 62f, 18f));
+            var button = Ui.Button(c, main[i].Item1, Ui.TopCentre, new Vector2(-210f + (i * 210f), -414f), new Vector2(196f, 60f), main[i].Item3, main[i].Item2, 24, UiSprites.Rounded(196f, 60f, 18f));
             button.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
         }
 
@@ -90,7 +90,7 @@ internal static class OverLayout
 
     private static void Row(Transform card, string name, string caption, string? valueName, string unit, string coinsName, float y, bool total)
     {
-        var size = new Vector2(600f, total ? 62f : 52f);
+        var size = new Vector2(600f, total ? 60f : 50f);
         var row = Ui.Box(card, name, Ui.TopCentre, new Vector2(0f, y), size, total ? new Color(1f, 0.8f, 0.22f, 0.16f) : Palette.Row, UiSprites.Rounded(size.X, size.Y, 14f));
         row.raycastTarget = false;
         var r = row.transform;

@@ -37,10 +37,9 @@ internal static class BonusLayout
         var check = Ui.Box(c, "Check", Ui.Centre, new Vector2(0f, 10f), new Vector2(160f, 176f), Palette.Accent, UiSprites.Frame(160f, 176f, 18f, 4f));
         check.raycastTarget = false;
         check.rectTransform!.pivot = Ui.Centre;
-        var pointer = Ui.Box(check.transform, "Pointer", Ui.TopCentre, new Vector2(0f, 22f), new Vector2(30f, 30f), Palette.Accent, UiSprites.Arrow(30f));
+        var pointer = Ui.Box(check.transform, "Pointer", Ui.TopCentre, new Vector2(0f, 22f), new Vector2(30f, 30f), Palette.Accent, MenuIcons.ArrowDown());
         pointer.raycastTarget = false;
         pointer.rectTransform!.pivot = Ui.Centre;
-        pointer.rectTransform.localRotation = Rotation.Euler(0f, 0f, -90f);
         bonus.check = check;
 
         bonus.btnBonusStart = MenuUi.Button(c, CarsView.btnBonusStart, Ui.BottomCentre, new Vector2(110f, 56f), new Vector2(240f, 66f), Palette.Go, "SPIN  1 TICKET", 22);

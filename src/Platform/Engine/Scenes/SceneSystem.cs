@@ -21,9 +21,21 @@ internal sealed class SceneSystem
 
     public void Register(string name, Action build, int? buildIndex = null)
     {
-        var index = buildIndex ?? definitions.Count;
+        var index = buildIndex ?? IndexFor(name);
         definitions.RemoveAll(d => d.Name == name || d.BuildIndex == index);
         definitions.Add(new SceneDefinition(name, index, build));
+    }
+
+    // A scene registered again keeps its index; a new one goes after the highest index, so it
+    // never displaces a scene that was given its index explicitly.
+    private int IndexFor(string name)
+    {
+        if (definitions.Find(d => d.Name == name) is { } known)
+        {
+            return known.BuildIndex;
+        }
+
+        return definitions.Count == 0 ? 0 : definitions.Max(d => d.BuildIndex) + 1;
     }
 
     public SceneDefinition? Lookup(string name) => definitions.FirstOrDefault(d => d.Name == name);

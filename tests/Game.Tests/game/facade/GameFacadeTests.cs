@@ -1,4 +1,5 @@
 using Laneweave.Platform;
+using Laneweave.Platform.UI;
 
 public sealed class GameFacadeTests
 {
@@ -28,6 +29,23 @@ public sealed class GameFacadeTests
     }
 
     [Fact]
+    public void AGarageRewardShowsItsToastAndTheNewBalance()
+    {
+        using var sandbox = new GameSandbox();
+        MenuScene.Register();
+        SceneManager.LoadScene(MenuScene.Name);
+        sandbox.Runner.StepFrames(3);
+
+        GameInterface.gameInterface!.AddCoins(GameManager.FreeCoins);
+        sandbox.Runner.StepFrames(3);
+
+        var texts = EngineObject.FindObjectsOfType<Text>(true).Select(t => t.text).ToList();
+        Assert.Contains("Got 5000 Coins.", texts);
+        Assert.Equal(6000, PlayerManager.Instance!.player.Coins);
+        Assert.Contains(texts, t => t.Contains("6000", StringComparison.Ordinal) || t.Contains("6,000", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ARewardInADrivingSceneContinuesTheCrashedRunAndAddsNoCoins()
     {
         using var fixture = new RunFixture();
@@ -42,6 +60,17 @@ public sealed class GameFacadeTests
         Assert.False(fixture.Run.over);
         Assert.True(fixture.Play.enabled);
         Assert.Equal(1001, fixture.Balance);
+    }
+
+    [Fact]
+    public void LeavingGoesOnAtOnceWhenNoInterstitialCanBeShown()
+    {
+        using var sandbox = new GameSandbox();
+        var left = 0;
+
+        GameManager.ExitGame(() => left++);
+
+        Assert.Equal(1, left);
     }
 
     [Theory]

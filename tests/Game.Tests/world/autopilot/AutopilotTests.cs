@@ -1,12 +1,12 @@
 public sealed class AutopilotTests
 {
     [Fact]
-    public void TwoRunsWithTheSameSeedAndTheScriptedDriverEndAlike()
+    public void TwoRunsWithTheSameSeedAndTheScriptedDriverReachTheResultsAlike()
     {
         var first = Play(mapId: 0, seed: 99);
         var second = Play(mapId: 0, seed: 99);
 
-        Assert.True(first.Distance > 100f, $"the driver got going ({first})");
+        Assert.True(first.Ended && first.Distance > 100f, $"the driver played the run to its end ({first})");
         Assert.Equal(first, second);
     }
 

@@ -96,6 +96,36 @@ public sealed class InputSystemTests
     }
 
     [Fact]
+    public void ThePointerDragsTheWheelOnTheCanvasAroundItsOwnCentre()
+    {
+        using var fixture = new VehicleFixture();
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
+        var go = new GameObject("Wheel", typeof(RectTransform), typeof(Image), typeof(SteeringWheel));
+        go.transform.SetParent(canvas.transform, false);
+        var rect = (RectTransform)go.transform;
+        rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+        rect.sizeDelta = new Vector2(200f, 200f);
+        rect.anchoredPosition = new Vector2(300f, 200f);
+        var wheel = go.GetComponent<SteeringWheel>()!;
+        fixture.Input.steeringWheel = wheel;
+        fixture.Input.SwitchController(InputSystem.Wheel);
+        var input = fixture.Sandbox.Runner.World.input;
+
+        // Pressed at the top of the wheel and dragged round to its left side: a quarter turn anticlockwise.
+        foreach (var (x, y, down) in new[] { (300f, 290f, true), (240f, 270f, true), (215f, 230f, true), (210f, 200f, true) })
+        {
+            input.SetPointer(new Vector2(x, y), down);
+            fixture.Step();
+        }
+
+        Assert.Equal(-90f, wheel.wheelAngle, 1f);
+        Assert.True(fixture.Input.steerInput < -0.4f);
+        input.SetPointer(new Vector2(210f, 200f), false);
+        fixture.Drive(0.6f);
+        Assert.Equal(0f, wheel.wheelAngle);
+    }
+
+    [Fact]
     public void InWheelModeTheSteerKeysTurnTheWheelToFullLockAndBackInAQuarterSecond()
     {
         using var fixture = new VehicleFixture();

@@ -1,0 +1,115 @@
+using Laneweave.Platform;
+using Laneweave.Platform.Input;
+using RiZIR.Config;
+
+/// <summary>
+/// A scripted player for the menus, started with the driving autopilot (--autopilot): it presses the
+/// keys a player would (Play, claim the daily reward, browse the vehicles, go on to map selection,
+/// browse the maps, play the first map), leaves the driving to the autopilot and, once the results
+/// have been on screen a while, goes back to the garage. A step waits while a privacy or terms
+/// dialog is up. One lives for the whole process.
+/// </summary>
+public sealed class MenuPilot : Behaviour
+{
+    public const string Option = "--autopilot";
+
+    /// <summary>Game seconds before the first key and between two keys.</summary>
+    public const float FirstStepAt = 4f;
+
+    public const float StepSeconds = 2f;
+
+    /// <summary>Real seconds after the end of the run before the results' garage button is pressed.</summary>
+    public const float ResultsSeconds = 5.6f;
+
+    private static readonly KeyCode[] Script =
+    [
+        KeyCode.Return, KeyCode.Return, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.LeftArrow,
+        KeyCode.Return, KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.Return,
+    ];
+
+    private static MenuPilot? live;
+
+    [NotCloned]
+    private int step;
+
+    [NotCloned]
+    private float nextAt = FirstStepAt;
+
+    [NotCloned]
+    private float? overAt;
+
+    [NotCloned]
+    private bool backInGarage;
+
+    public static bool Wanted => Environment.GetCommandLineArgs().Contains(Option);
+
+    public static void AttachIfWanted()
+    {
+        if (live != null || !Wanted)
+        {
+            return;
+        }
+
+        var go = new GameObject("MenuPilot");
+        live = go.AddComponent<MenuPilot>();
+        DontDestroyOnLoad(go);
+        Log.Info("MenuPilot: scripted player on");
+    }
+
+    protected override void Update()
+    {
+        if (DialogUp())
+        {
+            nextAt = Math.Max(nextAt, Time.time + StepSeconds);
+            return;
+        }
+
+        if (step < Script.Length)
+        {
+            if (Time.time >= nextAt && SceneManager.GetActiveScene().name == MenuScene.Name)
+            {
+                Log.Info($"MenuPilot: {Script[step]}");
+                World.Current.input.SetKey(Script[step], true);
+                step++;
+                nextAt = Time.time + StepSeconds;
+            }
+
+            return;
+        }
+
+        LeaveResults();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(live, this))
+        {
+            live = null;
+        }
+    }
+
+    private void LeaveResults()
+    {
+        var run = GameMgr.Instance;
+        if (backInGarage || run is not { start: true } || !(run.over || InputSystem.inputSystem is { enabled: false }))
+        {
+            return;
+        }
+
+        overAt ??= Time.unscaledTime;
+        if (Time.unscaledTime - overAt < ResultsSeconds)
+        {
+            return;
+        }
+
+        if (FindObjectOfType<OverView>()?.GetButton(OverView.btnMenu) is { interactable: true } menu && menu.gameObject.activeInHierarchy)
+        {
+            backInGarage = true;
+            Log.Info("MenuPilot: back to the garage");
+            menu.onClick.Invoke();
+        }
+    }
+
+    private static bool DialogUp() =>
+        FindObjectOfType<SdkGDPRConsentDialog>() is { isActiveAndEnabled: true } || FindObjectOfType<TermsOfServiceDialog>() is { isActiveAndEnabled: true };
+}
