@@ -7,7 +7,8 @@ namespace Laneweave.Desktop.Rendering;
 /// each copy brings its model matrix (four rows, row-vector convention) and the indices of the view
 /// lights it is lit by (up to four, -1 ends the list). The vertex stage looks the lights up and hands
 /// them on as flat values, so pixels read them without indexing (which costs dearly in a software
-/// renderer) and stop after their own object's lights. Surfaces are vertex colour × material colour ×
+/// renderer). Ground-facing pixels (where head lights and lamps pool) work the lights out one by
+/// one; other surfaces take the light worked out at their vertices. Surfaces are vertex colour × material colour ×
 /// texture, lit by ambient, one directional light and their point and spot lights (fading as
 /// (1 - (d / range)²)², wrapped a little round the surface), with a highlight for shiny materials,
 /// then fog, then emission. Lighting is computed in world space, so the engine's left-handed axes
@@ -40,12 +41,22 @@ internal static class LitShaderSource
         flat out vec4 light1[3];
         flat out vec4 light2[3];
         flat out vec4 light3[3];
+        out vec3 vertexLight;
+        vec3 reach(vec4 light[3], vec3 p, vec3 n)
+        {
+            vec3 toLight = light[0].xyz - p;
+            float d2 = max(dot(toLight, toLight), 1e-8);
+            vec3 l = toLight * inversesqrt(d2);
+            float fade = clamp(1.0 - d2 / (light[0].w * light[0].w), 0.0, 1.0);
+            float cone = smoothstep(light[1].w, mix(light[1].w, 1.0, 0.3), dot(-l, light[1].xyz));
+            return light[2].rgb * (fade * fade * cone * clamp(dot(n, l) * 0.7 + 0.3, 0.0, 1.0));
+        }
         void fetch(float index, out vec4 light[3])
         {
             int i = max(int(index), 0);
             light[0] = lightPosRange[i];
             light[1] = lightDirCos[i];
-            light[2] = lightColor[i];
+            light[2] = index < 0.0 ? vec4(0.0) : lightColor[i];
         }
         void main()
         {
@@ -63,6 +74,8 @@ internal static class LitShaderSource
             fetch(lights.y, light1);
             fetch(lights.z, light2);
             fetch(lights.w, light3);
+            vec3 n = normalize(fragNormal);
+            vertexLight = reach(light0, world.xyz, n) + reach(light1, world.xyz, n) + reach(light2, world.xyz, n) + reach(light3, world.xyz, n);
             gl_Position = viewProjection * world;
         }
         """;
@@ -78,6 +91,7 @@ internal static class LitShaderSource
         flat in vec4 light1[3];
         flat in vec4 light2[3];
         flat in vec4 light3[3];
+        in vec3 vertexLight;
         uniform sampler2D texture0;
         uniform int textured;
         uniform vec4 colDiffuse;
@@ -112,7 +126,12 @@ internal static class LitShaderSource
             {
                 highlight += sunColor * (pow(max(dot(n, normalize(v - sunDirection)), 0.0), specular.y) * step(0.0001, sunFacing));
             }
-            for (int k = 0; k < lightCount; k++)
+            // Ground-facing surfaces (the road's pools) are lit per pixel; walls and car sides take
+            // the light worked out at their corners, which spares most of the screen the light loop.
+            bool ground = n.y > 0.6;
+            int perPixel = ground ? lightCount : 0;
+            if (!ground) light += vertexLight;
+            for (int k = 0; k < perPixel; k++)
             {
                 vec4 pr = k == 0 ? light0[0] : k == 1 ? light1[0] : k == 2 ? light2[0] : light3[0];
                 vec4 dc = k == 0 ? light0[1] : k == 1 ? light1[1] : k == 2 ? light2[1] : light3[1];
