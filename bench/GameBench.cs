@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Laneweave.Desktop.Hosting;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
@@ -28,7 +29,7 @@ internal static class GameBench
         using (var run = new HeadlessRunner())
         {
             StartDrive(HeavyMap, 20);
-            run.StepFrames(WarmFrames, 1f / 60f);
+            WarmUp(run, WarmFrames);
             var (median, p99, bytes) = Measure(run, MeasuredFrames);
             Console.WriteLine($"game headless frame, map {HeavyMap} at night, {PoolW.Instance?.caraiActive.Count} traffic cars on the road: median {median:F4} ms, p99 {p99:F4} ms (goal: under 0.1 ms)");
             Console.WriteLine($"game headless bytes allocated per frame once warm: {bytes:F1} (goal: 0)");
@@ -41,7 +42,7 @@ internal static class GameBench
             StartDrive(HeavyMap, count);
             run.StepFrames(2, 1f / 60f);
             FillRoad(count);
-            run.StepFrames(60, 1f / 60f);
+            WarmUp(run, 60);
             var (median, _, _) = Measure(run, ScalingFrames);
             first ??= median / count;
             Console.WriteLine($"game headless frame with {count} traffic cars: median {median:F4} ms, {median / count * 1000:F2} us per car ({median / count / first.Value:F2} x the per-car cost at {TrafficCounts[0]}; goal: no worse than linear)");
@@ -148,6 +149,29 @@ internal static class GameBench
             ai.way = (Way)(i % 4);
             ai.transform.position = new Vector3(RoadLayout.LaneX[i % 4], 0f, z + (i / 4 * 9f));
             ai.BeforeGetObject();
+        }
+    }
+
+    /// <summary>
+    /// Runs at least <paramref name="frames"/> frames and then on until the runtime has compiled no
+    /// method for half a second: the hot paths are measured in their optimised form, not while the
+    /// tiered compiler is still replacing them (which took seconds on a loaded machine).
+    /// </summary>
+    private static void WarmUp(HeadlessRunner run, int frames)
+    {
+        run.StepFrames(frames, 1f / 60f);
+        var limit = Stopwatch.StartNew();
+        var quiet = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        while (quiet.ElapsedMilliseconds < 500 && limit.Elapsed.TotalSeconds < 20)
+        {
+            run.StepFrames(60, 1f / 60f);
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now != compiled)
+            {
+                compiled = now;
+                quiet.Restart();
+            }
         }
     }
 

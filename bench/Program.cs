@@ -1,5 +1,10 @@
 using Laneweave.Bench;
 
+if (args.Contains("--menu"))
+{
+    return MenuBench.Run();
+}
+
 if (args.Contains("--window"))
 {
     var engine = WindowBench.Run();

@@ -12,7 +12,7 @@ public static class DesktopScenes
 {
     public static void RegisterAll()
     {
-        SceneManager.Register(MenuScene.Name, () => { MenuScene.Build(); FullScreenSwitch.Attach(); MouseWheelRelay.Attach(); }, MenuScene.BuildIndex);
+        SceneManager.Register(MenuScene.Name, () => { MenuScene.Build(); FullScreenSwitch.Attach(); }, MenuScene.BuildIndex);
         PlayScenes.RegisterAll();
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
         SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);

@@ -30,8 +30,23 @@ public sealed class FullScreenSwitch : Behaviour
     {
         if (PlayerPrefs.GetInt(PrefKey, 0) == 1 && Raylib.IsWindowReady() && !Raylib.IsWindowFullscreen())
         {
-            Raylib.ToggleFullscreen();
+            Toggle();
         }
+    }
+
+    /// <summary>Full screen takes the display's size; a window gets the default size back.</summary>
+    private static void Toggle()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+            return;
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.ToggleFullscreen();
     }
 
     protected override void Update()
@@ -41,7 +56,7 @@ public sealed class FullScreenSwitch : Behaviour
             return;
         }
 
-        Raylib.ToggleFullscreen();
+        Toggle();
         var full = Raylib.IsWindowFullscreen();
         PlayerPrefs.SetInt(PrefKey, full ? 1 : 0);
         PlayerPrefs.Save();

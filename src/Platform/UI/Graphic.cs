@@ -33,7 +33,8 @@ public abstract class Graphic : Behaviour
     internal static Rect Place(RectTransform rt, Rect local, out float rotation)
     {
         var m = rt.localToWorldMatrix;
-        if (MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f)
+        // A half turn also leaves the off-diagonal terms at zero; only positive diagonals are unturned.
+        if (MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f && m.M11 > 0f && m.M22 > 0f)
         {
             rotation = 0f;
             return rt.ScreenBounds(local);

@@ -87,6 +87,26 @@ public sealed class DrawListTests
         Assert.Equal(new Rect(100, 325, 100, 50), quad.rect);
     }
 
+    [Theory]
+    [InlineData(90f, -90f)]
+    [InlineData(180f, 180f)]
+    [InlineData(270f, 90f)]
+    public void A_half_turned_image_reports_its_turn_and_keeps_its_rectangle(float degrees, float expected)
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiBuilder.Canvas();
+        var arrow = UiBuilder.Element("imgArrow", canvas, 0, 0, 80, 40, typeof(Image));
+        ((RectTransform)arrow.transform).pivot = new Vector2(0.5f, 0.5f);
+        ((RectTransform)arrow.transform).anchoredPosition = new Vector2(640, 360);
+        arrow.transform.localEulerAngles = new Vector3(0, 0, degrees);
+
+        var quad = Assert.Single(UiBuilder.Draw(run));
+
+        var turn = (((quad.rotation - expected) % 360f) + 540f) % 360f - 180f;
+        Assert.Equal(0f, turn, 3);
+        Assert.Equal(new Rect(600, 340, 80, 40), Round(quad.rect));
+    }
+
     [Fact]
     public void A_spinner_turned_about_its_centre_keeps_its_rectangle_and_reports_the_turn()
     {
@@ -133,6 +153,8 @@ public sealed class DrawListTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private static Rect Round(Rect r) => new(MathF.Round(r.x, 3), MathF.Round(r.y, 3), MathF.Round(r.width, 3), MathF.Round(r.height, 3));
 
     private static Image FilledImage(Image.FillMethod method, int origin, float amount)
     {

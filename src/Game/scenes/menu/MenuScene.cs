@@ -4,7 +4,7 @@ using Laneweave.Platform.Rendering;
 
 /// <summary>
 /// Builds the menu scene "Garage" in code: the bootstrap with the vehicle templates, the sound
-/// manager, a showroom (a dark floor, a lit turning stand, a back wall with light strips), the
+/// manager, a showroom (glowing floor rings, a lit turning stand, light strips in the dark), the
 /// camera on the stand and the menu canvas with every menu screen.
 /// </summary>
 public static class MenuScene
@@ -37,15 +37,15 @@ public static class MenuScene
         camera.transform.LookAt(StandTarget + new Vector3(0f, 0.25f, 0f));
 
         var room = new GameObject("Showroom");
-        SceneParts.MeshChild(room.transform, "Floor", ShowroomArt.Floor(), ShowroomArt.Surface, Vector3.Zero);
-        SceneParts.MeshChild(room.transform, "Wall", ShowroomArt.Wall(), ShowroomArt.Glow, Vector3.Zero);
+        SceneParts.MeshChild(room.transform, "Rings", ShowroomArt.FloorRings(), ShowroomArt.Glow, Vector3.Zero);
+        SceneParts.MeshChild(room.transform, "Strips", ShowroomArt.LightStrips(), ShowroomArt.Glow, Vector3.Zero);
         var stand = new GameObject("CarContainer");
         var carPos = SceneParts.Child(stand.transform, "CarPos", Vector3.Zero);
         SceneParts.MeshChild(carPos.transform, "Stand", ShowroomArt.Stand(), ShowroomArt.Surface, Vector3.Zero);
         carPos.transform.localRotation = Rotation.Euler(0f, 140f, 0f);
         carPos.AddComponent<Turntable>();
         stand.SetActive(false);
-        MenuCanvas.Build(stand, carPos.transform);
+        MenuCanvas.Build(stand, carPos.transform).showroom = lens;
         MenuPilot.AttachIfWanted();
     }
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
-/// <summary>The showroom of the garage: a floor with rings round the stand, the stand itself and a back wall with light strips.</summary>
+/// <summary>
+/// The showroom of the garage: glowing rings on the floor round the stand, the stand itself and light
+/// strips in the dark behind it. The dark is the camera's own background, so the room costs no
+/// full-screen drawing.
+/// </summary>
 internal static class ShowroomArt
 {
     public const float StandRadius = 3.1f;
@@ -14,15 +18,12 @@ internal static class ShowroomArt
     /// <summary>Light strips shown as they are.</summary>
     public static Material Glow { get; } = new("ShowroomGlow") { unlit = true };
 
-    public static Mesh Floor()
+    public static Mesh FloorRings()
     {
         var f = new Facets();
-        var floor = new Color(0.1f, 0.11f, 0.14f);
-        var below = new Vector3(0f, -1f, 0f);
-        f.Quad(new Vector3(-30f, 0f, -30f), new Vector3(30f, 0f, -30f), new Vector3(30f, 0f, 30f), new Vector3(-30f, 0f, 30f), below, floor);
         Ring(f, StandRadius + 0.5f, StandRadius + 0.62f, 0.005f, new Color(0.9f, 0.65f, 0.2f));
         Ring(f, StandRadius + 1.6f, StandRadius + 1.66f, 0.005f, new Color(0.3f, 0.55f, 0.8f));
-        return f.ToMesh("ShowroomFloor");
+        return f.ToMesh("ShowroomRings");
     }
 
     public static Mesh Stand()
@@ -45,12 +46,11 @@ internal static class ShowroomArt
         return f.ToMesh("ShowroomStand");
     }
 
-    public static Mesh Wall()
+    public static Mesh LightStrips()
     {
         var f = new Facets();
         var front = new Vector3(0f, 3f, 0f);
         const float z = 9f;
-        f.Quad(new Vector3(-30f, 0f, z), new Vector3(30f, 0f, z), new Vector3(30f, 12f, z), new Vector3(-30f, 12f, z), new Vector3(0f, 3f, z + 1f), new Color(0.07f, 0.08f, 0.12f));
         for (var i = 0; i < 5; i++)
         {
             var x = -8f + (i * 4f);
@@ -58,7 +58,7 @@ internal static class ShowroomArt
         }
 
         f.Quad(new Vector3(-30f, 0f, z - 0.05f), new Vector3(30f, 0f, z - 0.05f), new Vector3(30f, 0.12f, z - 0.05f), new Vector3(-30f, 0.12f, z - 0.05f), front with { Z = z + 1f }, new Color(1f, 0.7f, 0.3f));
-        return f.ToMesh("ShowroomWall");
+        return f.ToMesh("ShowroomStrips");
     }
 
     private static void Ring(Facets f, float inner, float outer, float y, Color color)

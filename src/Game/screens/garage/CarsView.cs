@@ -226,7 +226,16 @@ public sealed class CarsView : ViewScript
         base.HidePanel();
     }
 
-    public void ToggleColorPanel() => SetImageState(imgColor, !IsPanelShown(imgColor));
+    /// <summary>Opens or closes the paint panel; opening it closes the upgrade panel that shares its place.</summary>
+    public void ToggleColorPanel()
+    {
+        var opening = !IsPanelShown(imgColor);
+        SetImageState(imgColor, opening);
+        if (opening)
+        {
+            SetImageState(imgUp, false);
+        }
+    }
 
     /// <summary>Shows model <paramref name="id"/> on the stand, still: no camera, listener, engine or driving of its own.</summary>
     public void ShowCar(int id)

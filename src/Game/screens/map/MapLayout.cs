@@ -73,10 +73,21 @@ internal static class MapLayout
         viewport.rectTransform!.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         viewport.rectTransform.offsetMin = new Vector2(16f, viewport.rectTransform.offsetMin.Y);
         viewport.rectTransform.offsetMax = new Vector2(-16f, viewport.rectTransform.offsetMax.Y);
+        viewport.gameObject.AddComponent<RectMask2D>();
         var content = Ui.Group(viewport.transform, "Container", Ui.TopLeft, Vector2.Zero, new Vector2(TileSize.X, 396f));
-        var scroll = viewport.gameObject.AddComponent<MapScroll>();
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.cellSize = TileSize;
+        grid.spacing = new Vector2(MapView.TileWidth - TileSize.X, MapView.RowHeight - TileSize.Y);
+        grid.padding = new RectOffset((int)MapView.GridMargin, (int)MapView.GridMargin, (int)MapView.GridMargin, (int)MapView.GridMargin);
+        grid.startAxis = GridLayoutGroup.Axis.Vertical;
+        grid.constraint = GridLayoutGroup.Constraint.FixedRowCount;
+        grid.constraintCount = 2;
+        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.viewport = viewport.rectTransform;
         scroll.content = (RectTransform)content.transform;
+        scroll.vertical = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        scroll.scrollSensitivity = 120f;
         view.scroll = scroll;
         view.mapContatiner = (RectTransform)content.transform;
 

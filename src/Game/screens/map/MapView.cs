@@ -15,7 +15,7 @@ public sealed class MapView : ViewScript
     public const string txtType = "txtType";
     public const float TileWidth = 296f;
 
-    /// <summary>Height of a row of tiles with the gap under it, and the margin round the grid.</summary>
+    /// <summary>Height of a row of tiles with the gap under it, and the margin round the grid (the grid lays the tiles out).</summary>
     public const float RowHeight = 188f;
 
     public const float GridMargin = 10f;
@@ -38,7 +38,7 @@ public sealed class MapView : ViewScript
     public RectTransform? mapContatiner;
     public GameObject? carContatiner;
     public GameObject? load;
-    public MapScroll? scroll;
+    public ScrollRect? scroll;
 
     [NotCloned]
     public List<MapSelected> mepselecteds = [];
@@ -94,29 +94,17 @@ public sealed class MapView : ViewScript
 
         var size = mapContatiner.sizeDelta;
         mapContatiner.sizeDelta = size with { X = (float)Math.Ceiling(maps.Count / 2.0) * TileWidth };
-        for (var i = 0; i < maps.Count; i++)
+        foreach (var map in maps)
         {
-            var map = maps[i];
             var tile = Instantiate(mapselected.gameObject, mapContatiner);
             tile.name = "Map" + map.id;
             tile.SetActive(true);
             tile.transform.localPosition = Vector3.Zero;
             tile.transform.localScale = Vector3.One;
-            Place((RectTransform)tile.transform, i);
             var selected = tile.GetComponent<MapSelected>()!;
             mepselecteds.Add(selected);
             selected.Init(map, scene0Sprite, scene1Sprite, select);
         }
-    }
-
-    /// <summary>Tiles run down each column of two rows, then on to the next column.</summary>
-    private static void Place(RectTransform tile, int index)
-    {
-        var column = index / 2;
-        var row = index % 2;
-        var size = tile.sizeDelta;
-        tile.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
-        tile.anchoredPosition = new Vector2(GridMargin + (column * TileWidth) + (size.X / 2f), -(GridMargin + (row * RowHeight) + (size.Y / 2f)));
     }
 
     public void SetPlayable(bool playable)
@@ -195,7 +183,6 @@ public sealed class MapView : ViewScript
 
         var offset = ViewObject.transform.position.X - tile.position.X;
         mapContatiner.position += new Vector3(offset, 0f, 0f);
-        scroll?.SetX(mapContatiner.anchoredPosition.X);
     }
 
     private void SetText(string key, string? value)

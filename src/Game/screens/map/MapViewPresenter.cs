@@ -1,8 +1,18 @@
 /// <summary>Map selection's presenter: chooses the map of the next run and starts its loading screen.</summary>
 public sealed class MapViewPresenter : ViewPresenterScript<MapViewPresenter, MapView>
 {
+    // The tiles are built the first time the screen opens, once per menu scene, so the menu's first
+    // frame does not wait for fifty of them.
+    private bool built;
+
     public override void ShowPanel()
     {
+        if (!built && MapManager.Instance is { } maps)
+        {
+            built = true;
+            ViewComponent?.BuildTiles(maps.mapList, SelectedMap);
+        }
+
         ViewComponent?.ShowPanel();
         if (GameMgr.Instance is { } run)
         {
@@ -54,14 +64,6 @@ public sealed class MapViewPresenter : ViewPresenterScript<MapViewPresenter, Map
 
         maps.currentMap = maps.mapList[i];
         Show(maps.currentMap);
-    }
-
-    protected override void Start()
-    {
-        if (MapManager.Instance is { } maps)
-        {
-            ViewComponent?.BuildTiles(maps.mapList, SelectedMap);
-        }
     }
 
     private void Show(Map map)

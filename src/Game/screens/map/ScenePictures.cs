@@ -34,8 +34,17 @@ internal static class ScenePictures
     /// <summary>The loading background of a scene and weather, named by the two numbers ("10" is scene 1, weather 0).</summary>
     public static Sprite Backdrop(int scene, int weather)
     {
-        var picture = Scene(scene, weather, 480, 270);
+        var picture = Scene(scene, weather, 320, 180);
         return Sprite.Create(picture.texture, picture.rect, $"{scene}{weather}");
+    }
+
+    /// <summary>The main menu's backdrop: the city at dusk, darker at the top and the bottom where the title and buttons sit.</summary>
+    public static Sprite MenuBackdrop()
+    {
+        var p = Paint(0, 1, 640, 360);
+        p.Gradient(new Color(0f, 0f, 0f, 0.55f), new Color(0f, 0f, 0f, 0.1f), 0f, 0.45f);
+        p.Gradient(new Color(0f, 0f, 0f, 0.1f), new Color(0.02f, 0.02f, 0.05f, 0.85f), 0.45f, 1f);
+        return p.ToSprite("menu-backdrop");
     }
 
     public static Sprite Weather(int weather)
@@ -238,8 +247,8 @@ internal static class ScenePictures
 
         if (weather > 0)
         {
-            p.Disc(centre + (w * 0.12f), h * 0.9f, h * 0.03f, new Color(1f, 0.2f, 0.15f, 0.9f));
-            p.Disc(centre + (w * 0.2f), h * 0.9f, h * 0.03f, new Color(1f, 0.2f, 0.15f, 0.9f));
+            p.Disc(centre + (w * 0.08f), h * 0.72f, h * 0.015f, new Color(1f, 0.2f, 0.15f, 0.9f));
+            p.Disc(centre + (w * 0.12f), h * 0.72f, h * 0.015f, new Color(1f, 0.2f, 0.15f, 0.9f));
         }
     }
 }

@@ -20,8 +20,11 @@ public sealed class MenuCanvas : Behaviour
     public TipView? tip;
     public LoadImg? load;
 
+    /// <summary>The showroom's camera: off while a screen covers the whole window, which saves its drawing.</summary>
+    public Laneweave.Platform.Rendering.Camera? showroom;
+
     /// <summary>Builds the canvas over the garage's <paramref name="stand"/>; the screens come to life when it returns.</summary>
-    public static GameObject Build(GameObject stand, Transform carPos)
+    public static MenuCanvas Build(GameObject stand, Transform carPos)
     {
         var root = new GameObject("MenuCanvas", typeof(RectTransform));
         root.SetActive(false);
@@ -44,6 +47,15 @@ public sealed class MenuCanvas : Behaviour
         parts.load.transform.SetAsLastSibling();
         root.AddComponent<MenuKeys>();
         root.SetActive(true);
-        return root;
+        return parts;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (showroom is not null)
+        {
+            var covered = menu is { IsShown: true } || map is { IsShown: true } || load is { isActiveAndEnabled: true };
+            showroom.enabled = !covered;
+        }
     }
 }

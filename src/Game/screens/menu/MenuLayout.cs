@@ -8,16 +8,12 @@ internal static class MenuLayout
     public static MenuView Build(Transform canvas, CanvasScaler scaler)
     {
         var holder = Ui.Layer(canvas, "MenuView");
-        var panel = Ui.Box(holder.transform, "MenuPanel", Ui.Centre, Vector2.Zero, Vector2.Zero, Color.white, ScenePictures.Scene(0, 1, 640, 360));
+        var panel = Ui.Box(holder.transform, "MenuPanel", Ui.Centre, Vector2.Zero, Vector2.Zero, Color.white, ScenePictures.MenuBackdrop());
         panel.rectTransform!.Stretch();
         var view = holder.AddComponent<MenuView>();
         view.ViewObject = panel.gameObject;
         view.scaler = scaler;
         var p = panel.transform;
-        var shade = new Painter(4, 64);
-        shade.Gradient(new Color(0f, 0f, 0f, 0.55f), new Color(0f, 0f, 0f, 0.1f), 0f, 0.45f);
-        shade.Gradient(new Color(0f, 0f, 0f, 0.1f), new Color(0.02f, 0.02f, 0.05f, 0.85f), 0.45f, 1f);
-        Ui.Fill(p, "Shade", Color.white, 0f, shade.ToSprite("menu-shade"));
 
         MenuUi.Title(p, "Title", "LANEWEAVE", 96, Ui.TopCentre, new Vector2(0f, -70f), new Vector2(900f, 110f), Color.white);
         MenuUi.Title(p, "Subtitle", "TRAFFIC  RACER", 30, Ui.TopCentre, new Vector2(0f, -178f), new Vector2(600f, 40f), Palette.Accent);

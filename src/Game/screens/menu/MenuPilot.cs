@@ -4,9 +4,9 @@ using RiZIR.Config;
 
 /// <summary>
 /// A scripted player for the menus, started with the driving autopilot (--autopilot): it presses the
-/// keys a player would (Play, claim the daily reward, browse the vehicles, go on to map selection,
-/// browse the maps, play the first map), leaves the driving to the autopilot and, once the results
-/// have been on screen a while, goes back to the garage. A step waits while a privacy or terms
+/// keys a player would (Play, claim the daily reward, look at the upgrade, paint and bonus panels,
+/// browse the vehicles, go on to map selection, browse the maps, play the first map), leaves the
+/// driving to the autopilot and, once the results have been on screen a while, goes back to the garage. A step waits while a privacy or terms
 /// dialog is up. One lives for the whole process.
 /// </summary>
 public sealed class MenuPilot : Behaviour
@@ -14,17 +14,20 @@ public sealed class MenuPilot : Behaviour
     public const string Option = "--autopilot";
 
     /// <summary>Game seconds before the first key and between two keys.</summary>
-    public const float FirstStepAt = 4f;
+    public const float FirstStepAt = 6f;
 
     public const float StepSeconds = 2f;
 
     /// <summary>Real seconds after the end of the run before the results' garage button is pressed.</summary>
     public const float ResultsSeconds = 5.6f;
 
-    private static readonly KeyCode[] Script =
+    // The way to a run is all keys; on the way the garage's panels are opened with the pointer's
+    // click, so that each is seen once.
+    private static readonly (KeyCode Key, string? Button)[] Script =
     [
-        KeyCode.Return, KeyCode.Return, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.LeftArrow,
-        KeyCode.Return, KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.Return,
+        (KeyCode.Return, null), (KeyCode.Return, null), (KeyCode.None, CarsView.btnUp), (KeyCode.None, CarsView.btnColor),
+        (KeyCode.None, CarsView.btnColor), (KeyCode.None, CarsView.btnBonus), (KeyCode.Escape, null), (KeyCode.RightArrow, null),
+        (KeyCode.LeftArrow, null), (KeyCode.Return, null), (KeyCode.RightArrow, null), (KeyCode.LeftArrow, null), (KeyCode.Return, null),
     ];
 
     private static MenuPilot? live;
@@ -68,8 +71,17 @@ public sealed class MenuPilot : Behaviour
         {
             if (Time.time >= nextAt && SceneManager.GetActiveScene().name == MenuScene.Name)
             {
-                Log.Info($"MenuPilot: {Script[step]}");
-                World.Current.input.SetKey(Script[step], true);
+                var (key, button) = Script[step];
+                Log.Info($"MenuPilot: {button ?? key.ToString()}");
+                if (button is null)
+                {
+                    World.Current.input.SetKey(key, true);
+                }
+                else
+                {
+                    FindObjectOfType<CarsView>()?.GetButton(button)?.onClick.Invoke();
+                }
+
                 step++;
                 nextAt = Time.time + StepSeconds;
             }

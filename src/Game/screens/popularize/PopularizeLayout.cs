@@ -25,7 +25,7 @@ internal static class PopularizeLayout
         foreach (var game in (ReadOnlySpan<int>)[2, 0, 0])
         {
             view.icons.Add(SiblingGames.Icon(game));
-            view.xcs.Add(SiblingGames.Icon(game, 580, 250));
+            view.xcs.Add(SiblingGames.Icon(game, 290, 125));
             view.tgNane.Add(SiblingGames.Names[game]);
         }
 

@@ -15,25 +15,16 @@ internal static class BonusLayout
         Ui.Label(c, "Title", "BONUS WHEEL", 38, Ui.TopCentre, new Vector2(0f, -20f), new Vector2(600f, 50f), TextAnchor.MiddleCenter, Color.white);
         Ui.Label(c, "Hint", "Spend a ticket and win what stops under the marker", 18, Ui.TopCentre, new Vector2(0f, -70f), new Vector2(700f, 26f), TextAnchor.MiddleCenter, Palette.Muted, false);
 
-        var window = MenuUi.Panel(c, "ReelWindow", Ui.Centre, new Vector2(0f, 10f), new Vector2(ReelWindow.HalfWidth * 2f, 180f), new Color(0f, 0f, 0f, 0.45f), 16f);
+        var window = MenuUi.Panel(c, "ReelWindow", Ui.Centre, new Vector2(0f, 10f), new Vector2(760f, 180f), new Color(0f, 0f, 0f, 0.45f), 16f);
         window.raycastTarget = false;
+        window.gameObject.AddComponent<RectMask2D>();
         var reel = Ui.Group(window.transform, "Reel", Ui.Centre, Vector2.Zero, new Vector2(0f, 0f));
         var bonus = dim.gameObject.AddComponent<Bonus>();
-        var shown = dim.gameObject.AddComponent<ReelWindow>();
         for (var k = 0; k < BonusPrize.Wheel.Length; k++)
         {
             bonus.imgBonus.Add(Picture(reel.transform, k, BonusPrize.Wheel[k], new Vector2(-450f + (k * PictureWidth), 0f)));
         }
 
-        // The card's sides cover the reel where it runs past the window.
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var cover = Ui.Box(c, side < 0f ? "CoverLeft" : "CoverRight", Ui.Centre, new Vector2(side * ReelWindow.HalfWidth, 10f), new Vector2(80f, 190f), MenuUi.Card with { a = 1f });
-            cover.raycastTarget = false;
-            cover.rectTransform!.pivot = new Vector2(side < 0f ? 1f : 0f, 0.5f);
-        }
-
-        shown.pictures = bonus.imgBonus;
         var check = Ui.Box(c, "Check", Ui.Centre, new Vector2(0f, 10f), new Vector2(160f, 176f), Palette.Accent, UiSprites.Frame(160f, 176f, 18f, 4f));
         check.raycastTarget = false;
         check.rectTransform!.pivot = Ui.Centre;

@@ -156,6 +156,22 @@ public sealed class GarageTests : IDisposable
     }
 
     [Fact]
+    public void TheUpgradeAndPaintPanelsTakeTurnsAndThePaintPanelStaysOpenWhileBrowsing()
+    {
+        f.Click(CarsView.btnUp, View);
+        f.Click(CarsView.btnColor, View);
+        Assert.True(View.IsPanelShown(CarsView.imgColor));
+        Assert.False(View.IsPanelShown(CarsView.imgUp));
+
+        f.Click(CarsView.btnNextCar, View);
+        Assert.True(View.IsPanelShown(CarsView.imgColor));
+
+        f.Click(CarsView.btnUp, View);
+        Assert.True(View.IsPanelShown(CarsView.imgUp));
+        Assert.False(View.IsPanelShown(CarsView.imgColor));
+    }
+
+    [Fact]
     public void AnOwnVehicleChosenInTheGarageIsTheOneDrivenNext()
     {
         Current.Locked = false;

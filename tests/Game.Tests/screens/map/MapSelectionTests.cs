@@ -52,6 +52,8 @@ public sealed class MapSelectionTests : IDisposable
     [Fact]
     public void ALockedMapCanBeShownButNotPlayed()
     {
+        View.scroll!.ScrollIntoView((Laneweave.Platform.UI.RectTransform)View.mepselecteds[10].transform, 0f, instant: true);
+        f.Runner.Step();
         f.Click("Map10", View);
 
         Assert.Equal(10, Current.id);
@@ -74,6 +76,20 @@ public sealed class MapSelectionTests : IDisposable
         Press(Laneweave.Platform.Input.KeyCode.Escape);
         Assert.False(View.IsShown);
         Assert.True(f.Canvas.cars!.IsShown);
+    }
+
+    [Fact]
+    public void TheMouseWheelScrollsTheTilesSideways()
+    {
+        var rect = ((Laneweave.Platform.UI.RectTransform)View.scroll!.transform).GetScreenRect();
+        f.Runner.World.input.SetPointer(new System.Numerics.Vector2(rect.center.X, Screen.height - rect.center.Y), false);
+        var before = View.mapContatiner!.anchoredPosition.X;
+
+        f.Runner.World.input.AddMouseScroll(new System.Numerics.Vector2(0f, -2f));
+        f.Runner.Step();
+        f.Runner.Step();
+
+        Assert.True(View.mapContatiner.anchoredPosition.X < before, "wheel down should show the maps further right");
     }
 
     [Fact]

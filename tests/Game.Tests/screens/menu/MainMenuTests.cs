@@ -63,6 +63,18 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void SettingsOpenFromTheMenuAndEscapeClosesThem()
+    {
+        f.Click(MenuView.btnSet, f.Canvas.menu);
+        Assert.True(f.Canvas.set!.IsShown);
+
+        Press(Laneweave.Platform.Input.KeyCode.Escape);
+
+        Assert.False(f.Canvas.set.IsShown);
+        Assert.True(f.Canvas.menu!.IsShown);
+    }
+
+    [Fact]
     public void TheShareDialogRejectsEventsOtherThanItsTwoGames()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ShareViewPresenter.Instance!.Execute(ViewEvent.Game3, null));

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Laneweave.Desktop.Hosting;
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+using RiZIR.Config;
+
+namespace Laneweave.Bench;
+
+/// <summary>
+/// The menu scene in the real window (run it under xvfb-run): the time from the start of this
+/// process (the .NET start included) to the first drawn frame of the main menu, then the frame times
+/// of the main menu and the garage beside an empty frame. Frames are uncapped.
+/// </summary>
+internal static class MenuBench
+{
+    private const string EmptyScene = "MenuBenchEmpty";
+    private const int WarmFrames = 60;
+    private const int MeasuredFrames = 600;
+
+    public static int Run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "laneweave-menubench-" + Environment.ProcessId);
+        AppPaths.DataDir = dir;
+        PlayerPrefs.Use(new PrefsStore(dir));
+        try
+        {
+            MenuScene.Register();
+            PlayScenes.RegisterAll();
+            SceneManager.Register(EmptyScene, () => new GameObject("Camera", typeof(Laneweave.Platform.Rendering.Camera)) { tag = Laneweave.Platform.Rendering.Camera.MainCameraTag });
+            using var host = new WindowHost(new HostOptions { TargetFps = 0 });
+            SceneManager.LoadScene(MenuScene.Name);
+            var frames = 0;
+            do
+            {
+                host.RunFrame();
+                frames++;
+            }
+            while (EngineObject.FindObjectOfType<MenuView>() is not { IsShown: true } && frames < 600);
+
+            var first = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Console.WriteLine($"menu: first drawn frame of the main menu {first.TotalMilliseconds:F0} ms after the process started, {frames} frames (goal: under 1000 ms)");
+            CloseConsent(host);
+            var menu = Measure(host);
+            Click<MenuView>(MenuView.btnPlay, host);
+            Click<CarsView>(CarsView.btnSignClose, host);
+            var garage = Measure(host);
+            SceneManager.LoadScene(EmptyScene);
+            var empty = Measure(host);
+            Console.WriteLine($"window frame, empty (camera only): median {empty:F2} ms");
+            Console.WriteLine($"window frame, main menu: median {menu:F2} ms ({menu / empty:F2} x empty; goal: under 2 x)");
+            Console.WriteLine($"window frame, garage with its vehicle: median {garage:F2} ms ({garage / empty:F2} x empty; goal: under 2 x)");
+            return 0;
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("menu bench: " + e.Message);
+            return 1;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dir, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private static void CloseConsent(WindowHost host)
+    {
+        for (var i = 0; i < 300 && EngineObject.FindObjectOfType<SdkGDPRConsentDialog>() is not { isActiveAndEnabled: true }; i++)
+        {
+            host.RunFrame();
+        }
+
+        EngineObject.FindObjectOfType<SdkGDPRConsentDialog>()?.m_BtnClose?.onClick.Invoke();
+        host.RunFrame();
+    }
+
+    private static void Click<T>(string button, WindowHost host)
+        where T : ViewScript
+    {
+        if (EngineObject.FindObjectOfType<T>()?.GetButton(button) is Button { } found && found.gameObject.activeInHierarchy)
+        {
+            found.onClick.Invoke();
+        }
+
+        host.RunFrame();
+    }
+
+    private static double Measure(WindowHost host)
+    {
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            host.RunFrame();
+        }
+
+        var samples = new double[MeasuredFrames];
+        var watch = new Stopwatch();
+        for (var i = 0; i < samples.Length; i++)
+        {
+            watch.Restart();
+            host.RunFrame();
+            samples[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        Array.Sort(samples);
+        return samples[samples.Length / 2];
+    }
+}
