@@ -46,18 +46,22 @@ internal static class ShowroomArt
         return f.ToMesh("ShowroomStand");
     }
 
+    /// <summary>Columns of light on an arc behind the stand, short enough to end inside the view.</summary>
     public static Mesh LightStrips()
     {
         var f = new Facets();
-        var front = new Vector3(0f, 3f, 0f);
-        const float z = 9f;
-        for (var i = 0; i < 5; i++)
+        const float radius = 9f;
+        const int columns = 7;
+        for (var i = 0; i < columns; i++)
         {
-            var x = -8f + (i * 4f);
-            f.Quad(new Vector3(x - 0.06f, 0.4f, z - 0.05f), new Vector3(x + 0.06f, 0.4f, z - 0.05f), new Vector3(x + 0.06f, 7f, z - 0.05f), new Vector3(x - 0.06f, 7f, z - 0.05f), front with { Z = z + 1f }, new Color(0.35f, 0.6f, 1f));
+            var a = MathF.PI * (0.2f + (0.6f * i / (columns - 1)));
+            var centre = new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius);
+            var across = new Vector3(MathF.Sin(a), 0f, -MathF.Cos(a)) * 0.09f;
+            var bottom = 0.3f;
+            var top = 3.6f + (0.4f * MathF.Sin(a));
+            f.Quad(centre - across + new Vector3(0f, bottom, 0f), centre + across + new Vector3(0f, bottom, 0f), centre + across + new Vector3(0f, top, 0f), centre - across + new Vector3(0f, top, 0f), centre * 1.1f, new Color(0.35f, 0.6f, 1f));
         }
 
-        f.Quad(new Vector3(-30f, 0f, z - 0.05f), new Vector3(30f, 0f, z - 0.05f), new Vector3(30f, 0.12f, z - 0.05f), new Vector3(-30f, 0.12f, z - 0.05f), front with { Z = z + 1f }, new Color(1f, 0.7f, 0.3f));
         return f.ToMesh("ShowroomStrips");
     }
 
