@@ -57,11 +57,12 @@ internal static class GameBench
         {
             using var host = new WindowHost(new HostOptions { TargetFps = 0 });
             SceneManager.LoadScene(EmptyScene);
-            var (emptyMedian, emptyP99) = Measure(host, out _);
+            var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor);
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
             StartDrive(HeavyMap, 20);
-            var (median, p99) = Measure(host, out var stats);
+            var (median, p99) = Measure(host, out var stats, out var processor);
             Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x), p99 {p99:F2} ms (goal: under 8 ms)");
+            Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
             Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls");
             if (stats.drawCalls > 0)
             {
@@ -77,13 +78,15 @@ internal static class GameBench
         }
     }
 
-    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats)
+    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs)
     {
         for (var i = 0; i < WarmFrames; i++)
         {
             host.RunFrame();
         }
 
+        // Processor time of every thread (the software renderer's too): steadier than wall time on a busy machine.
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var samples = new double[WindowFrames];
         var watch = new Stopwatch();
         for (var i = 0; i < samples.Length; i++)
@@ -94,6 +97,7 @@ internal static class GameBench
         }
 
         stats = RenderStats.lastFrame;
+        processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / samples.Length;
         Array.Sort(samples);
         return (samples[samples.Length / 2], samples[samples.Length * 99 / 100]);
     }

@@ -60,7 +60,6 @@ public static class RoadArt
     {
         var length = RoadLayout.SegmentLength;
         var mid = length * 0.5f;
-        var m = ctx.Mesh;
         var half = RoadLayout.RoadHalfWidth;
         var edge = RoadLayout.LaneWidth * 2f;
         ctx.Facets.Quad(new Vector3(-edge, 0f, 0f), new Vector3(edge, 0f, 0f), new Vector3(edge, 0f, length), new Vector3(-edge, 0f, length), Down, Asphalt);
@@ -105,8 +104,14 @@ public static class RoadArt
             }
         }
 
-        // A thin slab under the asphalt hides the horizon line below the road at its sides.
-        m.AddBox(new Vector3(0f, -0.27f, mid), new Vector3(half * 2f, 0.5f, length), Asphalt * new Color(0.8f, 0.8f, 0.8f));
+        // The sides of a thin slab under the asphalt hide the horizon line below the road. Only its
+        // sides: a top under the asphalt would shade every pixel of the road twice.
+        var under = new Vector3(0f, -0.27f, mid);
+        foreach (var side in Sides)
+        {
+            var x = side * half;
+            ctx.Facets.Quad(new Vector3(x, -0.52f, 0f), new Vector3(x, -0.02f, 0f), new Vector3(x, -0.02f, length), new Vector3(x, -0.52f, length), under, Asphalt * new Color(0.8f, 0.8f, 0.8f));
+        }
     }
 
     private static void CatsEye(Facets facets, float x, float z, Color color) =>
