@@ -40,6 +40,8 @@ public sealed class ResultsTests : IDisposable
         Assert.Equal("157", f.TextOf("txtCoins", f.Over));
         Assert.All(Locked, name => Assert.True(f.Get<Button>(name, f.Over).interactable));
         Assert.False(f.Get<Button>("btnNext", f.Over).interactable);
+        Assert.Equal(ViewScript.DisabledAlpha, f.Get<CanvasGroup>("btnNext", f.Over).alpha);
+        Assert.All(Locked, name => Assert.Equal(1f, f.Get<CanvasGroup>(name, f.Over).alpha));
     }
 
     [Fact]

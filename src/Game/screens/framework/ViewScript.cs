@@ -84,11 +84,17 @@ public abstract class ViewScript : Behaviour
     /// <summary>Called for every click on a registered button. The base answers true (ignore it) while nobody listens.</summary>
     public virtual bool HandButton(GameObject btn) => OnSendMessage is null;
 
+    /// <summary>How opaque a disabled button is, face and label together.</summary>
+    public const float DisabledAlpha = 0.55f;
+
+    /// <summary>Turns a button on or off; an off button fades as a whole, so its bright label does not make it look pressable.</summary>
     public virtual void SetButtonInteractable(string key, bool flag)
     {
         if (ButtonDict.TryGetValue(key, out var button))
         {
             button.interactable = flag;
+            var group = button.GetComponent<CanvasGroup>() ?? button.gameObject.AddComponent<CanvasGroup>();
+            group.alpha = flag ? 1f : DisabledAlpha;
         }
     }
 

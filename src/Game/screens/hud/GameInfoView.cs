@@ -128,13 +128,19 @@ public sealed class GameInfoView : ViewScript
     /// <summary>The remaining count of a card colour (0 yellow, 1 green, 2 blue), "DONE" once none is left.</summary>
     public void UpdateCard(int colour, int left)
     {
+        if (CardText(colour) is not { } card)
+        {
+            return;
+        }
+
+        card.fontSize = left <= 0 ? HudLayout.CardDoneSize : HudLayout.CardCountSize;
         if (left <= 0)
         {
-            SetText(CardText(colour), "DONE");
+            SetText(card, "DONE");
         }
         else
         {
-            CardText(colour)?.SetNumber(left);
+            card.SetNumber(left);
         }
     }
 

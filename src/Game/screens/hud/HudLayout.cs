@@ -7,6 +7,10 @@ internal static class HudLayout
 {
     public const float Margin = 22f;
 
+    /// <summary>A card's count, and the smaller "DONE" that must fit the same narrow card.</summary>
+    public const int CardCountSize = 28;
+    public const int CardDoneSize = 15;
+
     public static GameInfoView Build(Transform canvas)
     {
         var holder = Ui.Layer(canvas, "GameInfoView");
@@ -129,7 +133,7 @@ internal static class HudLayout
         card.raycastTarget = false;
         card.rectTransform!.pivot = Ui.Centre;
         Ui.Fill(card.transform, "Shine", new Color(1f, 1f, 1f, 0.25f), 6f, UiSprites.Rounded(50f, 66f, 7f));
-        var count = Ui.Caption(card.transform, textName, "0", 28, TextAnchor.MiddleCenter, Color.white);
+        var count = Ui.Caption(card.transform, textName, "0", CardCountSize, TextAnchor.MiddleCenter, Color.white);
         count.color = new Color(0.08f, 0.08f, 0.1f);
     }
 
