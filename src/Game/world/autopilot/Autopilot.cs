@@ -4,7 +4,7 @@ using Laneweave.Platform.Input;
 /// <summary>
 /// A scripted driver that plays a run with the keys a player would press: it holds the throttle,
 /// changes lane around traffic ahead (and away from oncoming cars), steers for cards, boosts on a
-/// free road and brakes when boxed in. The host calls <see cref="Drive"/> once a frame, before the
+/// free road and brakes to fall in behind a slower car it cannot pass. The host calls <see cref="Drive"/> once a frame, before the
 /// world's frame, so the keys reach the game through the ordinary input.
 /// </summary>
 public sealed class Autopilot
@@ -25,9 +25,6 @@ public sealed class Autopilot
 
     private const float BoostFuel = 1.5f;
 
-    /// <summary>Free seconds ahead below which the driver brakes when it cannot change lane.</summary>
-    private const float BrakeSeconds = 1.2f;
-
     private readonly LanePlanner planner = new();
     private readonly DialogClicker dialogs = new();
     private readonly AdCloser ads = new();
@@ -38,6 +35,9 @@ public sealed class Autopilot
 
     /// <summary>The run has ended (results on screen) since the driver started it.</summary>
     public bool RunEnded => ended;
+
+    /// <summary>The run ended with its mission passed (neither a crash nor a time-out).</summary>
+    public bool Won { get; private set; }
 
     /// <summary>Unscaled time at which the end was seen.</summary>
     public float EndedAt { get; private set; }
@@ -62,7 +62,9 @@ public sealed class Autopilot
         {
             ended = true;
             EndedAt = Time.unscaledTime;
-            Log.Info($"Autopilot: run ended at {run.distance:0.0} m with {run.coins} coins, score {run.score}");
+            Won = !run.over;
+            var how = Won ? "a win" : run.passTime <= 0 ? "a time-out" : "a crash";
+            Log.Info($"Autopilot: run ended at {run.distance:0.0} m with {run.coins} coins, score {run.score}: {how}");
             Release(input);
             return;
         }
@@ -79,21 +81,25 @@ public sealed class Autopilot
         lastX = position.X;
         hasLastX = true;
 
-        var lanes = planner.Survey(position, car.speed, RunState.TwoWayRoad, run.isProp);
+        var cruise = MathF.Max(car.speed, car.MaxSpeed / 3.6f);
+        var lanes = planner.Survey(position, cruise, car.Brake, RunState.TwoWayRoad, run.isProp);
         var current = planner.NearestLane(position.X);
         var target = planner.Choose(current);
         var aim = RoadLayout.LaneX[target] - (position.X + (sideSpeed * SteerLead));
         input.SetKey(Left, aim < -SteerDeadBand);
         input.SetKey(Right, aim > SteerDeadBand);
 
-        var ahead = lanes[current];
-        var boxedIn = ahead < BrakeSeconds && target == current;
-        input.SetKey(Throttle, !boxedIn);
-        input.SetKey(BrakeKey, boxedIn);
+        // Fall in behind slower traffic rather than run into it: the limit is what half the brake
+        // could still shed before the gap closes.
+        var limit = planner.SafeSpeed(position.X);
+        var slowing = car.speed > limit;
+        input.SetKey(Throttle, car.speed < limit - 0.5f);
+        input.SetKey(BrakeKey, slowing);
 
+        var ahead = lanes[current];
         boosting = boosting
-            ? car.Fuel > 0.5f && ahead >= LanePlanner.Comfortable
-            : car.Fuel > BoostFuel && ahead >= LanePlanner.Clear && target == current;
+            ? car.Fuel > 0.5f && ahead >= LanePlanner.Comfortable && !slowing
+            : car.Fuel > BoostFuel && ahead >= LanePlanner.Clear && target == current && float.IsPositiveInfinity(limit);
         input.SetKey(Boost, boosting);
     }
 

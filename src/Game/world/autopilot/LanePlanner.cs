@@ -2,10 +2,12 @@ using System.Numerics;
 using Laneweave.Platform;
 
 /// <summary>
-/// Rates each lane by how many seconds the player could drive in it before reaching the traffic
-/// ahead (closing speeds count, so an oncoming car is near however far it is), and picks the lane to
+/// Rates each lane by how many seconds the player could drive in it at the chosen cruising speed
+/// before reaching the traffic ahead (an oncoming car closes at both speeds, so it is near however
+/// far it is), remembers the nearest car going the player's way in each lane, and picks the lane to
 /// drive in: the current one while it is safe, else the safest neighbour on the way to the best lane,
-/// with a pull toward lanes that hold a card in card missions.
+/// with a pull toward lanes that hold a card in card missions. On a two-way road the oncoming lanes
+/// are only borrowed to pass and left as soon as a lane of the player's own direction opens.
 /// </summary>
 internal sealed class LanePlanner
 {
@@ -18,22 +20,36 @@ internal sealed class LanePlanner
     /// <summary>A neighbour lane is taken only with at least this much free time (a change takes about a second).</summary>
     public const float SafeToEnter = 1.8f;
 
-    private const float LaneReach = 2.6f;
-    private const float BesideMargin = 6f;
+    /// <summary>An oncoming lane is borrowed only with this much free time: the way back may be shut meanwhile.</summary>
+    public const float SafeToBorrow = 3.5f;
+
+    /// <summary>Centre distance along the road at which two vehicles touch or stand beside each other.</summary>
+    public const float BesideMargin = 6f;
+
+    /// <summary>How far to either side of a lane's centre a vehicle still takes up that lane.</summary>
+    public const float LaneReach = 2.6f;
+
     private const float CardBonus = 2f;
     private const float SwitchGain = 0.8f;
 
     private readonly float[] free = new float[RoadLayout.LaneX.Length];
     private readonly bool[] cards = new bool[RoadLayout.LaneX.Length];
+    private readonly float[] limit = new float[RoadLayout.LaneX.Length];
+    private readonly bool[] oncoming = new bool[RoadLayout.LaneX.Length];
     private bool twoWay;
 
-    /// <summary>Free seconds ahead per lane, at most <see cref="Clear"/>.</summary>
-    public float[] Survey(Vector3 player, float speed, bool twoWayRoad, bool wantCards)
+    /// <summary>
+    /// Free seconds ahead per lane at <paramref name="cruise"/> m/s, at most <see cref="Clear"/>, and
+    /// per lane the speed from which half of <paramref name="brake"/> still falls in behind every car ahead.
+    /// </summary>
+    public float[] Survey(Vector3 player, float cruise, float brake, bool twoWayRoad, bool wantCards)
     {
         twoWay = twoWayRoad;
         var own = NearestLane(player.X);
         Array.Fill(free, Clear);
         Array.Fill(cards, false);
+        Array.Fill(limit, float.PositiveInfinity);
+        Array.Fill(oncoming, false);
         if (PoolW.Instance is { } pool)
         {
             foreach (var ai in pool.caraiActive)
@@ -50,10 +66,12 @@ internal sealed class LanePlanner
                     continue;
                 }
 
-                var closing = speed - (ai.speed * ai.transform.forward.Z);
+                var along = ai.speed * ai.transform.forward.Z;
+                var closing = cruise - along;
                 var seconds = gap < BesideMargin ? 0f : closing <= 0.5f ? Clear : (gap - BesideMargin) / closing;
                 // A car close behind in the player's own lane is no obstacle.
-                Block(p.X, seconds, gap < 0f ? own : -1);
+                var behind = along >= 0f && gap > 0f ? along + MathF.Max(HarmlessBump, MathF.Sqrt(brake * MathF.Max(0f, gap - BesideMargin))) : float.PositiveInfinity;
+                Block(p.X, seconds, gap < 0f ? own : -1, along < 0f, behind);
             }
         }
 
@@ -64,7 +82,7 @@ internal sealed class LanePlanner
                 var p = card.transform.position;
                 var gap = p.Z - player.Z;
                 var lane = NearestLane(p.X);
-                if (gap > 0f && gap < Autopilot.LookAhead && free[lane] * MathF.Max(speed, 1f) > gap)
+                if (gap > 0f && gap < Autopilot.LookAhead && free[lane] * MathF.Max(cruise, 1f) > gap)
                 {
                     cards[lane] = true;
                 }
@@ -91,6 +109,15 @@ internal sealed class LanePlanner
     /// <summary>The lane to head for, one lane at a time.</summary>
     public int Choose(int current)
     {
+        if (IsBorrowed(current) || oncoming[current])
+        {
+            var back = current + 1;
+            if (back < free.Length && ((free[back] > 0f && !oncoming[back]) || free[back] > free[current]))
+            {
+                return back;
+            }
+        }
+
         var best = current;
         for (var i = 0; i < free.Length; i++)
         {
@@ -107,23 +134,52 @@ internal sealed class LanePlanner
         }
 
         var step = best > current ? current + 1 : current - 1;
-        return free[step] >= SafeToEnter && free[step] >= free[current] ? step : current;
+        var needed = IsBorrowed(step) ? SafeToBorrow : SafeToEnter;
+        return free[step] >= needed && free[step] >= free[current] ? step : current;
     }
+
+    /// <summary>
+    /// The highest speed that still lets the player fall in behind the traffic going its way in the
+    /// lanes its body covers at <paramref name="x"/>; a bump below ten metres a second faster than the
+    /// car ahead only sounds the horn.
+    /// </summary>
+    public float SafeSpeed(float x)
+    {
+        var safe = float.PositiveInfinity;
+        for (var i = 0; i < limit.Length; i++)
+        {
+            if (MathF.Abs(RoadLayout.LaneX[i] - x) < LaneReach)
+            {
+                safe = MathF.Min(safe, limit[i]);
+            }
+        }
+
+        return safe;
+    }
+
+    /// <summary>Metres a second faster than the car ahead at which a touch is only a horn.</summary>
+    public const float HarmlessBump = 6f;
+
+    private bool IsBorrowed(int lane) => twoWay && lane < 2;
 
     private float Score(int lane)
     {
         var score = free[lane] + (cards[lane] ? CardBonus : 0f);
-        return twoWay && lane < 2 ? score * 0.5f : score;
+        return IsBorrowed(lane) ? score * 0.5f : score;
     }
 
-    private void Block(float x, float seconds, int except)
+    private void Block(float x, float seconds, int except, bool coming, float behind)
     {
         for (var i = 0; i < free.Length; i++)
         {
-            if (i != except && MathF.Abs(RoadLayout.LaneX[i] - x) < LaneReach && seconds < free[i])
+            if (i == except || MathF.Abs(RoadLayout.LaneX[i] - x) >= LaneReach)
             {
-                free[i] = seconds;
+                continue;
             }
+
+            free[i] = MathF.Min(free[i], seconds);
+            oncoming[i] |= coming;
+            limit[i] = MathF.Min(limit[i], behind);
         }
     }
 }
