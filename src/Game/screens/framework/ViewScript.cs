@@ -132,6 +132,55 @@ public abstract class ViewScript : Behaviour
 
     protected void Send(ViewEvent ve, object? payload = null) => OnSendMessage?.Invoke(ve, payload);
 
+    /// <summary>
+    /// Sends the event listed for <paramref name="btn"/> in <paramref name="sends"/>, a view's table
+    /// of the buttons that only announce their click; false when the button is not listed.
+    /// </summary>
+    protected bool SendListed(GameObject btn, ReadOnlySpan<(string Button, ViewEvent Event)> sends)
+    {
+        foreach (var (button, ve) in sends)
+        {
+            if (string.Equals(button, btn.name, StringComparison.Ordinal))
+            {
+                Send(ve);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Sends <paramref name="ve"/> with the chosen index whenever the dropdown's value changes.</summary>
+    protected void SendOnChange(Dropdown? dropdown, ViewEvent ve)
+    {
+        if (dropdown is null)
+        {
+            Log.Error($"{GetType().Name}: no dropdown for {ve}");
+            return;
+        }
+
+        dropdown.onValueChanged = new UIEvent<int>();
+        dropdown.onValueChanged.AddListener(index => Send(ve, index));
+    }
+
+    /// <summary>Shows <paramref name="value"/> in a dropdown the view may lack.</summary>
+    protected static void Choose(Dropdown? dropdown, int value)
+    {
+        if (dropdown is not null)
+        {
+            dropdown.value = value;
+        }
+    }
+
+    /// <summary>Writes a registered text; a missing one is logged (once) and skipped.</summary>
+    public void WriteText(string key, string value)
+    {
+        if (Txt(key) is { } text)
+        {
+            text.text = value;
+        }
+    }
+
     /// <summary>A registered text; a missing one is logged (once) and the caller goes on without it.</summary>
     protected Text? Txt(string key) => Lookup(TextDict, key, "text");
 

@@ -62,51 +62,36 @@ public sealed class OverView : ViewScript
 
     public int coinsTemp;
 
+    // Buttons that only tell the presenter they were pressed.
+    private static readonly (string Button, ViewEvent Event)[] Sends =
+    [
+        (btnNext, ViewEvent.Next),
+        (btnRestart, ViewEvent.Restart),
+        (btnRate, ViewEvent.Rate),
+        (btnShare, ViewEvent.Share),
+        (btnRank, ViewEvent.Rank),
+        (btnLevel, ViewEvent.Achievement),
+        (btnFree, ViewEvent.FreeCoins),
+        (btnGame1, ViewEvent.Game1),
+        (btnGame2, ViewEvent.Game2),
+        (btnGame3, ViewEvent.Game3),
+    ];
+
     public override bool HandButton(GameObject btn)
     {
-        if (base.HandButton(btn))
+        if (base.HandButton(btn) || SendListed(btn, Sends))
         {
             return true;
         }
 
         switch (btn.name)
         {
-            case btnNext:
-                Send(ViewEvent.Next);
-                break;
-            case btnRestart:
-                Send(ViewEvent.Restart);
-                break;
             case btnMenu:
                 SDKMgr.Instance.HideBanner();
                 SceneNav.ToMenu(GameMgr.Instance?.garageName);
                 break;
-            case btnRate:
-                Send(ViewEvent.Rate);
-                break;
-            case btnShare:
-                Send(ViewEvent.Share);
-                break;
-            case btnRank:
-                Send(ViewEvent.Rank);
-                break;
-            case btnLevel:
-                Send(ViewEvent.Achievement);
-                break;
-            case btnFree:
-                Send(ViewEvent.FreeCoins);
-                break;
             case btnCancel:
                 btnCancelActive();
-                break;
-            case btnGame1:
-                Send(ViewEvent.Game1);
-                break;
-            case btnGame2:
-                Send(ViewEvent.Game2);
-                break;
-            case btnGame3:
-                Send(ViewEvent.Game3);
                 break;
         }
 
@@ -123,21 +108,7 @@ public sealed class OverView : ViewScript
             RunSounds.Effect("Failed");
         }, true, 1f);
 
-    public void SetTitle(string title)
-    {
-        if (Txt(txtTitle) is { } text)
-        {
-            text.text = title;
-        }
-    }
-
-    public void SetText(string key, string value)
-    {
-        if (Txt(key) is { } text)
-        {
-            text.text = value;
-        }
-    }
+    public void SetTitle(string title) => WriteText(txtTitle, title);
 
     /// <summary>The crash sequence: the controls go, and two real seconds later the run freezes behind the crash panel.</summary>
     public void StartCrash() => StartCoroutine(Crash());

@@ -71,14 +71,14 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
             return;
         }
 
-        view.SetText(OverView.txtDistance, Figures.OneDecimal(dis));
-        view.SetText(OverView.txtdisc, Figures.Whole(disCoins));
-        view.SetText(OverView.txtHighSpeed, Figures.OneDecimal(highSpeed));
-        view.SetText(OverView.txthightspeedc, Figures.Whole(highSpeedCoins));
-        view.SetText(OverView.txtScore, Figures.Whole(score));
-        view.SetText(OverView.txtAwardc, Figures.Whole(awardCoins));
-        view.SetText(OverView.txtMiss, Figures.Whole(miss));
-        view.SetText(OverView.txtmissc, Figures.Whole(missCoins));
+        view.WriteText(OverView.txtDistance, Figures.OneDecimal(dis));
+        view.WriteText(OverView.txtdisc, Figures.Whole(disCoins));
+        view.WriteText(OverView.txtHighSpeed, Figures.OneDecimal(highSpeed));
+        view.WriteText(OverView.txthightspeedc, Figures.Whole(highSpeedCoins));
+        view.WriteText(OverView.txtScore, Figures.Whole(score));
+        view.WriteText(OverView.txtAwardc, Figures.Whole(awardCoins));
+        view.WriteText(OverView.txtMiss, Figures.Whole(miss));
+        view.WriteText(OverView.txtmissc, Figures.Whole(missCoins));
         view.coinsTemp = coins;
     }
 

@@ -33,18 +33,27 @@ public sealed class PauseView : ViewScript
     public Dropdown? dropCamera;
     public Dropdown? dropControl;
 
+    // Buttons that only tell the presenter they were pressed.
+    private static readonly (string Button, ViewEvent Event)[] Sends =
+    [
+        (btnResume, ViewEvent.Resume),
+        (btnSound, ViewEvent.Sound),
+        (btnMirrors, ViewEvent.Mirrors),
+        (btnRank, ViewEvent.Rank),
+        (btnLevel, ViewEvent.Level),
+        (btnGame1, ViewEvent.Game1),
+        (btnGame2, ViewEvent.Game2),
+    ];
+
     public override bool HandButton(GameObject btn)
     {
-        if (base.HandButton(btn))
+        if (base.HandButton(btn) || SendListed(btn, Sends))
         {
             return true;
         }
 
         switch (btn.name)
         {
-            case btnResume:
-                Send(ViewEvent.Resume);
-                break;
             case btnShowRestart:
                 SetImageState(imgRestart, true);
                 break;
@@ -69,24 +78,6 @@ public sealed class PauseView : ViewScript
             case btnCloseSet:
                 SetImageState(imgSet, false);
                 break;
-            case btnSound:
-                Send(ViewEvent.Sound);
-                break;
-            case btnMirrors:
-                Send(ViewEvent.Mirrors);
-                break;
-            case btnRank:
-                Send(ViewEvent.Rank);
-                break;
-            case btnLevel:
-                Send(ViewEvent.Level);
-                break;
-            case btnGame1:
-                Send(ViewEvent.Game1);
-                break;
-            case btnGame2:
-                Send(ViewEvent.Game2);
-                break;
         }
 
         return true;
@@ -97,57 +88,30 @@ public sealed class PauseView : ViewScript
 
     public void UpdatePauseInfo(int score, float dis, int miss, float high)
     {
-        SetText("txtScore", score.ToString(CultureInfo.InvariantCulture));
+        WriteText("txtScore", score.ToString(CultureInfo.InvariantCulture));
         // The run measures metres; the screen says kilometres.
-        SetText("txtDistance", (dis / 1000f).ToString("0.0", CultureInfo.InvariantCulture) + "KM");
-        SetText("txtMiss", miss.ToString(CultureInfo.InvariantCulture));
-        SetText("txtHightSpeed", high.ToString("0.0", CultureInfo.InvariantCulture) + "SEC");
+        WriteText("txtDistance", (dis / 1000f).ToString("0.0", CultureInfo.InvariantCulture) + "KM");
+        WriteText("txtMiss", miss.ToString(CultureInfo.InvariantCulture));
+        WriteText("txtHightSpeed", high.ToString("0.0", CultureInfo.InvariantCulture) + "SEC");
     }
 
-    public void SetSoundText(bool muted) => SetText(txtSound, muted ? "Off" : "On");
+    public void SetSoundText(bool muted) => WriteText(txtSound, muted ? "Off" : "On");
 
-    public void SetMirrorsText(bool used) => SetText(txtMirrors, used ? "On" : "Off");
+    public void SetMirrorsText(bool used) => WriteText(txtMirrors, used ? "On" : "Off");
 
     /// <summary>Shows the camera and control settings; a changed camera raises the dropdown's event.</summary>
     public void ShowSettings(int camera, int control)
     {
-        if (dropCamera is not null)
-        {
-            dropCamera.value = camera;
-        }
-
-        if (dropControl is not null)
-        {
-            dropControl.value = control;
-        }
+        Choose(dropCamera, camera);
+        Choose(dropControl, control);
     }
 
     protected override void Awake()
     {
         base.Awake();
         ScreenFit.Apply(GetComponentInParent<CanvasScaler>());
-        Wire(dropCamera, ViewEvent.CameraChange);
-        Wire(dropControl, ViewEvent.ControlChange);
+        SendOnChange(dropCamera, ViewEvent.CameraChange);
+        SendOnChange(dropControl, ViewEvent.ControlChange);
         gameObject.AddComponent<PauseViewPresenter>();
-    }
-
-    private void Wire(Dropdown? dropdown, ViewEvent ve)
-    {
-        if (dropdown is null)
-        {
-            Log.Error($"PauseView: no dropdown for {ve}");
-            return;
-        }
-
-        dropdown.onValueChanged = new UIEvent<int>();
-        dropdown.onValueChanged.AddListener(index => Send(ve, index));
-    }
-
-    private void SetText(string key, string value)
-    {
-        if (Txt(key) is { } text)
-        {
-            text.text = value;
-        }
     }
 }

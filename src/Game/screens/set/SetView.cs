@@ -18,21 +18,21 @@ public sealed class SetView : ViewScript
     public Dropdown? dropCamera;
     public Dropdown? dropControl;
 
+    private static readonly (string Button, ViewEvent Event)[] Sends =
+    [
+        (btnSound, ViewEvent.Sound),
+        (btnMirrors, ViewEvent.Mirrors),
+    ];
+
     public override bool HandButton(GameObject btn)
     {
-        if (base.HandButton(btn))
+        if (base.HandButton(btn) || SendListed(btn, Sends))
         {
             return true;
         }
 
         switch (btn.name)
         {
-            case btnSound:
-                Send(ViewEvent.Sound);
-                break;
-            case btnMirrors:
-                Send(ViewEvent.Mirrors);
-                break;
             case btnClose:
                 HidePanel();
                 break;
@@ -44,44 +44,17 @@ public sealed class SetView : ViewScript
         return true;
     }
 
-    public void SetText(string key, string value)
-    {
-        if (Txt(key) is { } text)
-        {
-            text.text = value;
-        }
-    }
-
     public void ShowValues(int camera, int control)
     {
-        if (dropCamera is not null)
-        {
-            dropCamera.value = camera;
-        }
-
-        if (dropControl is not null)
-        {
-            dropControl.value = control;
-        }
+        Choose(dropCamera, camera);
+        Choose(dropControl, control);
     }
 
     protected override void Awake()
     {
         base.Awake();
-        Wire(dropCamera, ViewEvent.CameraChange);
-        Wire(dropControl, ViewEvent.ControlChange);
+        SendOnChange(dropCamera, ViewEvent.CameraChange);
+        SendOnChange(dropControl, ViewEvent.ControlChange);
         gameObject.AddComponent<SetViewPresenter>();
-    }
-
-    private void Wire(Dropdown? dropdown, ViewEvent ve)
-    {
-        if (dropdown is null)
-        {
-            Log.Error($"SetView: no dropdown for {ve}");
-            return;
-        }
-
-        dropdown.onValueChanged = new UIEvent<int>();
-        dropdown.onValueChanged.AddListener(index => Send(ve, index));
     }
 }

@@ -13,8 +13,8 @@ public sealed class SetViewPresenter : ViewPresenterScript<SetViewPresenter, Set
         view.ShowPanel();
         view.SetImageState(SetView.imgSet, true);
         var settings = SetManager.Instance;
-        view.SetText(SetView.txtSound, settings?.SoundMute == true ? "Off" : "On");
-        view.SetText(SetView.txtMirrors, settings?.UseMirrors == true ? "On" : "Off");
+        view.WriteText(SetView.txtSound, settings?.SoundMute == true ? "Off" : "On");
+        view.WriteText(SetView.txtMirrors, settings?.UseMirrors == true ? "On" : "Off");
         view.ShowValues(settings?.CameraType ?? 0, settings?.ControlType ?? 0);
     }
 
@@ -29,7 +29,7 @@ public sealed class SetViewPresenter : ViewPresenterScript<SetViewPresenter, Set
         {
             case ViewEvent.Sound:
                 settings.SoundMute = !settings.SoundMute;
-                view.SetText(SetView.txtSound, settings.SoundMute ? SetView.off : SetView.on);
+                view.WriteText(SetView.txtSound, settings.SoundMute ? SetView.off : SetView.on);
                 if (SoundManager.Instance is { } sound)
                 {
                     // The manager's own flag decides whether PlayBGM plays or stops the music.
@@ -40,7 +40,7 @@ public sealed class SetViewPresenter : ViewPresenterScript<SetViewPresenter, Set
                 break;
             case ViewEvent.Mirrors:
                 settings.UseMirrors = !settings.UseMirrors;
-                view.SetText(SetView.txtMirrors, settings.UseMirrors ? SetView.on : SetView.off);
+                view.WriteText(SetView.txtMirrors, settings.UseMirrors ? SetView.on : SetView.off);
                 break;
             case ViewEvent.CameraChange when o is int camera:
                 settings.CameraType = camera;
