@@ -98,26 +98,16 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
             case ViewEvent.Restart:
                 GameMgr.Instance?.ReStartGame();
                 break;
-            case ViewEvent.Rate:
-                GameManager.RateGame();
-                break;
-            case ViewEvent.Share:
-                GameManager.ShareOther();
-                break;
-            case ViewEvent.Rank:
-                GameManager.ShowLeaderboardsRequested(PlayerManager.Instance?.Level ?? 0, 1);
-                break;
-            case ViewEvent.Achievement:
-                GameManager.ShowAchievementsRequested(PlayerManager.Instance?.Level ?? 0);
-                break;
             case ViewEvent.FreeCoins:
                 SDKMgr.Instance.ShowReward(ContinueRun, null, true, AdFailedTips);
                 break;
-            case ViewEvent.Game1 or ViewEvent.Game3:
-                GameManager.OpenDownload(AdsIds.game3);
+
+            // The summary's first sibling link leads to the third game.
+            case ViewEvent.Game1:
+                Links.Open(ViewEvent.Game3, PlayerManager.Instance?.Level ?? 0);
                 break;
-            case ViewEvent.Game2:
-                GameManager.OpenDownload(AdsIds.game2);
+            default:
+                Links.Open(ve, PlayerManager.Instance?.Level ?? 0);
                 break;
         }
     }

@@ -108,20 +108,8 @@ public sealed class PauseViewPresenter : ViewPresenterScript<PauseViewPresenter,
 
                 SetDefController();
                 break;
-            case ViewEvent.Rank:
-                GameManager.ShowLeaderboardsRequested(PlayerManager.Instance?.Level ?? 0, 1);
-                break;
-            case ViewEvent.Level:
-                GameManager.ShowAchievementsRequested(PlayerManager.Instance?.Level ?? 0);
-                break;
-            case ViewEvent.Game1:
-                GameManager.OpenDownload(AdsIds.game1);
-                break;
-            case ViewEvent.Game2:
-                GameManager.OpenDownload(AdsIds.game2);
-                break;
-            case ViewEvent.Game3:
-                GameManager.OpenDownload(AdsIds.game3);
+            default:
+                Links.Open(ve, PlayerManager.Instance?.Level ?? 0);
                 break;
         }
 
