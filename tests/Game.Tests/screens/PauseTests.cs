@@ -20,6 +20,20 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void ThePanelSettlesIntoPlaceOnRealTimeEvenWithTheGameFrozen()
+    {
+        Time.timeScale = 0f;
+        f.Click("btnPause");
+        var card = f.Pause.card!;
+        Assert.Equal(0f, card.GetComponent<CanvasGroup>()!.alpha);
+
+        f.Runner.RunFor(ViewScript.AppearSeconds + 0.1f);
+
+        Assert.Equal(1f, card.GetComponent<CanvasGroup>()!.alpha, 3);
+        Assert.Equal(1f, card.transform.localScale.X, 3);
+    }
+
+    [Fact]
     public void EachSettingIsStoredUnderItsKey()
     {
         f.Click("btnPause");

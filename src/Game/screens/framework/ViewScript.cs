@@ -1,4 +1,6 @@
+using System.Numerics;
 using Laneweave.Platform;
+using Laneweave.Platform.Animation;
 using Laneweave.Platform.UI;
 
 /// <summary>
@@ -128,6 +130,30 @@ public abstract class ViewScript : Behaviour
         {
             ViewObject.SetActive(false);
         }
+    }
+
+    /// <summary>Seconds a panel takes to fade and settle into place when it appears.</summary>
+    public const float AppearSeconds = 0.2f;
+
+    /// <summary>How large a panel starts when it appears, before it settles to its size.</summary>
+    public const float AppearScale = 0.92f;
+
+    /// <summary>
+    /// Fades <paramref name="panel"/> in and lets it settle from slightly smaller, on real time so it
+    /// plays while the game is frozen behind it.
+    /// </summary>
+    protected static void Appear(GameObject? panel)
+    {
+        if (panel == null)
+        {
+            return;
+        }
+
+        var group = panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
+        Tween.KillAll(group);
+        Tween.KillAll(panel.transform);
+        group.TweenAlpha(0f, 1f, AppearSeconds).SetUnscaled().SetEase(Ease.OutQuad);
+        panel.transform.TweenScale(new Vector3(AppearScale, AppearScale, 1f), Vector3.One, AppearSeconds).SetUnscaled().SetEase(Ease.OutCubic);
     }
 
     protected void Send(ViewEvent ve, object? payload = null) => OnSendMessage?.Invoke(ve, payload);

@@ -104,6 +104,7 @@ public sealed class OverView : ViewScript
         {
             SetImageState(imgCrashed, false);
             SetImageState(imgOver, true);
+            Appear(Img(imgOver)?.gameObject);
             StartSummary();
             RunSounds.Effect("Failed");
         }, true, 1f);
@@ -154,6 +155,7 @@ public sealed class OverView : ViewScript
             SetImageState(imgComplete, false);
             SetImageState(imgCrashed, false);
             SetImageState(imgOver, true);
+            Appear(Img(imgOver)?.gameObject);
             SetImageState(imgBroken, false);
             SetTitle("COMPLETE");
             SetButtonInteractable(btnNext, true);

@@ -20,6 +20,7 @@ internal static class PauseLayout
 
         var card = Ui.Box(dim.transform, "PauseCard", Ui.Centre, Vector2.Zero, PanelSize, Palette.PanelSolid, UiSprites.Rounded(PanelSize.X, PanelSize.Y, 28f));
         card.rectTransform!.pivot = Ui.Centre;
+        view.card = card.gameObject;
         var c = card.transform;
         Ui.Label(c, "Title", "PAUSED", 48, Ui.TopCentre, new Vector2(0f, -24f), new Vector2(500f, 60f), TextAnchor.MiddleCenter, Color.white);
         Ui.Box(c, "Rule", Ui.TopCentre, new Vector2(0f, -92f), new Vector2(120f, 4f), Palette.Accent, UiSprites.Rounded(120f, 4f, 2f)).raycastTarget = false;

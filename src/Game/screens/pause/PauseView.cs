@@ -33,6 +33,9 @@ public sealed class PauseView : ViewScript
     public Dropdown? dropCamera;
     public Dropdown? dropControl;
 
+    /// <summary>The panel over the dimmed run; it settles into place each time the screen opens.</summary>
+    public GameObject? card;
+
     // Buttons that only tell the presenter they were pressed.
     private static readonly (string Button, ViewEvent Event)[] Sends =
     [
@@ -81,6 +84,16 @@ public sealed class PauseView : ViewScript
         }
 
         return true;
+    }
+
+    public override void ShowPanel()
+    {
+        var opening = !IsShown;
+        base.ShowPanel();
+        if (opening)
+        {
+            Appear(card);
+        }
     }
 
     /// <summary>The confirmation for quitting; no control of this build opens it.</summary>
