@@ -46,10 +46,7 @@ public static class PoliceTemplate
         police.body = body;
         VehicleParts.MeshChild(body, "Paint", model.Body, ArtMaterials.Paint(model.DefaultPaint), Vector3.Zero);
         VehicleParts.MeshChild(body, "Detail", model.Detail, ArtMaterials.Detail, Vector3.Zero);
-        for (var i = 0; i < model.HeadLights.Length; i++)
-        {
-            VehicleParts.HeadLamp(body, "HeadLamp" + i, model.HeadLights[i]);
-        }
+        VehicleParts.HeadLamps(body, model.HeadLights);
 
         for (var i = 0; i < model.TailLights.Length; i++)
         {

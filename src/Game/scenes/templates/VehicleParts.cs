@@ -31,18 +31,33 @@ internal static class VehicleParts
         return halo;
     }
 
-    /// <summary>A head lamp: a spot light pitched a little down the road, and its glow.</summary>
-    public static void HeadLamp(Transform parent, string name, Vector3 localPosition)
+    /// <summary>
+    /// Head lamps: a glow at each lamp and one spot light between them, pitched a little down the
+    /// road. A few metres out the two beams light the same road, so one beam as strong as both looks
+    /// the same while every surface it reaches pays for one light instead of two.
+    /// </summary>
+    public static void HeadLamps(Transform parent, IReadOnlyList<Vector3> lamps)
     {
-        var lamp = Child(parent, name, localPosition, typeof(Light));
-        lamp.transform.localRotation = Rotation.Euler(7f, 0f, 0f);
-        var light = lamp.GetComponent<Light>()!;
+        if (lamps.Count == 0)
+        {
+            return;
+        }
+
+        var centre = Vector3.Zero;
+        for (var i = 0; i < lamps.Count; i++)
+        {
+            centre += lamps[i];
+            Glow(Child(parent, "HeadLamp" + i, lamps[i]).transform, "Glow", Vector3.Zero, new Color(1f, 0.95f, 0.8f), 0.8f, 1.6f);
+        }
+
+        var beam = Child(parent, "HeadBeam", centre / lamps.Count, typeof(Light));
+        beam.transform.localRotation = Rotation.Euler(7f, 0f, 0f);
+        var light = beam.GetComponent<Light>()!;
         light.type = LightType.Spot;
         light.color = new Color(1f, 0.95f, 0.82f);
-        light.intensity = 4f;
+        light.intensity = 4f * lamps.Count;
         light.range = 55f;
         light.spotAngle = 50f;
-        Glow(lamp.transform, "Glow", Vector3.Zero, new Color(1f, 0.95f, 0.8f), 0.8f, 1.6f);
     }
 
     /// <summary>The wheels: the front ones on pivots that turn with the steer. Returns (spinning meshes, pivots).</summary>

@@ -79,10 +79,7 @@ public static class VehicleTemplates
     private static void AddLamps(LineCarControl car, Transform body, VehicleModel model)
     {
         var heads = VehicleParts.Child(body, "CarLight", Vector3.Zero);
-        for (var i = 0; i < model.HeadLights.Length; i++)
-        {
-            VehicleParts.HeadLamp(heads.transform, "HeadLamp" + i, model.HeadLights[i]);
-        }
+        VehicleParts.HeadLamps(heads.transform, model.HeadLights);
 
         heads.SetActive(false);
         var tails = VehicleParts.Child(body, "TailLights", Vector3.Zero);
