@@ -43,6 +43,7 @@ internal static class HudLayout
         Ui.Box(clock.transform, "Hand", Ui.Centre, new Vector2(0f, 3f), new Vector2(4f, 10f), Palette.Accent).raycastTarget = false;
         Ui.Label(bg.transform, "TimeCaption", "TIME LEFT", 17, Ui.TopLeft, new Vector2(50f, -14f), new Vector2(150f, 26f), TextAnchor.MiddleLeft, Palette.Muted);
         var time = Ui.Label(bg.transform, "txtTime", "0", 48, Ui.BottomLeft, new Vector2(18f, 6f), new Vector2(120f, 58f), TextAnchor.MiddleCenter, Color.white);
+        Lift(time);
         // The pulse grows the number about its middle.
         time.rectTransform!.pivot = Ui.Centre;
         time.rectTransform.anchoredPosition = new Vector2(18f + 60f, 6f + 29f);
@@ -58,7 +59,7 @@ internal static class HudLayout
         box.raycastTarget = false;
         Ui.Edge(box.transform, new Vector2(210f, 64f), 14f);
         Ui.Label(box.transform, "DistanceCaption", "DISTANCE", 15, Ui.TopLeft, new Vector2(16f, -6f), new Vector2(150f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
-        Ui.Label(box.transform, "txtDis", "0", 30, Ui.BottomLeft, new Vector2(16f, 4f), new Vector2(140f, 36f), TextAnchor.MiddleLeft, Color.white);
+        Lift(Ui.Label(box.transform, "txtDis", "0", 30, Ui.BottomLeft, new Vector2(16f, 4f), new Vector2(140f, 36f), TextAnchor.MiddleLeft, Color.white));
         Ui.Label(box.transform, "DistanceUnit", "M", 18, Ui.BottomRight, new Vector2(-16f, 8f), new Vector2(40f, 26f), TextAnchor.MiddleRight, Palette.Muted);
     }
 
@@ -78,7 +79,7 @@ internal static class HudLayout
         panel.raycastTarget = false;
         Ui.Edge(panel.transform, new Vector2(300f, 124f), 22f);
         var p = panel.transform;
-        Ui.Label(p, "txtCurrentSpeed", "0", 64, Ui.TopLeft, new Vector2(18f, -4f), new Vector2(170f, 78f), TextAnchor.MiddleRight, Color.white);
+        Lift(Ui.Label(p, "txtCurrentSpeed", "0", 64, Ui.TopLeft, new Vector2(18f, -4f), new Vector2(170f, 78f), TextAnchor.MiddleRight, Color.white));
         Ui.Label(p, "SpeedUnit", "KM/H", 17, Ui.TopLeft, new Vector2(194f, -44f), new Vector2(60f, 26f), TextAnchor.MiddleLeft, Palette.Muted);
         var gear = Ui.Box(p, "GearBox", Ui.TopRight, new Vector2(-14f, -12f), new Vector2(50f, 50f), Palette.Glass, UiSprites.Rounded(50f, 50f, 12f));
         gear.raycastTarget = false;
@@ -143,8 +144,21 @@ internal static class HudLayout
         {
             var text = Ui.Label(root, name, "OVERTAKE!  +10", 30, Ui.Centre, new Vector2(x, 40f), new Vector2(300f, 44f), TextAnchor.MiddleCenter, Palette.Accent);
             text.rectTransform!.pivot = Ui.Centre;
+
+            // These rise over the road itself, bright sky and buildings included.
+            var outline = text.gameObject.AddComponent<Outline>();
+            outline.effectColor = new Color(0.05f, 0.06f, 0.1f, 0.9f);
+            outline.effectDistance = new Vector2(2f, -2f);
             text.gameObject.SetActive(false);
         }
+    }
+
+    /// <summary>A soft drop shadow that keeps a big number crisp when a bright scene shows through its panel.</summary>
+    private static void Lift(Text number)
+    {
+        var shadow = number.gameObject.AddComponent<Shadow>();
+        shadow.effectColor = new Color(0f, 0f, 0f, 0.55f);
+        shadow.effectDistance = new Vector2(2f, -2f);
     }
 
     private static void Tint(Image image, Color colour)
