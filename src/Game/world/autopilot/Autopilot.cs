@@ -28,6 +28,7 @@ public sealed class Autopilot
     private readonly LanePlanner planner = new();
     private readonly DialogClicker dialogs = new();
     private readonly AdCloser ads = new();
+    private readonly bool[] wanted = new bool[3];
     private float lastX;
     private bool hasLastX;
     private bool boosting;
@@ -81,8 +82,11 @@ public sealed class Autopilot
         lastX = position.X;
         hasLastX = true;
 
-        var cruise = MathF.Max(car.speed, car.MaxSpeed / 3.6f);
-        var lanes = planner.Survey(position, cruise, car.Brake, RunState.TwoWayRoad, run.isProp);
+        // With the first camera mount the car covers about half as much road again as its speed says.
+        var stride = RunState.CameraMount == 0 ? MathF.PI / 2f : 1f;
+        var ground = car.speed * stride;
+        var cruise = MathF.Max(ground, car.MaxSpeed / 3.6f * stride);
+        var lanes = planner.Survey(position, cruise, car.Brake * stride, RunState.TwoWayRoad, WantedCards(run));
         var current = planner.NearestLane(position.X);
         var target = planner.Choose(current);
         var aim = RoadLayout.LaneX[target] - (position.X + (sideSpeed * SteerLead));
@@ -92,8 +96,8 @@ public sealed class Autopilot
         // Fall in behind slower traffic rather than run into it: the limit is what half the brake
         // could still shed before the gap closes.
         var limit = planner.SafeSpeed(position.X);
-        var slowing = car.speed > limit;
-        input.SetKey(Throttle, car.speed < limit - 0.5f);
+        var slowing = ground > limit;
+        input.SetKey(Throttle, ground < limit - 0.5f);
         input.SetKey(BrakeKey, slowing);
 
         var ahead = lanes[current];
@@ -101,6 +105,15 @@ public sealed class Autopilot
             ? car.Fuel > 0.5f && ahead >= LanePlanner.Comfortable && !slowing
             : car.Fuel > BoostFuel && ahead >= LanePlanner.Clear && target == current && float.IsPositiveInfinity(limit);
         input.SetKey(Boost, boosting);
+    }
+
+    /// <summary>By card type (yellow, green, blue), the cards the mission still needs.</summary>
+    private ReadOnlySpan<bool> WantedCards(GameMgr run)
+    {
+        wanted[0] = run.isProp && run.yellow < run.targetYellow;
+        wanted[1] = run.isProp && run.green < run.targetGreen;
+        wanted[2] = run.isProp && run.blue < run.targetBlue;
+        return wanted;
     }
 
     private void Release(InputState input)

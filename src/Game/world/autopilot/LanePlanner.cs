@@ -29,7 +29,10 @@ internal sealed class LanePlanner
     /// <summary>How far to either side of a lane's centre a vehicle still takes up that lane.</summary>
     public const float LaneReach = 2.6f;
 
-    private const float CardBonus = 2f;
+    private const float CardBonus = 4f;
+
+    /// <summary>Cards appear about a hundred metres ahead; crossing the road to one takes seconds.</summary>
+    private const float CardLookAhead = 150f;
     private const float SwitchGain = 0.8f;
 
     private readonly float[] free = new float[RoadLayout.LaneX.Length];
@@ -41,8 +44,9 @@ internal sealed class LanePlanner
     /// <summary>
     /// Free seconds ahead per lane at <paramref name="cruise"/> m/s, at most <see cref="Clear"/>, and
     /// per lane the speed from which half of <paramref name="brake"/> still falls in behind every car ahead.
+    /// <paramref name="wantedCards"/> says, by card type, which cards are still worth steering for.
     /// </summary>
-    public float[] Survey(Vector3 player, float cruise, float brake, bool twoWayRoad, bool wantCards)
+    public float[] Survey(Vector3 player, float cruise, float brake, bool twoWayRoad, ReadOnlySpan<bool> wantedCards)
     {
         twoWay = twoWayRoad;
         var own = NearestLane(player.X);
@@ -75,14 +79,19 @@ internal sealed class LanePlanner
             }
         }
 
-        if (wantCards)
+        if (wantedCards.Contains(true))
         {
             foreach (var card in GameObject.FindGameObjectsWithTag(Tag.Prop))
             {
+                if (card.GetComponent<TriggerProp>() is { } prop && (uint)prop.type < (uint)wantedCards.Length && !wantedCards[prop.type])
+                {
+                    continue;
+                }
+
                 var p = card.transform.position;
                 var gap = p.Z - player.Z;
                 var lane = NearestLane(p.X);
-                if (gap > 0f && gap < Autopilot.LookAhead && free[lane] * MathF.Max(cruise, 1f) > gap)
+                if (gap > 0f && gap < CardLookAhead && !IsBorrowed(lane) && free[lane] * MathF.Max(cruise, 1f) > gap)
                 {
                     cards[lane] = true;
                 }
@@ -109,10 +118,12 @@ internal sealed class LanePlanner
     /// <summary>The lane to head for, one lane at a time.</summary>
     public int Choose(int current)
     {
+        // Out of an oncoming lane at once: a car going the player's way beside the way back is only a
+        // brush (the speed limit keeps the player within a bump of it), a car coming the other way is not.
         if (IsBorrowed(current) || oncoming[current])
         {
             var back = current + 1;
-            if (back < free.Length && ((free[back] > 0f && !oncoming[back]) || free[back] > free[current]))
+            if (back < free.Length && (!oncoming[back] || free[back] > free[current]))
             {
                 return back;
             }
@@ -135,7 +146,8 @@ internal sealed class LanePlanner
 
         var step = best > current ? current + 1 : current - 1;
         var needed = IsBorrowed(step) ? SafeToBorrow : SafeToEnter;
-        return free[step] >= needed && free[step] >= free[current] ? step : current;
+        // Heading for a card may give up a little free road; leaving traffic never does.
+        return free[step] >= needed && (wantsCard || free[step] >= free[current]) ? step : current;
     }
 
     /// <summary>
