@@ -7,16 +7,17 @@ namespace Laneweave.EndToEnd;
 public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
 {
     private const string RunEnded = "Autopilot: run ended at ";
+    private const string Won = ": a win";
 
     private readonly string workDir = Directory.CreateTempSubdirectory("laneweave-drive-").FullName;
 
     [WindowFact]
-    public async Task TheAutopilotDrivesTheFirstMapToTheResultsWithTrafficHudAndMirrorOnScreen()
+    public async Task TheAutopilotWinsTheFirstMapWithTrafficHudAndMirrorOnScreen()
     {
         var shots = new[] { "drive-intro.png", "drive-run.png", "drive-results.png" }.Select(ArtefactPath).ToArray();
         var run = await Drive(0, "--screenshot-at", "15:" + shots[0], "--screenshot-at", "7s:" + shots[1], "--screenshot-at", "results:" + shots[2]);
 
-        Assert.Contains(RunEnded, run.Log, StringComparison.Ordinal);
+        AssertWon(run.Log);
         foreach (var shot in shots)
         {
             AssertNotBlank(shot);
@@ -29,7 +30,7 @@ public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public async Task ANightMapIsDarkWithLitRoadAhead()
+    public async Task ANightMapIsDarkWithLitRoadAheadAndIsWon()
     {
         var shot = ArtefactPath("drive-night.png");
         var run = await Drive(2, "--screenshot-at", "6s:" + shot);
@@ -43,7 +44,7 @@ public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
         Assert.True(lit.R + lit.G + lit.B > unlit.R + unlit.G + unlit.B + 30, $"the head lights should light the road ahead {lit} above the road beside {unlit}");
         var tail = image.Mean(545, 478, 40, 12);
         Assert.True(tail.R > tail.G + 40, $"the tail lights should glow red, are {tail}");
-        Assert.Contains(RunEnded, run.Log, StringComparison.Ordinal);
+        AssertWon(run.Log);
     }
 
     public void Dispose()
@@ -68,6 +69,13 @@ public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(run.Output);
         Assert.Equal(0, run.ExitCode);
         return (run, File.ReadAllText(Path.Combine(dataDir, "laneweave.log")));
+    }
+
+    private static void AssertWon(string log)
+    {
+        var end = log.Split('\n').FirstOrDefault(line => line.Contains(RunEnded, StringComparison.Ordinal));
+        Assert.True(end is not null, "the driver never saw the results");
+        Assert.Contains(Won, end, StringComparison.Ordinal);
     }
 
     private void AssertNotBlank(string shot)
