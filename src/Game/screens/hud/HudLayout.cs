@@ -79,8 +79,8 @@ internal static class HudLayout
         panel.raycastTarget = false;
         Ui.Edge(panel.transform, new Vector2(300f, 124f), 22f);
         var p = panel.transform;
-        Lift(Ui.Label(p, "txtCurrentSpeed", "0", 64, Ui.TopLeft, new Vector2(18f, -4f), new Vector2(170f, 78f), TextAnchor.MiddleRight, Color.white));
-        Ui.Label(p, "SpeedUnit", "KM/H", 17, Ui.TopLeft, new Vector2(194f, -44f), new Vector2(60f, 26f), TextAnchor.MiddleLeft, Palette.Muted);
+        Lift(Ui.Label(p, "txtCurrentSpeed", "0", 64, Ui.TopLeft, new Vector2(14f, -4f), new Vector2(150f, 78f), TextAnchor.MiddleRight, Color.white));
+        Ui.Label(p, "SpeedUnit", "KM/H", 17, Ui.TopLeft, new Vector2(170f, -44f), new Vector2(56f, 26f), TextAnchor.MiddleLeft, Palette.Muted);
         var gear = Ui.Box(p, "GearBox", Ui.TopRight, new Vector2(-14f, -12f), new Vector2(50f, 50f), Palette.Glass, UiSprites.Rounded(50f, 50f, 12f));
         gear.raycastTarget = false;
         Ui.Label(gear.transform, "txtCurrentGear", "0", 28, Ui.Centre, new Vector2(0f, 2f), new Vector2(46f, 40f), TextAnchor.MiddleCenter, Palette.Accent).rectTransform!.pivot = Ui.Centre;
