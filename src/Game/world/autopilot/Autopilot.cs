@@ -18,10 +18,11 @@ public sealed class Autopilot
     /// <summary>How far ahead the driver looks for traffic and cards, metres.</summary>
     public const float LookAhead = 90f;
 
-    /// <summary>Seconds ahead that the steering aims from the car's sideways speed (the controls lag).</summary>
-    public const float SteerLead = 0.45f;
+    /// <summary>Sideways speed asked for per metre off the lane's centre, per second.</summary>
+    public const float LaneGain = 3f;
 
-    public const float SteerDeadBand = 0.35f;
+    /// <summary>How far the game's steer may stray from the one wanted before a key is pressed.</summary>
+    public const float SteerBand = 0.12f;
 
     private const float BoostFuel = 1.5f;
 
@@ -29,8 +30,6 @@ public sealed class Autopilot
     private readonly DialogClicker dialogs = new();
     private readonly AdCloser ads = new();
     private readonly bool[] wanted = new bool[3];
-    private float lastX;
-    private bool hasLastX;
     private bool boosting;
     private bool ended;
 
@@ -77,11 +76,6 @@ public sealed class Autopilot
         }
 
         var position = car.transform.position;
-        var dt = Time.unscaledDeltaTime > 0f ? Time.unscaledDeltaTime : 1f / 60f;
-        var sideSpeed = hasLastX ? (position.X - lastX) / dt : 0f;
-        lastX = position.X;
-        hasLastX = true;
-
         // With the first camera mount the car covers about half as much road again as its speed says.
         var stride = RunState.CameraMount == 0 ? MathF.PI / 2f : 1f;
         var ground = car.speed * stride;
@@ -89,9 +83,7 @@ public sealed class Autopilot
         var lanes = planner.Survey(position, cruise, car.Brake * stride, RunState.TwoWayRoad, WantedCards(run));
         var current = planner.NearestLane(position.X);
         var target = planner.Choose(current);
-        var aim = RoadLayout.LaneX[target] - (position.X + (sideSpeed * SteerLead));
-        input.SetKey(Left, aim < -SteerDeadBand);
-        input.SetKey(Right, aim > SteerDeadBand);
+        Steer(input, car, RoadLayout.LaneX[target] - position.X);
 
         // Fall in behind slower traffic rather than run into it: the limit is what half the brake
         // could still shed before the gap closes.
@@ -105,6 +97,30 @@ public sealed class Autopilot
             ? car.Fuel > 0.5f && ahead >= LanePlanner.Comfortable && !slowing
             : car.Fuel > BoostFuel && ahead >= LanePlanner.Clear && target == current && float.IsPositiveInfinity(limit);
         input.SetKey(Boost, boosting);
+    }
+
+    /// <summary>
+    /// Steers toward the lane with the keys, watching the steer the game made of them as a player
+    /// watches the wheel: tilt and the on-screen wheel return to centre slowly, so the driver holds
+    /// the opposite key to straighten up rather than letting go and drifting past the lane, and
+    /// lets go of a tilt key early, as the lean it asked for is still on its way.
+    /// </summary>
+    private static void Steer(InputState input, LineCarControl car, float offset)
+    {
+        var adapter = InputSystem.inputSystem;
+        var steer = adapter?.steerInput ?? 0f;
+        if (adapter is { accelInput: true })
+        {
+            // Tilt follows the phone's lean with a lag: count half of where the lean is heading.
+            var lean = Math.Clamp(input.acceleration.X * adapter.accelSensibility, -1f, 1f);
+            steer = (steer + lean) / 2f;
+        }
+
+        // Sideways speed is the forward speed times about this much per unit of steer.
+        var perSteer = MathF.Max(car.speed, 1f) * car.Xspeed / 360f * 6.28f;
+        var wanted = Math.Clamp(offset * LaneGain / perSteer, -1f, 1f);
+        input.SetKey(Left, steer > wanted + SteerBand);
+        input.SetKey(Right, steer < wanted - SteerBand);
     }
 
     /// <summary>By card type (yellow, green, blue), the cards the mission still needs.</summary>

@@ -5,7 +5,7 @@ public sealed class AutopilotTests
     /// <summary>Maps of the three missions on both roads, cars and motorbikes, camera mounts and frame rates of a loaded machine.</summary>
     [Theory]
     [InlineData(0, 7, 0, 1, 60)]
-    [InlineData(0, 99, 0, 1, 60)]
+    [InlineData(0, 4, 0, 1, 60)]
     [InlineData(0, 1, 0, 1, 25)]
     [InlineData(0, 5, 0, 1, 30)]
     [InlineData(1, 7, 2, 0, 60)]
