@@ -46,7 +46,8 @@ public static class PoliceTemplate
         police.body = body;
         VehicleParts.MeshChild(body, "Paint", model.Body, ArtMaterials.Paint(model.DefaultPaint), Vector3.Zero);
         VehicleParts.MeshChild(body, "Detail", model.Detail, ArtMaterials.Detail, Vector3.Zero);
-        VehicleParts.HeadLamps(body, model.HeadLights);
+        // The chaser drives close behind the player: a full beam would wash the player's car white.
+        VehicleParts.HeadLamps(body, model.HeadLights, 1.5f);
 
         for (var i = 0; i < model.TailLights.Length; i++)
         {

@@ -36,7 +36,7 @@ internal static class VehicleParts
     /// road. A few metres out the two beams light the same road, so one beam as strong as both looks
     /// the same while every surface it reaches pays for one light instead of two.
     /// </summary>
-    public static void HeadLamps(Transform parent, IReadOnlyList<Vector3> lamps)
+    public static void HeadLamps(Transform parent, IReadOnlyList<Vector3> lamps, float strengthPerLamp = 4f)
     {
         if (lamps.Count == 0)
         {
@@ -55,7 +55,7 @@ internal static class VehicleParts
         var light = beam.GetComponent<Light>()!;
         light.type = LightType.Spot;
         light.color = new Color(1f, 0.95f, 0.82f);
-        light.intensity = 4f * lamps.Count;
+        light.intensity = strengthPerLamp * lamps.Count;
         light.range = 55f;
         light.spotAngle = 50f;
     }
