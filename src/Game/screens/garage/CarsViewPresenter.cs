@@ -173,23 +173,9 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
             case ViewEvent.FreeCoins:
                 GameManager.GetFreeCoint();
                 break;
-            case ViewEvent.Rate:
-                GameManager.RateGame();
-                break;
-            case ViewEvent.Share:
-                GameManager.ShareOther();
-                break;
-            case ViewEvent.Rank:
-                GameManager.ShowLeaderboardsRequested(level, 1);
-                break;
-            case ViewEvent.Level:
-                GameManager.ShowAchievementsRequested(level);
-                break;
+            // The garage's sibling buttons list the games the other way round from the menu.
             case ViewEvent.Game1:
                 GameManager.OpenDownload(AdsIds.game3);
-                break;
-            case ViewEvent.Game2:
-                GameManager.OpenDownload(AdsIds.game2);
                 break;
             case ViewEvent.Game3:
                 GameManager.OpenDownload(AdsIds.game1);
@@ -202,6 +188,9 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
                 break;
             case ViewEvent.Bonus:
                 BonusStart();
+                break;
+            default:
+                Links.Open(ve, level);
                 break;
         }
 

@@ -45,26 +45,8 @@ public sealed class MenuViewPresenter : ViewPresenterScript<MenuViewPresenter, M
             case ViewEvent.FreeCoins:
                 GameManager.GetFreeCoint();
                 break;
-            case ViewEvent.Rate:
-                GameManager.RateGame();
-                break;
-            case ViewEvent.Share:
-                GameManager.ShareOther();
-                break;
-            case ViewEvent.Rank:
-                GameManager.ShowLeaderboardsRequested(level, 1);
-                break;
-            case ViewEvent.Level:
-                GameManager.ShowAchievementsRequested(level);
-                break;
-            case ViewEvent.Game1:
-                GameManager.OpenDownload(AdsIds.game1);
-                break;
-            case ViewEvent.Game2:
-                GameManager.OpenDownload(AdsIds.game2);
-                break;
-            case ViewEvent.Game3:
-                GameManager.OpenDownload(AdsIds.game3);
+            default:
+                Links.Open(ve, level);
                 break;
         }
 
