@@ -49,13 +49,13 @@ internal static class GameBench
         }
     }
 
-    public static int RunWindow()
+    public static int RunWindow(float renderScale)
     {
         using var data = new TempData();
         SceneManager.Register(EmptyScene, BuildEmpty);
         try
         {
-            using var host = new WindowHost(new HostOptions { TargetFps = 0 });
+            using var host = new WindowHost(new HostOptions { TargetFps = 0, RenderScale = renderScale });
             SceneManager.LoadScene(EmptyScene);
             var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor);
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Laneweave.Bench;
+using Laneweave.Desktop.Rendering;
 
 if (args.Contains("--menu"))
 {
@@ -7,8 +9,18 @@ if (args.Contains("--menu"))
 
 if (args.Contains("--window"))
 {
-    var engine = WindowBench.Run();
-    return engine != 0 ? engine : GameBench.RunWindow();
+    // The window figures use the game's render scale unless --render-scale F picks another.
+    var at = Array.IndexOf(args, "--render-scale");
+    var scale = RenderScale.Default;
+    if (at >= 0 && (at + 1 >= args.Length || !float.TryParse(args[at + 1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out scale) || !RenderScale.IsValid(scale)))
+    {
+        Console.Error.WriteLine($"bench: --render-scale needs a number from {RenderScale.Min} to {RenderScale.Max}");
+        return 2;
+    }
+
+    Console.WriteLine($"render scale {scale:0.##}");
+    var engine = WindowBench.Run(scale);
+    return engine != 0 ? engine : GameBench.RunWindow(scale);
 }
 
 HeadlessBench.Run();

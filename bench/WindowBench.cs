@@ -20,7 +20,7 @@ internal static class WindowBench
     private const int WarmFrames = 60;
     private const int MeasuredFrames = 600;
 
-    public static int Run()
+    public static int Run(float renderScale)
     {
         SceneManager.Register("BenchEmpty", BuildEmpty);
         SceneManager.Register("BenchBoxes", BuildBoxes);
@@ -32,7 +32,7 @@ internal static class WindowBench
         SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);
         try
         {
-            using var host = new WindowHost(new HostOptions { TargetFps = 0 });
+            using var host = new WindowHost(new HostOptions { TargetFps = 0, RenderScale = renderScale });
             var empty = Measure(host, "BenchEmpty", "window frame, empty (camera only)");
             Measure(host, "BenchBoxes", $"window frame, {Boxes} boxes in {Boxes / BoxesPerMesh} merged meshes");
             Measure(host, "BenchUi", "window frame, clipped list of 50 sliced tiles with outlined labels and 200 tweens");

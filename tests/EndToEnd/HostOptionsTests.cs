@@ -18,9 +18,25 @@ public class HostOptionsTests
     [InlineData("--frames", "99999999999")]
     [InlineData("--data-dir", "--frames")]
     [InlineData("--scene", "")]
+    [InlineData("--render-scale", "0.2")]
+    [InlineData("--render-scale", "1.01")]
+    [InlineData("--render-scale", "-0.5")]
+    [InlineData("--render-scale", "0,5")]
+    [InlineData("--render-scale", "NaN")]
+    [InlineData("--render-scale", "half")]
     public void Malformed_values_are_refused(string name, string value)
     {
         Assert.False(HostOptions.TryParse([name, value], out _, out var error));
         Assert.Contains(name, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("0.25", 0.25f)]
+    [InlineData("0.5", 0.5f)]
+    [InlineData("1", 1f)]
+    public void The_render_scale_is_read_at_its_bounds_and_between(string value, float expected)
+    {
+        Assert.True(HostOptions.TryParse(["--render-scale", value], out var options, out var error), error);
+        Assert.Equal(expected, options.RenderScale);
     }
 }

@@ -17,6 +17,8 @@ public sealed record HostOptions
           --seed N            seed the game's random draws with the whole number N
           --screenshot-at W:FILE  also save a PNG at W: a frame (120), a game time (12.5s)
                               or 'results'; may be repeated
+          --render-scale F    draw the 3D view at F (0.25-1) of the window's resolution;
+                              the UI stays sharp (default 0.75)
           --help              show this text
         """;
 
@@ -45,6 +47,9 @@ public sealed record HostOptions
 
     public ScreenshotPlan ScreenshotsAt { get; init; } = ScreenshotPlan.None;
 
+    /// <summary>The part of the window's resolution the 3D view is drawn at.</summary>
+    public float RenderScale { get; init; } = Rendering.RenderScale.Default;
+
     /// <summary>True when the run starts in a driving scene chosen by map or car.</summary>
     public bool Drives => Map is not null || Car is not null;
 
@@ -71,7 +76,7 @@ public sealed record HostOptions
                 continue;
             }
 
-            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at"))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at" or "--render-scale"))
             {
                 error = $"unknown option '{name}'";
                 return false;
@@ -133,6 +138,15 @@ public sealed record HostOptions
                     }
 
                     options = options with { Seed = seed };
+                    break;
+                case "--render-scale":
+                    if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale) || !Rendering.RenderScale.IsValid(scale))
+                    {
+                        error = $"--render-scale needs a number from {Rendering.RenderScale.Min.ToString(CultureInfo.InvariantCulture)} to {Rendering.RenderScale.Max.ToString(CultureInfo.InvariantCulture)}, not '{value}'";
+                        return false;
+                    }
+
+                    options = options with { RenderScale = scale };
                     break;
                 case "--screenshot-at":
                     if (!ScreenshotMoment.TryParse(value, out var moment, out error))

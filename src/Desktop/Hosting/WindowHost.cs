@@ -53,7 +53,7 @@ public sealed class WindowHost : IDisposable
         // Escape pauses the game; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
-        renderer = new SceneRenderer(textures);
+        renderer = new SceneRenderer(textures, options.RenderScale);
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);

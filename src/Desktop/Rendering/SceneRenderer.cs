@@ -29,15 +29,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ViewLight[] viewLightArray = new ViewLight[LightChooser.MaxPerView];
     private readonly List<bool> lightUsed = [];
     private readonly uint whiteTexture;
+    private readonly float renderScale;
+    private RenderTexture2D? scaledTarget;
+    private (int Width, int Height)? scaledSize;
     private int drawCalls;
     private int triangles;
     private int culled;
     private int halos;
     private int particles;
 
-    public SceneRenderer(GpuTextureCache textures)
+    public SceneRenderer(GpuTextureCache textures, float renderScale = RenderScale.Max)
     {
         Textures = textures;
+        this.renderScale = renderScale;
         shader = new LitShader();
         if (!shader.IsValid)
         {
@@ -91,13 +95,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        foreach (var camera in scene.Cameras)
+        if (RenderScale.IsFull(renderScale))
         {
-            if (camera.targetTexture is null)
-            {
-                DrawCamera(camera, width, height);
-            }
+            DrawWindowCameras(width, height);
+            return;
         }
+
+        var size = RenderScale.ScaledSize(width, height, renderScale);
+        var target = ScaledTarget(size);
+        Raylib.BeginTextureMode(target);
+        DrawWindowCameras(size.Width, size.Height);
+        Raylib.EndTextureMode();
+        // The buffer is stored bottom-up; the negative height flips it the right way round.
+        Raylib.DrawTexturePro(
+            target.Texture,
+            new Rectangle(0, 0, size.Width, -size.Height),
+            new Rectangle(0, 0, width, height),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
     }
 
     /// <summary>Publishes the frame's figures and lets idle GPU meshes go.</summary>
@@ -117,9 +133,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        FreeScaledTarget();
         meshes.Dispose();
         sprites.Dispose();
         shader.Dispose();
+    }
+
+    private void DrawWindowCameras(int width, int height)
+    {
+        foreach (var camera in scene.Cameras)
+        {
+            if (camera.targetTexture is null)
+            {
+                DrawCamera(camera, width, height);
+            }
+        }
+    }
+
+    private RenderTexture2D ScaledTarget((int Width, int Height) size)
+    {
+        if (RenderScale.NeedsRecreate(scaledSize, size))
+        {
+            FreeScaledTarget();
+            var target = Raylib.LoadRenderTexture(size.Width, size.Height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            scaledTarget = target;
+            scaledSize = size;
+        }
+
+        return scaledTarget!.Value;
+    }
+
+    private void FreeScaledTarget()
+    {
+        if (scaledTarget is { } target)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        scaledTarget = null;
+        scaledSize = null;
     }
 
     private void DrawCamera(EngineCamera camera, int width, int height)
