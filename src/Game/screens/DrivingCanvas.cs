@@ -40,8 +40,9 @@ public sealed class DrivingCanvas : Behaviour
         var parts = root.AddComponent<DrivingCanvas>();
         var t = root.transform;
 
-        parts.rawMirror = MirrorLayout.Build(t);
         parts.info = HudLayout.Build(t);
+        // The mirror belongs to the driving view: it goes with the HUD when pause or results cover it.
+        parts.rawMirror = MirrorLayout.Build(parts.info.ViewObject!.transform);
         parts.controls = ControlsLayout.Build(t, parts);
         parts.pause = PauseLayout.Build(t);
         var load = LoadingPanel.Build(t);

@@ -54,7 +54,7 @@ public sealed class LayoutTests : IDisposable
 
     private IEnumerable<(string Name, Rect Rect)> Pieces()
     {
-        yield return (MirrorView.RawMirrorName, f.Get<RectTransform>(MirrorView.RawMirrorName).GetScreenRect());
+        // The mirror is one of the info panel's pieces.
         foreach (var panel in new[] { f.Find("InfoPanel", f.Info), f.Find("ControlsPanel", f.Controls) })
         {
             foreach (var child in Children(panel.transform))
