@@ -22,14 +22,14 @@ internal static class EngineCheckCanvas
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 1f;
 
-        var bar = Box(canvas, "TitleBar", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -36f), new Vector2(0f, 72f), Panel);
+        var bar = DiagnosticUi.Box(canvas, "TitleBar", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -36f), new Vector2(0f, 72f), Panel);
         bar.rectTransform!.pivot = new Vector2(0.5f, 0.5f);
-        var title = Label(bar.gameObject, "TxtTitle", Title, 34, FontStyle.Bold, TextAnchor.MiddleLeft, Color.white);
+        var title = DiagnosticUi.Label(bar.gameObject, "TxtTitle", Title, 34, FontStyle.Bold, TextAnchor.MiddleLeft, Color.white);
         title.rectTransform!.offsetMin = new Vector2(28f, 0f);
-        var subtitle = Label(bar.gameObject, "TxtSubtitle", "lights <color=#f9c43dff>fog</color> meshes text mirror ads", 18, FontStyle.Normal, TextAnchor.MiddleRight, new Color(0.75f, 0.8f, 0.88f));
+        var subtitle = DiagnosticUi.Label(bar.gameObject, "TxtSubtitle", "lights <color=#f9c43dff>fog</color> meshes text mirror ads", 18, FontStyle.Normal, TextAnchor.MiddleRight, new Color(0.75f, 0.8f, 0.88f));
         subtitle.rectTransform!.offsetMax = new Vector2(-28f, 0f);
 
-        var status = Label(canvas, "TxtStatus", "Not clicked yet", 22, FontStyle.Bold, TextAnchor.MiddleLeft, Color.white);
+        var status = DiagnosticUi.Label(canvas, "TxtStatus", "Not clicked yet", 22, FontStyle.Bold, TextAnchor.MiddleLeft, Color.white);
         Place(status.rectTransform!, new Vector2(0f, 0f), new Vector2(428f, 124f), new Vector2(320f, 40f));
         var counter = canvas.AddComponent<ClickCounter>();
         counter.label = status;
@@ -38,7 +38,7 @@ internal static class EngineCheckCanvas
         AddButton(canvas, "BtnPress", "Press me", new Vector2(28f, 100f), counter.Count);
         AddButton(canvas, "BtnAd", "Watch test ad", new Vector2(28f, 40f), ads.ShowRewarded);
 
-        var frame = Box(canvas, "MirrorFrame", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-196f, -176f), new Vector2(344f, 168f), Panel);
+        var frame = DiagnosticUi.Box(canvas, "MirrorFrame", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-196f, -176f), new Vector2(344f, 168f), Panel);
         var picture = new GameObject("ImgMirror", typeof(RectTransform), typeof(RawImage));
         picture.transform.SetParent(frame.transform, false);
         var raw = picture.GetComponent<RawImage>()!;
@@ -50,45 +50,18 @@ internal static class EngineCheckCanvas
         rect.Stretch();
         rect.offsetMin = new Vector2(12f, 12f);
         rect.offsetMax = new Vector2(-12f, -36f);
-        var caption = Label(frame.gameObject, "TxtMirror", "REAR VIEW", 14, FontStyle.Bold, TextAnchor.UpperCenter, Accent);
+        var caption = DiagnosticUi.Label(frame.gameObject, "TxtMirror", "REAR VIEW", 14, FontStyle.Bold, TextAnchor.UpperCenter, Accent);
         caption.rectTransform!.offsetMax = new Vector2(0f, -10f);
         EngineCheckWidgets.Build(canvas);
     }
 
     private static void AddButton(GameObject canvas, string name, string label, Vector2 bottomLeft, Action onClick)
     {
-        var face = Box(canvas, name, Vector2.Zero, Vector2.Zero, bottomLeft + new Vector2(110f, 24f), new Vector2(220f, 48f), ButtonFace);
+        var face = DiagnosticUi.Box(canvas, name, Vector2.Zero, Vector2.Zero, bottomLeft + new Vector2(110f, 24f), new Vector2(220f, 48f), ButtonFace);
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         button.onClick.AddListener(onClick);
-        Label(face.gameObject, "Text", label, 20, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
-    }
-
-    private static Image Box(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color color)
-    {
-        var go = new GameObject(name, typeof(RectTransform), typeof(Image));
-        go.transform.SetParent(parent.transform, false);
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.SetAnchors(anchorMin, anchorMax);
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        var image = go.GetComponent<Image>()!;
-        image.color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string content, int size, FontStyle style, TextAnchor alignment, Color color)
-    {
-        var go = new GameObject(name, typeof(RectTransform), typeof(Text));
-        go.transform.SetParent(parent.transform, false);
-        go.GetComponent<RectTransform>()!.Stretch();
-        var text = go.GetComponent<Text>()!;
-        text.text = content;
-        text.fontSize = size;
-        text.fontStyle = style;
-        text.alignment = alignment;
-        text.color = color;
-        return text;
+        DiagnosticUi.Label(face.gameObject, "Text", label, 20, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
     }
 
     private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)

@@ -20,20 +20,20 @@ internal static class NightCheckCanvas
         scaler.referenceResolution = new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = 1f;
 
-        var badge = Box(canvas, "TitlePanel", new Vector2(0f, 1f), new Vector2(190f, -50f), new Vector2(340f, 76f), Panel);
-        var title = Label(badge.gameObject, "TxtTitle", Title, 28, FontStyle.Bold, TextAnchor.UpperLeft, Color.white);
+        var badge = DiagnosticUi.Box(canvas, "TitlePanel", new Vector2(0f, 1f), new Vector2(190f, -50f), new Vector2(340f, 76f), Panel);
+        var title = DiagnosticUi.Label(badge.gameObject, "TxtTitle", Title, 28, FontStyle.Bold, TextAnchor.UpperLeft, Color.white);
         title.rectTransform!.offsetMin = new Vector2(18f, 0f);
         title.rectTransform!.offsetMax = new Vector2(0f, -10f);
-        var figures = Label(badge.gameObject, "TxtFigures", "", 15, FontStyle.Normal, TextAnchor.LowerLeft, new Color(0.7f, 0.76f, 0.86f));
+        var figures = DiagnosticUi.Label(badge.gameObject, "TxtFigures", "", 15, FontStyle.Normal, TextAnchor.LowerLeft, new Color(0.7f, 0.76f, 0.86f));
         figures.rectTransform!.offsetMin = new Vector2(18f, 10f);
         canvas.AddComponent<RenderFigures>().label = figures;
 
-        var gauge = Box(canvas, "SpeedPanel", new Vector2(1f, 0f), new Vector2(-130f, 70f), new Vector2(220f, 100f), Panel);
-        Label(gauge.gameObject, "TxtSpeed", ((int)MathF.Round(NightCheckScene.PlayerSpeed * 3.6f)).ToString(System.Globalization.CultureInfo.InvariantCulture), 52, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white)
+        var gauge = DiagnosticUi.Box(canvas, "SpeedPanel", new Vector2(1f, 0f), new Vector2(-130f, 70f), new Vector2(220f, 100f), Panel);
+        DiagnosticUi.Label(gauge.gameObject, "TxtSpeed", ((int)MathF.Round(NightCheckScene.PlayerSpeed * 3.6f)).ToString(System.Globalization.CultureInfo.InvariantCulture), 52, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white)
             .rectTransform!.offsetMax = new Vector2(0f, 8f);
-        Label(gauge.gameObject, "TxtUnit", "km/h", 16, FontStyle.Bold, TextAnchor.LowerCenter, Accent).rectTransform!.offsetMin = new Vector2(0f, 8f);
+        DiagnosticUi.Label(gauge.gameObject, "TxtUnit", "km/h", 16, FontStyle.Bold, TextAnchor.LowerCenter, Accent).rectTransform!.offsetMin = new Vector2(0f, 8f);
 
-        var frame = Box(canvas, "MirrorFrame", new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(344f, 112f), new Color(0.05f, 0.05f, 0.06f, 0.92f));
+        var frame = DiagnosticUi.Box(canvas, "MirrorFrame", new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(344f, 112f), new Color(0.05f, 0.05f, 0.06f, 0.92f));
         var picture = new GameObject("ImgMirror", typeof(RectTransform), typeof(RawImage));
         picture.transform.SetParent(frame.transform, false);
         var raw = picture.GetComponent<RawImage>()!;
@@ -45,32 +45,5 @@ internal static class NightCheckCanvas
         rect.Stretch();
         rect.offsetMin = new Vector2(8f, 8f);
         rect.offsetMax = new Vector2(-8f, -8f);
-    }
-
-    private static Image Box(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color)
-    {
-        var go = new GameObject(name, typeof(RectTransform), typeof(Image));
-        go.transform.SetParent(parent.transform, false);
-        var rect = go.GetComponent<RectTransform>()!;
-        rect.SetAnchors(anchor, anchor);
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        var image = go.GetComponent<Image>()!;
-        image.color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string content, int size, FontStyle style, TextAnchor alignment, Color color)
-    {
-        var go = new GameObject(name, typeof(RectTransform), typeof(Text));
-        go.transform.SetParent(parent.transform, false);
-        go.GetComponent<RectTransform>()!.Stretch();
-        var text = go.GetComponent<Text>()!;
-        text.text = content;
-        text.fontSize = size;
-        text.fontStyle = style;
-        text.alignment = alignment;
-        text.color = color;
-        return text;
     }
 }

@@ -93,9 +93,32 @@ public sealed class CarsView : ViewScript
 
     public bool IsPanelShown(string name) => ImgDict.TryGetValue(name, out var image) && image.gameObject.activeSelf;
 
+    // Buttons that only tell the presenter they were pressed.
+    private static readonly (string Button, ViewEvent Event)[] Sends =
+    [
+        (btnBack, ViewEvent.Back),
+        (btnNext, ViewEvent.Next),
+        (btnNextCar, ViewEvent.NextCar),
+        (btnPreCar, ViewEvent.PreCar),
+        (btnBuyCar, ViewEvent.BuyCar),
+        (btnGetFree, ViewEvent.FreeCoins),
+        (btnColor, ViewEvent.ShowColor),
+        (btnApplyColor, ViewEvent.ApplyColor),
+        (btnSet, ViewEvent.Set),
+        (btnRate, ViewEvent.Rate),
+        (btnShare, ViewEvent.Share),
+        (btnRank, ViewEvent.Rank),
+        (btnLevel, ViewEvent.Level),
+        (btnGame1, ViewEvent.Game1),
+        (btnGame2, ViewEvent.Game2),
+        (btnGame3, ViewEvent.Game3),
+        (btnDaily, ViewEvent.Sign),
+        (btnBonusStart, ViewEvent.Bonus),
+    ];
+
     public override bool HandButton(GameObject btn)
     {
-        if (base.HandButton(btn))
+        if (base.HandButton(btn) || SendListed(btn, Sends))
         {
             return true;
         }
@@ -103,33 +126,9 @@ public sealed class CarsView : ViewScript
         var name = btn.name;
         switch (name)
         {
-            case btnBack:
-                Send(ViewEvent.Back);
-                break;
-            case btnNext:
-                Send(ViewEvent.Next);
-                break;
-            case btnNextCar:
-                Send(ViewEvent.NextCar);
-                break;
-            case btnPreCar:
-                Send(ViewEvent.PreCar);
-                break;
-            case btnBuyCar:
-                Send(ViewEvent.BuyCar);
-                break;
-            case btnGetFree:
-                Send(ViewEvent.FreeCoins);
-                break;
-            case btnColor:
-                Send(ViewEvent.ShowColor);
-                break;
             case btnColorClose:
                 Send(ViewEvent.ColorRest);
                 ToggleColorPanel();
-                break;
-            case btnApplyColor:
-                Send(ViewEvent.ApplyColor);
                 break;
             case btnUpSpeed:
                 Send(ViewEvent.Upgrade, 0);
@@ -152,33 +151,6 @@ public sealed class CarsView : ViewScript
                 }
 
                 break;
-            case btnSet:
-                Send(ViewEvent.Set);
-                break;
-            case btnRate:
-                Send(ViewEvent.Rate);
-                break;
-            case btnShare:
-                Send(ViewEvent.Share);
-                break;
-            case btnRank:
-                Send(ViewEvent.Rank);
-                break;
-            case btnLevel:
-                Send(ViewEvent.Level);
-                break;
-            case btnGame1:
-                Send(ViewEvent.Game1);
-                break;
-            case btnGame2:
-                Send(ViewEvent.Game2);
-                break;
-            case btnGame3:
-                Send(ViewEvent.Game3);
-                break;
-            case btnDaily:
-                Send(ViewEvent.Sign);
-                break;
             case btnSignClose:
                 OnBtnSign();
                 break;
@@ -188,9 +160,6 @@ public sealed class CarsView : ViewScript
                 break;
             case btnBonus:
                 ShowBonus(true);
-                break;
-            case btnBonusStart:
-                Send(ViewEvent.Bonus);
                 break;
             case btnBonusBack:
                 bonus?.BackBonusGame();

@@ -22,49 +22,32 @@ public sealed class MenuView : ViewScript
 
     public CanvasScaler? scaler;
 
+    // Buttons that only tell the presenter they were pressed.
+    private static readonly (string Button, ViewEvent Event)[] Sends =
+    [
+        (btnMore, ViewEvent.MoreGame),
+        (btnExit, ViewEvent.Exit),
+        (btnSet, ViewEvent.Set),
+        (btnGetFree, ViewEvent.FreeCoins),
+        (btnRate, ViewEvent.Rate),
+        (btnShare, ViewEvent.Share),
+        (btnRank, ViewEvent.Rank),
+        (btnLevel, ViewEvent.Level),
+        (btnGame1, ViewEvent.Game1),
+        (btnGame2, ViewEvent.Game2),
+    ];
+
     public override bool HandButton(GameObject btn)
     {
-        if (base.HandButton(btn))
+        if (base.HandButton(btn) || SendListed(btn, Sends))
         {
             return true;
         }
 
-        switch (btn.name)
+        if (btn.name == btnPlay)
         {
-            case btnPlay:
-                Send(ViewEvent.Next);
-                HidePanel();
-                break;
-            case btnMore:
-                Send(ViewEvent.MoreGame);
-                break;
-            case btnExit:
-                Send(ViewEvent.Exit);
-                break;
-            case btnSet:
-                Send(ViewEvent.Set);
-                break;
-            case btnGetFree:
-                Send(ViewEvent.FreeCoins);
-                break;
-            case btnRate:
-                Send(ViewEvent.Rate);
-                break;
-            case btnShare:
-                Send(ViewEvent.Share);
-                break;
-            case btnRank:
-                Send(ViewEvent.Rank);
-                break;
-            case btnLevel:
-                Send(ViewEvent.Level);
-                break;
-            case btnGame1:
-                Send(ViewEvent.Game1);
-                break;
-            case btnGame2:
-                Send(ViewEvent.Game2);
-                break;
+            Send(ViewEvent.Next);
+            HidePanel();
         }
 
         return true;
