@@ -4,6 +4,7 @@ using System.Runtime;
 using Laneweave.Desktop.Hosting;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
+using RiZIR.Ad;
 
 namespace Laneweave.Bench;
 
@@ -222,6 +223,11 @@ internal static class GameBench
         {
             AppPaths.DataDir = dir;
             PlayerPrefs.Use(new PrefsStore(dir));
+            // A returning player who has answered the privacy question: the first-start dialog
+            // would otherwise sit over the measured frames.
+            PlayerPrefs.SetInt(AdMgr.SureEU, 1);
+            PlayerPrefs.SetInt(AdMgr.EU, 1);
+            PlayerPrefs.SetInt(AdMgr.EU_AcceptPersonalizedAds, 1);
         }
 
         public void Dispose()
