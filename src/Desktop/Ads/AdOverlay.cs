@@ -33,9 +33,10 @@ internal sealed class AdOverlay(FontLibrary fonts)
     public bool Captures(AdScreen screen, Vector2 pointer, int width, int height)
     {
         var overBanner = false;
-        foreach (var slot in screen.Banners)
+        var banners = screen.Banners;
+        for (var i = 0; i < banners.Count; i++)
         {
-            overBanner |= Raylib.CheckCollisionPointRec(pointer, BannerRect(slot, width, height));
+            overBanner |= Raylib.CheckCollisionPointRec(pointer, BannerRect(banners[i], width, height));
         }
 
         return owner.Captures(Raylib.IsMouseButtonDown(MouseButton.Left), overBanner, screen.FullScreen is not null);
@@ -72,9 +73,10 @@ internal sealed class AdOverlay(FontLibrary fonts)
 
     public void Draw(AdScreen screen, int width, int height)
     {
-        foreach (var slot in screen.Banners)
+        var banners = screen.Banners;
+        for (var i = 0; i < banners.Count; i++)
         {
-            DrawBanner(slot, BannerRect(slot, width, height));
+            DrawBanner(banners[i], BannerRect(banners[i], width, height));
         }
 
         if (screen.FullScreen is { } ad)

@@ -67,8 +67,9 @@ internal sealed unsafe class GlowSprites : IDisposable
     public int DrawHalos(IReadOnlyList<Halo> halos, Frustum frustum, int cullingMask)
     {
         var drawn = 0;
-        foreach (var halo in halos)
+        for (var i = 0; i < halos.Count; i++)
         {
+            var halo = halos[i];
             var position = halo.transform.position;
             var size = Math.Max(0f, halo.size);
             if (size <= 0f || halo.intensity <= 0f || (cullingMask & (1 << halo.gameObject.layer)) == 0 || !frustum.IntersectsSphere(position, size))

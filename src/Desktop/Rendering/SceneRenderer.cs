@@ -73,8 +73,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         WindowCameras = 0;
-        foreach (var camera in scene.Cameras)
+        var cameras = scene.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.targetTexture is { } target)
             {
                 Raylib.BeginTextureMode(Textures.Target(target));
@@ -143,11 +145,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawWindowCameras(int width, int height)
     {
-        foreach (var camera in scene.Cameras)
+        var cameras = scene.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (camera.targetTexture is null)
+            if (cameras[i].targetTexture is null)
             {
-                DrawCamera(camera, width, height);
+                DrawCamera(cameras[i], width, height);
             }
         }
     }
@@ -203,9 +206,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var drawnHalos = sprites.DrawHalos(scene.Halos, frustum, camera.cullingMask);
         halos += drawnHalos;
         drawCalls += drawnHalos > 0 ? 1 : 0;
-        foreach (var system in scene.ParticleSystems)
+        var systems = scene.ParticleSystems;
+        for (var i = 0; i < systems.Count; i++)
         {
-            var drawn = sprites.DrawParticles(system, camera.cullingMask);
+            var drawn = sprites.DrawParticles(systems[i], camera.cullingMask);
             particles += drawn;
             drawCalls += drawn > 0 ? 1 : 0;
         }
@@ -216,8 +220,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawMeshes(Matrix4x4 viewProjection, Vector3 eye)
     {
         Light? sun = null;
-        foreach (var light in scene.Lights)
+        var lights = scene.Lights;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (light.type == EngineLightType.Directional && (sun is null || light.intensity > sun.intensity))
             {
                 sun = light;
@@ -229,15 +235,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         shader.BeginView(viewProjection, eye, ColorConversion.ToVector3(RenderSettings.ambientLight), sunDirection, sunColor);
-        foreach (var batch in drawList.Opaque)
+        var opaque = drawList.Opaque;
+        for (var i = 0; i < opaque.Count; i++)
         {
-            DrawBatch(batch);
+            DrawBatch(opaque[i]);
         }
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        foreach (var batch in drawList.Blended)
+        var blended = drawList.Blended;
+        for (var i = 0; i < blended.Count; i++)
         {
+            var batch = blended[i];
             Rlgl.SetBlendMode(batch.Material.renderMode == RenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
             Rlgl.EnableShader(shader.Shader.Id);
             DrawBatch(batch);

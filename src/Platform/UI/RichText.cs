@@ -10,7 +10,8 @@ namespace Laneweave.Platform.UI;
 /// </summary>
 internal static class RichText
 {
-    public static void Parse(string source, bool rich, bool baseBold, StringBuilder plain, List<int> styleOfChar, List<TextStyle> styles)
+    /// <summary>Fills <paramref name="plain"/>, <paramref name="styleOfChar"/> and <paramref name="styles"/>; <paramref name="colours"/> is working space.</summary>
+    public static void Parse(string source, bool rich, bool baseBold, StringBuilder plain, List<int> styleOfChar, List<TextStyle> styles, List<Color> colours)
     {
         plain.Clear();
         styleOfChar.Clear();
@@ -27,7 +28,7 @@ internal static class RichText
             return;
         }
 
-        var colours = new List<Color>();
+        colours.Clear();
         var boldDepth = 0;
         var current = 0;
         var pos = 0;

@@ -16,6 +16,8 @@ internal sealed class TextLayout
     private readonly List<int> styleOfChar = [];
     private readonly List<TextStyle> styles = [];
     private readonly List<TextRun> runs = [];
+    private readonly List<(int Start, int End, float Width)> lines = [];
+    private readonly List<Color> colourStack = [];
 
     private string? keyText;
     private int keyFontSize;
@@ -54,9 +56,9 @@ internal sealed class TextLayout
     private void Build(Metrics metrics)
     {
         runs.Clear();
-        RichText.Parse(keyText ?? "", keyRich, keyStyle == FontStyle.Bold, plain, styleOfChar, styles);
-        var lines = new List<(int Start, int End, float Width)>();
-        Wrap(metrics, lines);
+        RichText.Parse(keyText ?? "", keyRich, keyStyle == FontStyle.Bold, plain, styleOfChar, styles, colourStack);
+        lines.Clear();
+        Wrap(metrics);
         var lineHeight = keyFontSize * LineHeightFactor * keyLineSpacing;
         var (horizontal, vertical) = Fractions(keyAlignment);
         var top = (keySize.Y - (lines.Count * lineHeight)) * vertical;
@@ -74,7 +76,7 @@ internal sealed class TextLayout
                     runEnd++;
                 }
 
-                var piece = plain.ToString(runStart, runEnd - runStart);
+                var piece = Slice(runStart, runEnd);
                 var style = styles[styleOfChar[runStart]];
                 var pieceWidth = metrics.Width(piece, style.bold);
                 if (!string.IsNullOrWhiteSpace(piece))
@@ -88,7 +90,7 @@ internal sealed class TextLayout
         }
     }
 
-    private void Wrap(Metrics metrics, List<(int Start, int End, float Width)> lines)
+    private void Wrap(Metrics metrics)
     {
         var wrap = keySize.X > 0f;
         var length = plain.Length;
@@ -159,12 +161,19 @@ internal sealed class TextLayout
                 pieceEnd++;
             }
 
-            total += metrics.Width(plain.ToString(pieceStart, pieceEnd - pieceStart), bold);
+            total += metrics.Width(Slice(pieceStart, pieceEnd), bold);
             pieceStart = pieceEnd;
         }
 
         return total;
     }
+
+    /// <summary>
+    /// plain[start..end) as a string. Most texts are one plain word or run (a figure that changes
+    /// every frame): that is the text itself, so laying it out again makes no new string.
+    /// </summary>
+    private string Slice(int start, int end) =>
+        start == 0 && end == plain.Length && keyText is { } whole && whole.Length == end ? whole : plain.ToString(start, end - start);
 
     private static (float Horizontal, float Vertical) Fractions(TextAnchor anchor)
     {

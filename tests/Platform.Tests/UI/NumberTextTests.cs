@@ -50,6 +50,31 @@ public sealed class NumberTextTests
     }
 
     [Fact]
+    public void A_text_rewritten_every_frame_with_ready_strings_lays_out_without_allocating()
+    {
+        using var run = new HeadlessRunner();
+        var timer = Label(TextAnchor.MiddleCenter);
+        var figures = Enumerable.Range(0, 50).Select(i => (i / 10f).ToString("0.0s", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var commands = new List<UIDrawCommand>(64);
+        foreach (var figure in figures)
+        {
+            timer.text = figure;
+            run.World.ui.BuildDrawList(commands);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            timer.text = figures[i % figures.Length];
+            commands.Clear();
+            run.World.ui.BuildDrawList(commands);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(figures[199 % figures.Length], Assert.Single(commands).text);
+    }
+
+    [Fact]
     public void Writing_a_text_after_a_number_shows_the_text()
     {
         using var run = new HeadlessRunner();
