@@ -4,6 +4,7 @@ using System.Runtime;
 using Laneweave.Desktop.Hosting;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
+using RiZIR.Ad;
 
 namespace Laneweave.Bench;
 
@@ -57,13 +58,13 @@ internal static class GameBench
         {
             using var host = new WindowHost(new HostOptions { TargetFps = 0, RenderScale = renderScale });
             SceneManager.LoadScene(EmptyScene);
-            var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor);
+            var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor, out _);
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
             StartDrive(HeavyMap, 20);
-            var (median, p99) = Measure(host, out var stats, out var processor);
+            var (median, p99) = Measure(host, out var stats, out var processor, out var bytes);
             Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x), p99 {p99:F2} ms (goal: under 8 ms)");
             Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
-            Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls");
+            Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {bytes:F0} bytes allocated on every thread (goal: 0)");
             if (stats.drawCalls > 0)
             {
                 Console.WriteLine($"  render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
@@ -78,7 +79,7 @@ internal static class GameBench
         }
     }
 
-    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs)
+    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs, out double bytesPerFrame)
     {
         for (var i = 0; i < WarmFrames; i++)
         {
@@ -87,6 +88,7 @@ internal static class GameBench
 
         // Processor time of every thread (the software renderer's too): steadier than wall time on a busy machine.
         var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         var samples = new double[WindowFrames];
         var watch = new Stopwatch();
         for (var i = 0; i < samples.Length; i++)
@@ -96,6 +98,7 @@ internal static class GameBench
             samples[i] = watch.Elapsed.TotalMilliseconds;
         }
 
+        bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)samples.Length;
         stats = RenderStats.lastFrame;
         processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / samples.Length;
         Array.Sort(samples);
@@ -222,6 +225,11 @@ internal static class GameBench
         {
             AppPaths.DataDir = dir;
             PlayerPrefs.Use(new PrefsStore(dir));
+            // A returning player who has answered the privacy question: the first-start dialog
+            // would otherwise sit over the measured frames.
+            PlayerPrefs.SetInt(AdMgr.SureEU, 1);
+            PlayerPrefs.SetInt(AdMgr.EU, 1);
+            PlayerPrefs.SetInt(AdMgr.EU_AcceptPersonalizedAds, 1);
         }
 
         public void Dispose()

@@ -9,14 +9,13 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int viewProjection;
     private readonly int modelRows;
-    private readonly int instanceLights;
+    private readonly int normalRows;
     private readonly int viewPos;
     private readonly int ambient;
     private readonly int sunDirection;
     private readonly int sunColor;
-    private readonly int lightPosRange;
-    private readonly int lightDirCos;
-    private readonly int lightColor;
+    private readonly int lightCount;
+    private readonly int drawLights;
     private readonly int colDiffuse;
     private readonly int emission;
     private readonly int unlit;
@@ -27,9 +26,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int fogColor;
     private readonly int texture0;
     private readonly int textured;
-    private readonly Vector4[] posRange = new Vector4[LitShaderSource.MaxViewLights];
-    private readonly Vector4[] dirCos = new Vector4[LitShaderSource.MaxViewLights];
-    private readonly Vector4[] colors = new Vector4[LitShaderSource.MaxViewLights];
+    private readonly Vector4[] lightVectors = new Vector4[LightChooser.MaxPerObject * LitShaderSource.VectorsPerLight];
 
     public LitShader()
     {
@@ -37,14 +34,13 @@ internal sealed unsafe class LitShader : IDisposable
         IsValid = Raylib.IsShaderValid(Shader);
         viewProjection = Location("viewProjection");
         modelRows = Location("modelRows");
-        instanceLights = Location("instanceLights");
+        normalRows = Location("normalRows");
         viewPos = Location("viewPos");
         ambient = Location("ambient");
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
-        lightPosRange = Location("lightPosRange");
-        lightDirCos = Location("lightDirCos");
-        lightColor = Location("lightColor");
+        lightCount = Location("lightCount");
+        drawLights = Location("drawLights");
         colDiffuse = Location("colDiffuse");
         emission = Location("emission");
         unlit = Location("unlit");
@@ -65,11 +61,11 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Per copy: the four rows of its model matrix.</summary>
     public Vector4[] ModelRows { get; } = new Vector4[LitShaderSource.MaxInstances * 4];
 
-    /// <summary>Per copy: four view-light indices, -1 for none.</summary>
-    public Vector4[] InstanceLights { get; } = new Vector4[LitShaderSource.MaxInstances];
+    /// <summary>Per copy: the three rows of its normal matrix (the inverse transpose of the model's rotation and scale).</summary>
+    public Vector4[] NormalRows { get; } = new Vector4[LitShaderSource.MaxInstances * 3];
 
     /// <summary>Binds the program and sends what one camera's view shares.</summary>
-    public void BeginView(Matrix4x4 viewProjectionMatrix, Vector3 eye, Vector3 ambientColor, Vector3 sunDir, Vector3 sunLight, IReadOnlyList<ViewLight> lights)
+    public void BeginView(Matrix4x4 viewProjectionMatrix, Vector3 eye, Vector3 ambientColor, Vector3 sunDir, Vector3 sunLight)
     {
         Rlgl.EnableShader(Shader.Id);
         Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(viewProjectionMatrix));
@@ -87,21 +83,6 @@ internal sealed unsafe class LitShader : IDisposable
         SetVec3(fogParams, new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
         SetVec3(fogColor, ColorConversion.ToVector3(RenderSettings.fogColor));
         SetInt(texture0, 0);
-        var count = Math.Min(lights.Count, LitShaderSource.MaxViewLights);
-        for (var i = 0; i < count; i++)
-        {
-            var light = lights[i];
-            posRange[i] = new Vector4(light.Position, light.Range);
-            dirCos[i] = new Vector4(light.Direction, light.CosHalfAngle);
-            colors[i] = new Vector4(light.Color, 0f);
-        }
-
-        if (count > 0)
-        {
-            SetVec4Array(lightPosRange, posRange, count);
-            SetVec4Array(lightDirCos, dirCos, count);
-            SetVec4Array(lightColor, colors, count);
-        }
     }
 
     public void SetSurface(Laneweave.Platform.Rendering.Material material, bool hasTexture)
@@ -119,11 +100,30 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(specular, &shininess, (int)ShaderUniformDataType.Vec2, 1);
     }
 
-    /// <summary>Sends the first <paramref name="instances"/> entries of <see cref="ModelRows"/> and <see cref="InstanceLights"/>.</summary>
+    /// <summary>Sends the first <paramref name="instances"/> entries of <see cref="ModelRows"/> and <see cref="NormalRows"/>.</summary>
     public void SetInstances(int instances)
     {
         SetVec4Array(modelRows, ModelRows, instances * 4);
-        SetVec4Array(instanceLights, InstanceLights, instances);
+        SetVec4Array(normalRows, NormalRows, instances * 3);
+    }
+
+    /// <summary>The point and spot lights of the next draw: <paramref name="chosen"/> indexes <paramref name="lights"/>.</summary>
+    public void SetLights(ReadOnlySpan<ViewLight> lights, ReadOnlySpan<int> chosen)
+    {
+        var count = Math.Min(chosen.Length, LightChooser.MaxPerObject);
+        for (var i = 0; i < count; i++)
+        {
+            var light = lights[chosen[i]];
+            lightVectors[(i * 3) + 0] = new Vector4(light.Position, light.Range);
+            lightVectors[(i * 3) + 1] = new Vector4(light.Direction, light.CosHalfAngle);
+            lightVectors[(i * 3) + 2] = new Vector4(light.Color, 0f);
+        }
+
+        SetInt(lightCount, count);
+        if (count > 0)
+        {
+            SetVec4Array(drawLights, lightVectors, count * LitShaderSource.VectorsPerLight);
+        }
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

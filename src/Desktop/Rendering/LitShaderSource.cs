@@ -1,23 +1,23 @@
-using Laneweave.Platform.Rendering;
-
 namespace Laneweave.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 of the scene shader. One draw shows up to <see cref="MaxInstances"/> copies of a mesh:
-/// each copy brings its model matrix (four rows, row-vector convention) and the indices of the view
-/// lights it is lit by (up to four, -1 ends the list). The vertex stage looks the lights up and hands
-/// them on as flat values, so pixels read them without indexing (which costs dearly in a software
-/// renderer) and stop after their own object's lights. Surfaces are vertex colour × material colour ×
-/// texture, lit by ambient, one directional light and their point and spot lights (fading as
-/// (1 - (d / range)²)², wrapped a little round the surface), with a highlight for shiny materials,
-/// then fog, then emission. Lighting is computed in world space, so the engine's left-handed axes
-/// need no conversion here.
+/// GLSL 330 of the scene shader. One draw shows up to <see cref="MaxInstances"/> copies of a mesh
+/// that are lit by the same lights: each copy brings its model matrix (four rows, row-vector
+/// convention) and its normal matrix (three rows, worked out on the processor: a software
+/// renderer runs the vertex stage on one thread, and an inverse there per vertex cost more than
+/// the rest of the stage). The draw's lights (up to four: position and range, direction and cone,
+/// colour) are uniforms read at fixed places, since indexing arrays per pixel also costs dearly
+/// there. Surfaces are vertex colour × material colour × texture, lit by ambient, one directional
+/// light and their point and spot lights (fading as (1 - (d / range)²)², wrapped a little round the
+/// surface), with a highlight for shiny materials, then fog, then emission. Lighting is computed
+/// in world space, so the engine's left-handed axes need no conversion here.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxInstances = 16;
 
-    public const int MaxViewLights = LightChooser.MaxPerView;
+    /// <summary>Vectors each draw light takes in <c>drawLights</c>.</summary>
+    public const int VectorsPerLight = 3;
 
     public const string Vertex = """
         #version 330
@@ -27,42 +27,23 @@ internal static class LitShaderSource
         in vec4 vertexColor;
         uniform mat4 viewProjection;
         uniform vec4 modelRows[64];
-        uniform vec4 instanceLights[16];
-        uniform vec4 lightPosRange[48];
-        uniform vec4 lightDirCos[48];
-        uniform vec4 lightColor[48];
+        uniform vec4 normalRows[48];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
-        flat out int lightCount;
-        flat out vec4 light0[3];
-        flat out vec4 light1[3];
-        flat out vec4 light2[3];
-        flat out vec4 light3[3];
-        void fetch(float index, out vec4 light[3])
-        {
-            int i = max(int(index), 0);
-            light[0] = lightPosRange[i];
-            light[1] = lightDirCos[i];
-            light[2] = lightColor[i];
-        }
         void main()
         {
             int row = gl_InstanceID * 4;
             mat4 model = mat4(modelRows[row], modelRows[row + 1], modelRows[row + 2], modelRows[row + 3]);
+            int normalRow = gl_InstanceID * 3;
+            mat3 normalMatrix = mat3(normalRows[normalRow].xyz, normalRows[normalRow + 1].xyz, normalRows[normalRow + 2].xyz);
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             // Mesh uv has v = 0 at the bottom of the picture; textures are uploaded top row first.
             fragTexCoord = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            fragNormal = normalMatrix * vertexNormal;
             fragColor = vertexColor;
-            vec4 lights = instanceLights[gl_InstanceID];
-            lightCount = lights.x < 0.0 ? 0 : lights.y < 0.0 ? 1 : lights.z < 0.0 ? 2 : lights.w < 0.0 ? 3 : 4;
-            fetch(lights.x, light0);
-            fetch(lights.y, light1);
-            fetch(lights.z, light2);
-            fetch(lights.w, light3);
             gl_Position = viewProjection * world;
         }
         """;
@@ -73,11 +54,6 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
-        flat in int lightCount;
-        flat in vec4 light0[3];
-        flat in vec4 light1[3];
-        flat in vec4 light2[3];
-        flat in vec4 light3[3];
         uniform sampler2D texture0;
         uniform int textured;
         uniform vec4 colDiffuse;
@@ -92,7 +68,30 @@ internal static class LitShaderSource
         uniform int fogMode;
         uniform vec3 fogParams;
         uniform vec3 fogColor;
+        uniform int lightCount;
+        uniform vec4 drawLights[12];
         out vec4 finalColor;
+        vec3 n;
+        vec3 v;
+        bool shiny;
+        vec3 light;
+        vec3 highlight;
+        void addLight(vec4 pr, vec4 dc, vec3 col)
+        {
+            vec3 toLight = pr.xyz - fragPosition;
+            float d2 = max(dot(toLight, toLight), 1e-8);
+            vec3 l = toLight * inversesqrt(d2);
+            float fade = clamp(1.0 - d2 / (pr.w * pr.w), 0.0, 1.0);
+            float cone = smoothstep(dc.w, mix(dc.w, 1.0, 0.3), dot(-l, dc.xyz));
+            float facing = dot(n, l);
+            vec3 reach = col * (fade * fade * cone);
+            // Wrapped, so low lights still pool on the road they graze.
+            light += reach * clamp(facing * 0.7 + 0.3, 0.0, 1.0);
+            if (shiny)
+            {
+                highlight += reach * (pow(max(dot(n, normalize(l + v)), 0.0), specular.y) * step(0.0, facing));
+            }
+        }
         void main()
         {
             vec4 base = colDiffuse * fragColor;
@@ -102,35 +101,20 @@ internal static class LitShaderSource
                 finalColor = vec4(base.rgb + emission, base.a);
                 return;
             }
-            vec3 n = normalize(fragNormal);
-            vec3 v = normalize(viewPos - fragPosition);
-            bool shiny = specular.x > 0.0;
+            n = normalize(fragNormal);
+            v = normalize(viewPos - fragPosition);
+            shiny = specular.x > 0.0;
             float sunFacing = max(dot(n, -sunDirection), 0.0);
-            vec3 light = ambient + sunColor * sunFacing;
-            vec3 highlight = vec3(0.0);
+            light = ambient + sunColor * sunFacing;
+            highlight = vec3(0.0);
             if (shiny)
             {
                 highlight += sunColor * (pow(max(dot(n, normalize(v - sunDirection)), 0.0), specular.y) * step(0.0001, sunFacing));
             }
-            for (int k = 0; k < lightCount; k++)
-            {
-                vec4 pr = k == 0 ? light0[0] : k == 1 ? light1[0] : k == 2 ? light2[0] : light3[0];
-                vec4 dc = k == 0 ? light0[1] : k == 1 ? light1[1] : k == 2 ? light2[1] : light3[1];
-                vec3 col = k == 0 ? light0[2].rgb : k == 1 ? light1[2].rgb : k == 2 ? light2[2].rgb : light3[2].rgb;
-                vec3 toLight = pr.xyz - fragPosition;
-                float d2 = max(dot(toLight, toLight), 1e-8);
-                vec3 l = toLight * inversesqrt(d2);
-                float fade = clamp(1.0 - d2 / (pr.w * pr.w), 0.0, 1.0);
-                float cone = smoothstep(dc.w, mix(dc.w, 1.0, 0.3), dot(-l, dc.xyz));
-                float facing = dot(n, l);
-                vec3 reach = col * (fade * fade * cone);
-                // Wrapped, so low lights still pool on the road they graze.
-                light += reach * clamp(facing * 0.7 + 0.3, 0.0, 1.0);
-                if (shiny)
-                {
-                    highlight += reach * (pow(max(dot(n, normalize(l + v)), 0.0), specular.y) * step(0.0, facing));
-                }
-            }
+            if (lightCount > 0) addLight(drawLights[0], drawLights[1], drawLights[2].rgb);
+            if (lightCount > 1) addLight(drawLights[3], drawLights[4], drawLights[5].rgb);
+            if (lightCount > 2) addLight(drawLights[6], drawLights[7], drawLights[8].rgb);
+            if (lightCount > 3) addLight(drawLights[9], drawLights[10], drawLights[11].rgb);
             vec3 color = base.rgb * light + highlight * specular.x;
             float distance = length(viewPos - fragPosition);
             float fog = 0.0;

@@ -10,7 +10,7 @@ namespace Laneweave.Desktop.Rendering;
 /// <summary>
 /// Draws the world's cameras: first those that draw into render textures, then the window's.
 /// Per camera: what the view cannot see or its culling mask leaves out is skipped; copies of one
-/// mesh with one material are drawn together (up to <see cref="LitShaderSource.MaxInstances"/> a call),
+/// mesh with one material and the same lights are drawn together (up to <see cref="LitShaderSource.MaxInstances"/> a call),
 /// opaque surfaces nearest first without blending, then see-through and additive ones farthest first,
 /// then the halos in one batch and each particle system in one batch.
 /// </summary>
@@ -28,6 +28,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<ViewLight> viewLights = new(LightChooser.MaxPerView);
     private readonly ViewLight[] viewLightArray = new ViewLight[LightChooser.MaxPerView];
     private readonly List<bool> lightUsed = [];
+    private readonly LightGroups groups = new();
+    private readonly List<int> groupMembers = new(LitShaderSource.MaxInstances);
     private readonly uint whiteTexture;
     private readonly float renderScale;
     private RenderTexture2D? scaledTarget;
@@ -226,7 +228,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var sunColor = sun is null ? Vector3.Zero : ColorConversion.ToVector3(sun.color) * sun.intensity;
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
-        shader.BeginView(viewProjection, eye, ColorConversion.ToVector3(RenderSettings.ambientLight), sunDirection, sunColor, viewLights);
+        shader.BeginView(viewProjection, eye, ColorConversion.ToVector3(RenderSettings.ambientLight), sunDirection, sunColor);
         foreach (var batch in drawList.Opaque)
         {
             DrawBatch(batch);
@@ -263,32 +265,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var lights = viewLightArray.AsSpan(0, viewLights.Count);
         Span<int> chosen = stackalloc int[LightChooser.MaxPerObject];
         var instances = batch.Instances;
-        for (var start = 0; start < instances.Count; start += LitShaderSource.MaxInstances)
+        groups.Clear();
+        foreach (var visible in instances)
         {
-            var n = Math.Min(LitShaderSource.MaxInstances, instances.Count - start);
+            var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen);
+            for (var j = 0; j < count; j++)
+            {
+                lightUsed[lights[chosen[j]].Source] = true;
+            }
+
+            groups.Add(LightSet.From(chosen[..count]));
+        }
+
+        while (groups.Next(groupMembers, LitShaderSource.MaxInstances, out var set))
+        {
+            var n = groupMembers.Count;
             for (var k = 0; k < n; k++)
             {
-                var visible = instances[start + k];
-                var m = items[visible.Item].localToWorld;
+                var m = items[instances[groupMembers[k]].Item].localToWorld;
                 shader.ModelRows[(k * 4) + 0] = new Vector4(m.M11, m.M12, m.M13, m.M14);
                 shader.ModelRows[(k * 4) + 1] = new Vector4(m.M21, m.M22, m.M23, m.M24);
                 shader.ModelRows[(k * 4) + 2] = new Vector4(m.M31, m.M32, m.M33, m.M34);
                 shader.ModelRows[(k * 4) + 3] = new Vector4(m.M41, m.M42, m.M43, m.M44);
-                var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen);
-                for (var j = count; j < chosen.Length; j++)
-                {
-                    chosen[j] = -1;
-                }
-
-                for (var j = 0; j < count; j++)
-                {
-                    lightUsed[lights[chosen[j]].Source] = true;
-                }
-
-                shader.InstanceLights[k] = new Vector4(chosen[0], chosen[1], chosen[2], chosen[3]);
+                var normal = NormalMatrix.From(m);
+                shader.NormalRows[(k * 3) + 0] = new Vector4(normal.M11, normal.M12, normal.M13, 0f);
+                shader.NormalRows[(k * 3) + 1] = new Vector4(normal.M21, normal.M22, normal.M23, 0f);
+                shader.NormalRows[(k * 3) + 2] = new Vector4(normal.M31, normal.M32, normal.M33, 0f);
             }
 
             shader.SetInstances(n);
+            shader.SetLights(lights, set.CopyTo(chosen));
             if (gpu.Indices != null)
             {
                 Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, n);

@@ -106,6 +106,32 @@ public sealed class MeshBuilder
         return End(start, transform);
     }
 
+    public MeshBuilder AddDisc(Vector3 center, float radius, Quaternion rotation, Color color, int segments = 16) =>
+        AddDisc(Pose(center, rotation, new Vector3(radius * 2f, 1f, radius * 2f)), color, segments);
+
+    /// <summary>
+    /// A flat disc of diameter 1 in the xz plane facing +y, <paramref name="segments"/> sides (at
+    /// least 3): a face of something round without the sides and far face a cylinder would add.
+    /// </summary>
+    public MeshBuilder AddDisc(Matrix4x4 transform, Color color, int segments = 16)
+    {
+        segments = Math.Max(3, segments);
+        var start = Begin();
+        var hub = AddVertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f), color);
+        for (var i = 0; i <= segments; i++)
+        {
+            var angle = MathF.Tau * i / segments;
+            AddVertex(new Vector3(MathF.Sin(angle) * 0.5f, 0f, MathF.Cos(angle) * 0.5f), Vector3.UnitY, new Vector2(0.5f + (MathF.Sin(angle) * 0.5f), 0.5f + (MathF.Cos(angle) * 0.5f)), color);
+        }
+
+        for (var i = 0; i < segments; i++)
+        {
+            AddOriented(hub, hub + 1 + i, hub + 2 + i, Vector3.UnitY);
+        }
+
+        return End(start, transform);
+    }
+
     public MeshBuilder AddQuad(Vector3 center, Vector2 size, Quaternion rotation, Color color) =>
         AddQuad(Pose(center, rotation, new Vector3(size.X, size.Y, 1f)), color);
 

@@ -42,6 +42,26 @@ public class MeshBuilderTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_disc_faces_where_its_rotation_turns_plus_y_with_one_triangle_a_side(bool mirrored)
+    {
+        var rotation = Rotation.Euler(0f, 0f, 90f);
+        var transform = MeshBuilder.Pose(Vector3.One, rotation, new Vector3(mirrored ? -1f : 1f, 1f, 1f));
+        var mesh = new MeshBuilder().AddDisc(transform, Color.white, 10).ToMesh();
+        var facing = Vector3.Transform(Vector3.UnitY, rotation);
+
+        Assert.True(mesh.IsValid(out _));
+        Assert.Equal(10, mesh.triangles.Length / 3);
+        for (var t = 0; t < mesh.triangles.Length; t += 3)
+        {
+            var (a, b, c) = Corners(mesh, t);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), facing) > 0f, $"triangle {t / 3} faces away");
+            Assert.True(Vector3.Dot(mesh.normals[mesh.triangles[t]], facing) > 0.99f);
+        }
+    }
+
     [Fact]
     public void Quad_faces_minus_z_with_u_along_x()
     {
