@@ -5,18 +5,23 @@ using Raylib_cs;
 namespace Laneweave.Desktop.Audio;
 
 /// <summary>
-/// Plays voices on the sound device. A clip's samples are loaded once and shared: a voice played
-/// once from the start is an alias of them. A voice that loops or starts part-way streams its clip
-/// instead, which loops without a gap and can seek.
+/// Plays voices on the sound device without the game thread ever waiting for it: calls are queued for
+/// the <see cref="AudioWorker"/>, and queries answer from each voice's <see cref="VoiceStatus"/>. A
+/// clip's samples are loaded once and shared: a voice played once from the start is an alias of them.
+/// A voice that loops or starts part-way streams its clip instead, which loops without a gap and can seek.
 /// </summary>
 internal sealed class DeviceAudioBackend : IAudioBackend, IDisposable
 {
-    private readonly Dictionary<AudioClip, SharedSound> sounds = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Voice> voices = [];
+    private readonly AudioCommandQueue commands = new();
+    private readonly Dictionary<int, VoiceStatus> voices = [];
+    private readonly HashSet<AudioClip> found = new(ReferenceEqualityComparer.Instance);
+    private readonly AudioWorker worker;
     private int nextVoice = 1;
+    private bool closed;
 
     private DeviceAudioBackend()
     {
+        worker = new AudioWorker(commands);
     }
 
     /// <summary>Opens the default device; null (with one log line) when there is none.</summary>
@@ -35,84 +40,121 @@ internal sealed class DeviceAudioBackend : IAudioBackend, IDisposable
     public int CreateVoice(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (!sounds.TryGetValue(clip, out var shared))
+        if (!found.Contains(clip))
         {
-            var sound = File.Exists(clip.filePath) ? Raylib.LoadSound(clip.filePath) : default;
-            if (sound.FrameCount == 0)
+            if (!File.Exists(clip.filePath))
             {
                 Log.Warning($"Audio: '{clip.name}' cannot be played");
                 return 0;
             }
 
-            shared = new SharedSound(sound);
-            sounds[clip] = shared;
+            found.Add(clip);
         }
 
-        shared.Users++;
         var id = nextVoice++;
-        voices[id] = new Voice(clip, shared);
+        var status = new VoiceStatus(clip.length);
+        voices[id] = status;
+        commands.Post(new AudioCommand(AudioCommandKind.Create, id, Clip: clip, Status: status));
         return id;
     }
 
     public void DestroyVoice(int voice)
     {
-        if (!voices.Remove(voice, out var v))
+        if (voices.Remove(voice))
         {
-            return;
-        }
-
-        v.Release();
-        if (--v.Shared.Users == 0)
-        {
-            Raylib.UnloadSound(v.Shared.Sound);
-            sounds.Remove(v.Clip);
+            commands.Post(new AudioCommand(AudioCommandKind.Destroy, voice));
         }
     }
 
-    public void Play(int voice, float fromSeconds) => Find(voice)?.Play(fromSeconds);
+    public void Play(int voice, float fromSeconds)
+    {
+        if (Find(voice) is { } status)
+        {
+            status.Play(fromSeconds);
+            commands.Post(new AudioCommand(AudioCommandKind.Play, voice, fromSeconds, status.PlaySerial, status.TimeEpoch));
+        }
+    }
 
-    public void Stop(int voice) => Find(voice)?.Stop();
+    public void Stop(int voice)
+    {
+        if (Find(voice) is { } status)
+        {
+            status.Stop();
+            commands.Post(new AudioCommand(AudioCommandKind.Stop, voice, Epoch: status.TimeEpoch));
+        }
+    }
 
-    public void Pause(int voice) => Find(voice)?.Pause();
+    public void Pause(int voice)
+    {
+        if (Find(voice)?.Pause() == true)
+        {
+            commands.Post(new AudioCommand(AudioCommandKind.Pause, voice));
+        }
+    }
 
-    public void Resume(int voice) => Find(voice)?.Resume();
+    public void Resume(int voice)
+    {
+        if (Find(voice)?.Resume() == true)
+        {
+            commands.Post(new AudioCommand(AudioCommandKind.Resume, voice));
+        }
+    }
 
-    public void SetVolume(int voice, float volume) => Find(voice)?.SetVolume(volume);
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.ContainsKey(voice))
+        {
+            commands.PostMix(AudioCommandKind.Volume, voice, volume);
+        }
+    }
 
-    public void SetPitch(int voice, float pitch) => Find(voice)?.SetPitch(pitch);
+    public void SetPitch(int voice, float pitch)
+    {
+        if (voices.ContainsKey(voice))
+        {
+            commands.PostMix(AudioCommandKind.Pitch, voice, pitch);
+        }
+    }
 
-    public void SetLoop(int voice, bool loop) => Find(voice)?.SetLoop(loop);
+    public void SetLoop(int voice, bool loop)
+    {
+        if (voices.ContainsKey(voice))
+        {
+            commands.Post(new AudioCommand(AudioCommandKind.Loop, voice, Flag: loop));
+        }
+    }
 
-    public void SetTime(int voice, float seconds) => Find(voice)?.SetTime(seconds);
+    public void SetTime(int voice, float seconds)
+    {
+        if (Find(voice) is { } status)
+        {
+            status.SetTime(seconds);
+            commands.Post(new AudioCommand(AudioCommandKind.Seek, voice, seconds, Epoch: status.TimeEpoch));
+        }
+    }
 
     public bool IsPlaying(int voice) => Find(voice)?.State == VoiceState.Playing;
 
     public float GetTime(int voice) => Find(voice)?.Time ?? 0f;
 
+    /// <summary>Nothing to do: the worker keeps its own beat.</summary>
     public void Update(float deltaSeconds)
     {
-        foreach (var v in voices.Values)
-        {
-            v.Update(deltaSeconds);
-        }
     }
 
+    /// <summary>Stops the worker (which frees every sound) and closes the device.</summary>
     public void Dispose()
     {
-        foreach (var v in voices.Values)
+        if (closed)
         {
-            v.Release();
+            return;
         }
 
-        foreach (var shared in sounds.Values)
-        {
-            Raylib.UnloadSound(shared.Sound);
-        }
-
+        closed = true;
+        worker.Dispose();
         voices.Clear();
-        sounds.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    private Voice? Find(int voice) => voices.GetValueOrDefault(voice);
+    private VoiceStatus? Find(int voice) => voices.GetValueOrDefault(voice);
 }

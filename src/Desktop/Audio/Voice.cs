@@ -3,64 +3,48 @@ using Raylib_cs;
 
 namespace Laneweave.Desktop.Audio;
 
-/// <summary>One playing instance of a clip: an alias of its shared samples, or a stream of its file.</summary>
-internal sealed class Voice(AudioClip clip, SharedSound shared)
+/// <summary>
+/// The audio worker's side of one voice: an alias of its clip's shared samples, or a stream of its
+/// file. It reports to <see cref="Status"/> when a play ends and where it is. Without samples (the
+/// clip could not be decoded) it stays silent and every play ends at once.
+/// </summary>
+internal sealed class Voice(AudioClip clip, SharedSound? shared, VoiceStatus status)
 {
     private Sound? alias;
     private Music? stream;
+    private VoiceState state;
     private float volume = 1f;
     private float pitch = 1f;
     private bool loop;
-    private float aliasTime;
+    private float time;
+    private int serial;
+    private int epoch;
 
     public AudioClip Clip { get; } = clip;
 
-    public SharedSound Shared { get; } = shared;
+    public SharedSound? Shared { get; } = shared;
 
-    public VoiceState State { get; private set; }
+    public VoiceStatus Status { get; } = status;
 
-    public float Time => stream is { } music ? Raylib.GetMusicTimePlayed(music) : aliasTime;
-
-    public void Play(float fromSeconds)
+    public void Play(float fromSeconds, int playSerial, int timeEpoch)
     {
-        StopOutput();
-        var from = Math.Clamp(fromSeconds, 0f, Math.Max(0f, Clip.length));
-        if (loop || from > 0.01f)
+        serial = playSerial;
+        epoch = timeEpoch;
+        if (!Start(Status.ClampTime(fromSeconds)))
         {
-            if (OpenStream() is not { } music)
-            {
-                return;
-            }
-
-            Raylib.PlayMusicStream(music);
-            if (from > 0f)
-            {
-                Raylib.SeekMusicStream(music, from);
-            }
+            End();
         }
-        else
-        {
-            CloseStream();
-            var sound = alias ??= Raylib.LoadSoundAlias(Shared.Sound);
-            Raylib.SetSoundVolume(sound, volume);
-            Raylib.SetSoundPitch(sound, pitch);
-            Raylib.PlaySound(sound);
-            aliasTime = 0f;
-        }
-
-        State = VoiceState.Playing;
     }
 
-    public void Stop()
+    public void Stop(int timeEpoch)
     {
-        StopOutput();
-        aliasTime = 0f;
-        State = VoiceState.Stopped;
+        epoch = timeEpoch;
+        Rewind();
     }
 
     public void Pause()
     {
-        if (State != VoiceState.Playing)
+        if (state != VoiceState.Playing)
         {
             return;
         }
@@ -74,12 +58,12 @@ internal sealed class Voice(AudioClip clip, SharedSound shared)
             Raylib.PauseSound(sound);
         }
 
-        State = VoiceState.Paused;
+        state = VoiceState.Paused;
     }
 
     public void Resume()
     {
-        if (State != VoiceState.Paused)
+        if (state != VoiceState.Paused)
         {
             return;
         }
@@ -93,7 +77,7 @@ internal sealed class Voice(AudioClip clip, SharedSound shared)
             Raylib.ResumeSound(sound);
         }
 
-        State = VoiceState.Playing;
+        state = VoiceState.Playing;
     }
 
     public void SetVolume(float value)
@@ -133,54 +117,38 @@ internal sealed class Voice(AudioClip clip, SharedSound shared)
         }
     }
 
-    public void SetTime(float seconds)
+    public void SetTime(float seconds, int timeEpoch)
     {
-        var at = Math.Clamp(seconds, 0f, Math.Max(0f, Clip.length));
+        epoch = timeEpoch;
+        var at = Status.ClampTime(seconds);
         if (stream is { } music)
         {
             Raylib.SeekMusicStream(music, at);
+            time = at;
         }
-        else if (State == VoiceState.Playing)
+        else if (state == VoiceState.Playing)
         {
             // A shared-sample voice cannot seek: carry on as a stream from there.
-            Play(at);
+            if (!Start(at))
+            {
+                End();
+            }
         }
         else
         {
-            aliasTime = at;
+            time = at;
         }
     }
 
+    /// <summary>Feeds a stream, notices the end of a play, and publishes the time.</summary>
     public void Update(float deltaSeconds)
     {
-        if (State != VoiceState.Playing)
+        if (state == VoiceState.Playing)
         {
-            return;
+            Advance(deltaSeconds);
         }
 
-        if (stream is { } music)
-        {
-            Raylib.UpdateMusicStream(music);
-            if (!loop && !Raylib.IsMusicStreamPlaying(music))
-            {
-                Stop();
-            }
-
-            return;
-        }
-
-        aliasTime += deltaSeconds * pitch;
-        if (alias is { } sound && !Raylib.IsSoundPlaying(sound))
-        {
-            if (loop)
-            {
-                Play(0f);
-            }
-            else
-            {
-                Stop();
-            }
-        }
+        Status.PublishTime(time, epoch);
     }
 
     /// <summary>Frees what this voice holds on the device; the shared samples stay.</summary>
@@ -194,6 +162,77 @@ internal sealed class Voice(AudioClip clip, SharedSound shared)
         }
 
         CloseStream();
+    }
+
+    private void Advance(float deltaSeconds)
+    {
+        if (stream is { } music)
+        {
+            Raylib.UpdateMusicStream(music);
+            if (!loop && !Raylib.IsMusicStreamPlaying(music))
+            {
+                End();
+                return;
+            }
+
+            time = Raylib.GetMusicTimePlayed(music);
+            return;
+        }
+
+        time += deltaSeconds * pitch;
+        if (alias is { } sound && !Raylib.IsSoundPlaying(sound) && !(loop && Start(0f)))
+        {
+            End();
+        }
+    }
+
+    /// <summary>False when there is nothing to play.</summary>
+    private bool Start(float from)
+    {
+        StopOutput();
+        if (Shared is null)
+        {
+            return false;
+        }
+
+        if (loop || from > 0.01f)
+        {
+            if (OpenStream() is not { } music)
+            {
+                return false;
+            }
+
+            Raylib.PlayMusicStream(music);
+            if (from > 0f)
+            {
+                Raylib.SeekMusicStream(music, from);
+            }
+        }
+        else
+        {
+            CloseStream();
+            var sound = alias ??= Raylib.LoadSoundAlias(Shared.Sound);
+            Raylib.SetSoundVolume(sound, volume);
+            Raylib.SetSoundPitch(sound, pitch);
+            Raylib.PlaySound(sound);
+        }
+
+        time = from;
+        state = VoiceState.Playing;
+        return true;
+    }
+
+    private void Rewind()
+    {
+        StopOutput();
+        time = 0f;
+        state = VoiceState.Stopped;
+    }
+
+    private void End()
+    {
+        Rewind();
+        Status.PublishEnded(serial);
     }
 
     private Music? OpenStream()
