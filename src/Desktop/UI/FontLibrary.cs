@@ -5,13 +5,14 @@ using Raylib_cs;
 namespace Laneweave.Desktop.UI;
 
 /// <summary>
-/// The TrueType fonts of the UI, regular and bold, each rasterised at a few sizes; text is drawn
-/// and measured with the smallest atlas at least as large as the asked size, scaled down smoothly,
-/// so titles stay sharp up to <see cref="LargestSharpSize"/> pixels. The largest atlas holds only
-/// printable ASCII (titles and numbers) to keep its texture small; other text uses the largest
-/// full atlas. Without the font files it falls back to raylib's built-in font and says so once.
+/// The TrueType fonts of the UI, regular and bold, each rasterised at a few sizes (a size on its
+/// first use); text is drawn and measured with the smallest atlas at least as large as the asked
+/// size, scaled down smoothly, so titles stay sharp up to <see cref="LargestSharpSize"/> pixels. The
+/// largest atlas holds only printable ASCII (titles and numbers) to keep its texture small; other
+/// text uses the largest full atlas. Without the font files it falls back to raylib's built-in font
+/// and says so once.
 /// </summary>
-internal sealed unsafe class FontLibrary : IDisposable
+internal sealed class FontLibrary : IDisposable
 {
     public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
@@ -26,41 +27,38 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>Atlases from this index on hold printable ASCII only.</summary>
     private const int FirstAsciiOnly = 4;
 
-    private readonly Font[] regular;
-    private readonly Font[] bold;
-    private readonly bool ownsFonts;
+    private readonly FontFace? regular;
+    private readonly FontFace? bold;
 
     public FontLibrary()
     {
-        var regularFonts = Load(FindFont(RegularPath, "DejaVuSans.ttf"));
-        var boldFonts = Load(FindFont(BoldPath, "DejaVuSans-Bold.ttf")) ?? regularFonts;
-        if (regularFonts is null)
+        regular = Open(FindFont(RegularPath, "DejaVuSans.ttf"));
+        if (regular is null)
         {
             Log.Warning("UI font: DejaVu Sans not found; using the built-in font");
-            regular = [Raylib.GetFontDefault()];
-            bold = regular;
-            ownsFonts = false;
             return;
         }
 
-        regular = regularFonts;
-        bold = boldFonts!;
-        ownsFonts = true;
+        bold = Open(FindFont(BoldPath, "DejaVuSans-Bold.ttf")) ?? regular;
     }
 
     public Font Pick(float size, bool isBold, string text)
     {
-        var set = isBold ? bold : regular;
-        var usable = set.Length > FirstAsciiOnly && !System.Text.Ascii.IsValid(text) ? FirstAsciiOnly : set.Length;
+        if ((isBold ? bold : regular) is not { } face)
+        {
+            return Raylib.GetFontDefault();
+        }
+
+        var usable = !System.Text.Ascii.IsValid(text) ? FirstAsciiOnly : AtlasSizes.Length;
         for (var i = 0; i < usable; i++)
         {
-            if (set[i].BaseSize >= size)
+            if (AtlasSizes[i] >= size)
             {
-                return set[i];
+                return face.Atlas(i);
             }
         }
 
-        return set[usable - 1];
+        return face.Atlas(usable - 1);
     }
 
     public Vector2 Measure(string text, float size, bool isBold) =>
@@ -76,22 +74,10 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        if (!ownsFonts)
-        {
-            return;
-        }
-
-        foreach (var font in regular)
-        {
-            Raylib.UnloadFont(font);
-        }
-
+        regular?.Dispose();
         if (!ReferenceEquals(bold, regular))
         {
-            foreach (var font in bold)
-            {
-                Raylib.UnloadFont(font);
-            }
+            bold?.Dispose();
         }
     }
 
@@ -142,30 +128,33 @@ internal sealed unsafe class FontLibrary : IDisposable
         return null;
     }
 
-    private static Font[]? Load(string? path)
+    /// <summary>The face in the file at <paramref name="path"/>, its atlases still to be made; null when it cannot be read.</summary>
+    private static FontFace? Open(string? path)
     {
         if (path is null)
         {
             return null;
         }
 
-        var full = Codepoints();
-        var ascii = Ascii();
-        var fonts = new Font[AtlasSizes.Length];
-        for (var i = 0; i < AtlasSizes.Length; i++)
+        byte[] file;
+        try
         {
-            var codepoints = i >= FirstAsciiOnly ? ascii : full;
-            fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
-            if (fonts[i].GlyphCount == 0 || fonts[i].Texture.Id == 0)
-            {
-                Log.Warning($"UI font: {path} could not be loaded");
-                return null;
-            }
-
-            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"UI font: {path} cannot be read: {e.Message}");
+            return null;
         }
 
-        return fonts;
+        var full = Codepoints();
+        var ascii = Ascii();
+        var kinds = new (int Size, int[] Codepoints)[AtlasSizes.Length];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = (AtlasSizes[i], i >= FirstAsciiOnly ? ascii : full);
+        }
+
+        return new FontFace(path, file, kinds);
     }
 }

@@ -88,7 +88,7 @@ public static class DrivingScene
     {
         var go = new GameObject("GameContext");
         go.SetActive(false);
-        go.AddComponent<GameContext>().carTemplates = VehicleTemplates.LoadAll();
+        go.AddComponent<GameContext>().carTemplates = VehicleTemplates.All();
         go.SetActive(true);
     }
 

@@ -4,7 +4,8 @@ namespace Laneweave.Platform;
 
 /// <summary>
 /// An image in memory: RGBA32 pixels, rows from the top, four bytes a pixel.
-/// Its pixels never change after it is made, so the host uploads it once.
+/// Its pixels never change after it is made, so the host uploads it once. A painted one makes its
+/// pixels when they are first read, so a picture that is never shown costs nothing.
 /// </summary>
 public sealed class Texture2D : Texture
 {
@@ -12,7 +13,8 @@ public sealed class Texture2D : Texture
     public const int MaxSide = 8192;
     public const long MaxPixels = 4096L * 4096L;
 
-    private readonly byte[] pixels;
+    private readonly Func<byte[]>? paint;
+    private byte[]? pixels;
 
     /// <summary>Makes a texture from a copy of raw RGBA32 pixels.</summary>
     public Texture2D(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
@@ -36,12 +38,43 @@ public sealed class Texture2D : Texture
         pixels = rgba;
     }
 
+    private Texture2D(int width, int height, Func<byte[]> paint, string name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentNullException.ThrowIfNull(paint);
+        ArgumentNullException.ThrowIfNull(name);
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        this.paint = paint;
+    }
+
     public override int width { get; }
 
     public override int height { get; }
 
-    /// <summary>The pixels, RGBA32, rows from the top.</summary>
-    public ReadOnlySpan<byte> GetPixelData() => pixels;
+    /// <summary>The pixels, RGBA32, rows from the top; a painted texture paints them on the first call.</summary>
+    public ReadOnlySpan<byte> GetPixelData()
+    {
+        if (pixels is { } ready)
+        {
+            return ready;
+        }
+
+        // Two threads reading at once may both paint; they make the same pixels.
+        var made = paint!();
+        if (made.LongLength != (long)width * height * 4)
+        {
+            throw new InvalidOperationException($"painting '{name}' gave {made.Length} bytes for {width} x {height} RGBA32 pixels");
+        }
+
+        pixels = made;
+        return made;
+    }
+
+    /// <summary>A texture whose RGBA32 pixels <paramref name="paint"/> makes on their first read (on the thread that reads them).</summary>
+    public static Texture2D Painted(int width, int height, Func<byte[]> paint, string name = "") => new(width, height, paint, name);
 
     /// <summary>Decodes a whole PNG or JPEG image; anything else, or an image too large, gives null.</summary>
     public static Texture2D? Decode(byte[] data, string name)

@@ -92,6 +92,32 @@ public class TemplateTests
     }
 
     [Fact]
+    public void A_template_list_builds_each_entry_when_first_asked_for_it()
+    {
+        using var run = new HeadlessRunner();
+        using var log = new LogCapture();
+        var built = new List<string>();
+        foreach (var name in new[] { "Tests/ListA", "Tests/ListB" })
+        {
+            Templates.Register(name, () =>
+            {
+                built.Add(name);
+                return new GameObject(name);
+            });
+        }
+
+        var list = new TemplateList(["Tests/ListA", "Tests/ListB", "Tests/ListMissing"]);
+        Assert.Equal(3, list.Count);
+        Assert.Empty(built);
+
+        Assert.Same(list[1], list[1]);
+        Assert.Equal(["Tests/ListB"], built);
+        Assert.Null(list[2]);
+        Assert.Contains(log.Errors, l => l.Contains("Tests/ListMissing"));
+        Assert.Equal("Tests/ListA", list[0]!.name);
+    }
+
+    [Fact]
     public void Instantiating_a_component_returns_the_clone_of_that_component()
     {
         using var run = new HeadlessRunner();

@@ -86,6 +86,23 @@ public sealed class Texture2DTests
     }
 
     [Fact]
+    public void APaintedTextureIsPaintedOnceAtTheFirstReadAndMustMatchItsSize()
+    {
+        var paints = 0;
+        var texture = Texture2D.Painted(2, 2, () =>
+        {
+            paints++;
+            return (byte[])TwoByTwo.Clone();
+        }, "later");
+
+        Assert.Equal((0, 2, 2, "later"), (paints, texture.width, texture.height, texture.name));
+        Assert.Equal(TwoByTwo, texture.GetPixelData().ToArray());
+        Assert.Equal(TwoByTwo, texture.GetPixelData().ToArray());
+        Assert.Equal(1, paints);
+        Assert.Throws<InvalidOperationException>(() => Texture2D.Painted(2, 2, () => new byte[15], "short").GetPixelData());
+    }
+
+    [Fact]
     public void ASpriteCoversItsTextureOrARectangleInsideIt()
     {
         var texture = new Texture2D(4, 2, new byte[32], "sheet");

@@ -11,7 +11,7 @@ public sealed class GameContext : Behaviour
     public static GameContext? gameContext;
 
     /// <summary>The vehicle templates in car-id order; their number is the number of cars.</summary>
-    public List<GameObject> carTemplates = [];
+    public IReadOnlyList<GameObject?> carTemplates = [];
 
     protected override void Awake()
     {

@@ -53,7 +53,7 @@ public static class MenuScene
     {
         var go = new GameObject("GameContext");
         go.SetActive(false);
-        go.AddComponent<GameContext>().carTemplates = VehicleTemplates.LoadAll();
+        go.AddComponent<GameContext>().carTemplates = VehicleTemplates.All();
         go.SetActive(true);
     }
 

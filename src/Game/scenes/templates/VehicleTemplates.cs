@@ -28,20 +28,17 @@ public static class VehicleTemplates
         }
     }
 
-    /// <summary>The templates in car-id order, for the bootstrap's list.</summary>
-    public static List<GameObject> LoadAll()
+    /// <summary>The templates in car-id order, for the bootstrap's list; each is built when first shown or driven.</summary>
+    public static TemplateList All()
     {
         RegisterAll();
-        var all = new List<GameObject>(Count);
+        var paths = new string[Count];
         for (var id = 0; id < Count; id++)
         {
-            if (Templates.Load(Path(id)) is { } template)
-            {
-                all.Add(template);
-            }
+            paths[id] = Path(id);
         }
 
-        return all;
+        return new TemplateList(paths);
     }
 
     public static GameObject Build(int carId)

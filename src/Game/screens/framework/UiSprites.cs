@@ -1,8 +1,9 @@
 using Laneweave.Platform;
 
 /// <summary>
-/// Pictures the screens draw with, made in code and kept once per size: rounded rectangles made at
-/// the size they are shown (so their corners stay round), discs and rings. White, to be tinted.
+/// Pictures the screens draw with, made in code when first shown and kept once per size: rounded
+/// rectangles made at the size they are shown (so their corners stay round), discs and rings.
+/// White, to be tinted.
 /// </summary>
 internal static class UiSprites
 {
@@ -62,6 +63,13 @@ internal static class UiSprites
             return known;
         }
 
+        var sprite = Sprite.Create(Texture2D.Painted(w, h, () => Pixels(w, h, r, ring), $"ui-{w}x{h}-{r}-{ring}"));
+        Made[key] = sprite;
+        return sprite;
+    }
+
+    private static byte[] Pixels(int w, int h, int r, int ring)
+    {
         var pixels = new byte[w * h * 4];
         for (var y = 0; y < h; y++)
         {
@@ -82,9 +90,7 @@ internal static class UiSprites
             }
         }
 
-        var sprite = Sprite.Create(new Texture2D(w, h, pixels, $"ui-{w}x{h}-{r}-{ring}"));
-        Made[key] = sprite;
-        return sprite;
+        return pixels;
     }
 
     /// <summary>Signed distance from the rounded rectangle's edge: negative inside.</summary>

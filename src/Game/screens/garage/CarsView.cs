@@ -211,13 +211,13 @@ public sealed class CarsView : ViewScript
     {
         RemoveCar();
         var templates = GameContext.gameContext?.carTemplates;
-        if (CarPos is null || templates is null || (uint)id >= (uint)templates.Count)
+        if (CarPos is null || templates is null || (uint)id >= (uint)templates.Count || templates[id] is not { } template)
         {
             Log.Error($"CarsView: no vehicle template {id} or no stand");
             return;
         }
 
-        var car = Instantiate(templates[id]);
+        var car = Instantiate(template);
         foreach (var listener in car.GetComponentsInChildren<AudioListener>(true))
         {
             listener.enabled = false;

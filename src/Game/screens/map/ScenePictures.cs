@@ -24,7 +24,7 @@ internal static class ScenePictures
         var key = (scene, weather, width, height);
         if (!Made.TryGetValue(key, out var sprite))
         {
-            sprite = Paint(scene, weather, width, height).ToSprite($"scene-{scene}{weather}-{width}x{height}");
+            sprite = Painter.Later(width, height, $"scene-{scene}{weather}-{width}x{height}", p => Paint(p, scene, weather));
             Made[key] = sprite;
         }
 
@@ -41,7 +41,8 @@ internal static class ScenePictures
     /// <summary>The main menu's backdrop: the city at dusk, darker at the top and the bottom where the title and buttons sit.</summary>
     public static Sprite MenuBackdrop()
     {
-        var p = Paint(0, 1, 640, 360);
+        var p = new Painter(640, 360);
+        Paint(p, 0, 1);
         p.Gradient(new Color(0f, 0f, 0f, 0.55f), new Color(0f, 0f, 0f, 0.1f), 0f, 0.45f);
         p.Gradient(new Color(0f, 0f, 0f, 0.1f), new Color(0.02f, 0.02f, 0.05f, 0.85f), 0.45f, 1f);
         return p.ToSprite("menu-backdrop");
@@ -104,9 +105,10 @@ internal static class ScenePictures
         return sprite;
     }
 
-    private static Painter Paint(int scene, int weather, int w, int h)
+    private static void Paint(Painter p, int scene, int weather)
     {
-        var p = new Painter(w, h);
+        var w = p.Width;
+        var h = p.Height;
         var horizon = h * 0.5f;
         var (skyTop, skyLow) = weather switch
         {
@@ -126,7 +128,6 @@ internal static class ScenePictures
         }
 
         Road(p, weather, w, h, horizon);
-        return p;
     }
 
     private static void Sky(Painter p, int weather, int w, float horizon)

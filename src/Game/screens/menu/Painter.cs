@@ -95,7 +95,18 @@ internal sealed class Painter
         Trapezoid(cy, cy + h, l1, r1, l0, r0, color);
     }
 
-    public Sprite ToSprite(string name)
+    public Sprite ToSprite(string name) => Sprite.Create(new Texture2D(Width, Height, ToPixels(), name));
+
+    /// <summary>A sprite <paramref name="width"/> by <paramref name="height"/> that <paramref name="paint"/> paints when it is first shown.</summary>
+    public static Sprite Later(int width, int height, string name, Action<Painter> paint) =>
+        Sprite.Create(Texture2D.Painted(width, height, () =>
+        {
+            var p = new Painter(width, height);
+            paint(p);
+            return p.ToPixels();
+        }, name));
+
+    private byte[] ToPixels()
     {
         var bytes = new byte[rgba.Length];
         for (var i = 0; i < rgba.Length; i++)
@@ -103,7 +114,7 @@ internal sealed class Painter
             bytes[i] = (byte)Math.Clamp((int)(rgba[i] * 255f + 0.5f), 0, 255);
         }
 
-        return Sprite.Create(new Texture2D(Width, Height, bytes, name));
+        return bytes;
     }
 
     private static float Overlap(int pixel, float from, float to) => Math.Clamp(Math.Min(pixel + 1f, to) - Math.Max(pixel, from), 0f, 1f);

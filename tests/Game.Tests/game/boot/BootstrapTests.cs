@@ -7,10 +7,7 @@ public sealed class BootstrapTests
         var holder = new GameObject("GameContext");
         holder.SetActive(false);
         var context = holder.AddComponent<GameContext>();
-        for (var i = 0; i < templates; i++)
-        {
-            context.carTemplates.Add(new GameObject("Car" + i));
-        }
+        context.carTemplates = [.. Enumerable.Range(0, templates).Select(i => new GameObject("Car" + i))];
 
         holder.SetActive(true);
         return context;

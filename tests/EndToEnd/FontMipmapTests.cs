@@ -1,0 +1,36 @@
+using Laneweave.Desktop.UI;
+
+namespace Laneweave.EndToEnd;
+
+public class FontMipmapTests
+{
+    [Fact]
+    public void Each_level_halves_the_one_before_down_to_one_pixel_and_averages_its_blocks()
+    {
+        // 4 x 2, two bytes a pixel: grey is always 255, alpha varies.
+        byte[] level0 =
+        [
+            255, 0, 255, 100, /**/ 255, 200, 255, 255,
+            255, 40, 255, 60, /**/ 255, 0, 255, 1,
+        ];
+
+        var chain = FontFace.GrayAlphaMipmaps(level0, 4, 2, out var levels);
+
+        Assert.Equal(3, levels);
+        Assert.Equal((4 * 2 * 2) + (2 * 1 * 2) + (1 * 1 * 2), chain.Length);
+        Assert.Equal(level0, chain[..16]);
+        Assert.Equal(new byte[] { 255, 50, 255, 114 }, chain[16..20]);
+        Assert.Equal(new byte[] { 255, 82 }, chain[20..22]);
+    }
+
+    [Fact]
+    public void A_one_pixel_high_picture_keeps_its_row_while_its_width_halves()
+    {
+        byte[] level0 = [255, 10, 255, 20, 255, 90];
+
+        var chain = FontFace.GrayAlphaMipmaps(level0, 3, 1, out var levels);
+
+        Assert.Equal(2, levels);
+        Assert.Equal(new byte[] { 255, 15 }, chain[6..8]);
+    }
+}
