@@ -222,9 +222,8 @@ internal static class CarBuilder
     /// <summary>
     /// The cockpit as the driver sees it: dark trim over the body's top inside the glasshouse, a
     /// dashboard from the windscreen back toward the driver with a hooded binnacle, gauges and a centre
-    /// screen, and a headliner under the roof. Returns where the steering wheel goes: half a metre ahead
-    /// of the eye and low enough that the dashboard shows above it, its lower rim sinking out of sight
-    /// in a low car.
+    /// screen, and a headliner under the roof. Returns where the steering wheel goes: just short of the
+    /// dashboard, its rim's top at the dials, its lower rim sinking out of sight in a low car.
     /// </summary>
     private static Vector3 Interior(CarDesign d, MeshBuilder detail, Facets facets, Vector3 eye)
     {
