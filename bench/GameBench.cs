@@ -113,7 +113,7 @@ internal static class GameBench
     }
 
     /// <summary>Opens the map's driving scene with the player's throttle held and the run kept going.</summary>
-    private static void StartDrive(int mapId, int traffic)
+    internal static void StartDrive(int mapId, int traffic)
     {
         PlayScenes.RegisterAll();
         GameContext.CreateManagers(VehicleTemplates.Count);
@@ -217,7 +217,7 @@ internal static class GameBench
     }
 
     /// <summary>A throw-away data folder, so the bench never touches a player's progress.</summary>
-    private sealed class TempData : IDisposable
+    internal sealed class TempData : IDisposable
     {
         private readonly string dir = Path.Combine(Path.GetTempPath(), "laneweave-bench-" + Environment.ProcessId);
 

@@ -7,6 +7,20 @@ if (args.Contains("--menu"))
     return MenuBench.Run();
 }
 
+var soakAt = Array.IndexOf(args, "--soak-drive");
+if (soakAt >= 0)
+{
+    // Minutes of driving; the memory goal is judged over 30.
+    var minutes = 30f;
+    if (soakAt + 1 < args.Length && !float.TryParse(args[soakAt + 1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out minutes))
+    {
+        Console.Error.WriteLine("bench: --soak-drive takes a number of minutes");
+        return 2;
+    }
+
+    return DriveSoak.Run(minutes);
+}
+
 if (args.Contains("--window"))
 {
     // The window figures use the game's render scale unless --render-scale F picks another.

@@ -14,6 +14,11 @@ internal static class CarBuilder
     public static readonly Color TailLamp = new(0.9f, 0.06f, 0.08f);
     public static readonly Color Indicator = new(1f, 0.55f, 0.1f);
 
+    private static readonly Color Cockpit = new(0.07f, 0.07f, 0.08f);
+    private static readonly Color Dash = new(0.13f, 0.13f, 0.14f);
+    private static readonly Color Dial = new(0.9f, 0.9f, 0.86f);
+    private static readonly Color Screen = new(0.12f, 0.2f, 0.32f);
+
     public static VehicleModel Build(CarDesign d)
     {
         var body = new Facets();
@@ -52,8 +57,10 @@ internal static class CarBuilder
         }
 
         AddFeatures(d, body, detail, detailBuilder);
-        var eye = new Vector3(-hw * 0.4f, d.Roof - 0.22f, MathF.Min(d.RoofFront - 0.35f, d.CabinFront - 0.9f));
-        Interior(d, detailBuilder, detail, eye);
+        // Low roofs put the eye nearer the roof so the driver still sees over the dashboard.
+        var eyeY = MathF.Max(d.Roof - 0.22f, MathF.Min(d.Roof - 0.14f, d.Belt + 0.2f));
+        var eye = new Vector3(-hw * 0.4f, eyeY, MathF.Min(d.RoofFront - 0.35f, d.CabinFront - 0.9f));
+        var steeringWheel = Interior(d, detailBuilder, detail, eye);
         body.MoveInto(bodyBuilder);
         detail.MoveInto(detailBuilder);
 
@@ -81,7 +88,7 @@ internal static class CarBuilder
             ColliderSize = new Vector3(d.Width, top, d.Length),
             DriverEye = eye,
             SteeringWheel = SteeringWheelMesh(d.Name),
-            SteeringWheelPosition = eye + new Vector3(0f, -0.36f, 0.52f),
+            SteeringWheelPosition = steeringWheel,
             DefaultPaint = d.Paint,
             LightBarRed = red,
             LightBarBlue = blue,
@@ -212,17 +219,42 @@ internal static class CarBuilder
         }
     }
 
-    /// <summary>A dashboard under the windscreen and a headliner under the roof, for the view from the driver's seat.</summary>
-    private static void Interior(CarDesign d, MeshBuilder detail, Facets facets, Vector3 eye)
+    /// <summary>
+    /// The cockpit as the driver sees it: dark trim over the body's top inside the glasshouse, a
+    /// dashboard from the windscreen back toward the driver with a hooded binnacle, gauges and a centre
+    /// screen, and a headliner under the roof. Returns where the steering wheel goes: just short of the
+    /// dashboard, its rim's top at the dials, its lower rim sinking out of sight in a low car.
+    /// </summary>
+    private static Vector3 Interior(CarDesign d, MeshBuilder detail, Facets facets, Vector3 eye)
     {
-        var inner = d.Width * 0.5f * d.CabinWidth * 0.9f;
-        var dashBack = eye.Z + 0.55f;
-        var dashFront = MathF.Max(dashBack + 0.1f, d.CabinFront - 0.05f);
-        detail.AddBox(new Vector3(0f, d.Belt - 0.08f, (dashBack + dashFront) * 0.5f), new Vector3(inner * 2f, 0.26f, dashFront - dashBack), new Color(0.12f, 0.12f, 0.13f));
-        detail.AddBox(new Vector3(eye.X, d.Belt + 0.04f, dashBack + 0.08f), new Vector3(0.34f, 0.1f, 0.14f), new Color(0.2f, 0.21f, 0.23f));
+        var inner = d.Width * 0.5f * d.CabinWidth * 0.96f;
+        var floorY = d.Belt + 0.006f;
+        facets.Quad(new Vector3(-inner, floorY, d.CabinBack + 0.02f), new Vector3(inner, floorY, d.CabinBack + 0.02f), new Vector3(inner, floorY, d.CabinFront - 0.02f), new Vector3(-inner, floorY, d.CabinFront - 0.02f), new Vector3(0f, floorY - 1f, 0f), Cockpit);
+
+        // The dashboard's top stops just under the windscreen where the glass passes its height.
+        var dashTop = MathF.Min(d.Belt + 0.12f, eye.Y - 0.1f);
+        var glassRise = MathF.Max(0.05f, d.Roof - (d.Belt + 0.03f));
+        var dashFront = d.CabinFront - ((dashTop - (d.Belt + 0.03f)) / glassRise * (d.CabinFront - d.RoofFront)) - 0.02f;
+        var dashBack = MathF.Min(eye.Z + 0.62f, dashFront - 0.2f);
+        var dashBottom = d.Belt - 0.08f;
+        detail.AddBox(new Vector3(0f, (dashTop + dashBottom) * 0.5f, (dashBack + dashFront) * 0.5f), new Vector3(inner * 2f, dashTop - dashBottom, dashFront - dashBack), Dash);
+
+        // Binnacle hood over the two dials in front of the driver, the screen in the middle.
+        detail.AddBox(new Vector3(eye.X, dashTop + 0.03f, dashBack + 0.09f), new Vector3(0.42f, 0.06f, 0.2f), Cockpit);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var dial = new Vector3(eye.X + (side * 0.095f), dashTop - 0.05f, dashBack - 0.004f);
+            detail.AddCylinder(dial, 0.052f, 0.008f, Rotation.Euler(90f, 0f, 0f), Chrome, 12);
+            detail.AddCylinder(dial - new Vector3(0f, 0f, 0.004f), 0.044f, 0.006f, Rotation.Euler(90f, 0f, 0f), Dial, 12);
+            detail.AddBox(dial + new Vector3(0.012f, 0.012f, -0.009f), new Vector3(0.006f, 0.04f, 0.004f), Rotation.Euler(0f, 0f, -40f), TailLamp);
+        }
+
+        detail.AddBox(new Vector3(0f, dashTop - 0.09f, dashBack - 0.006f), new Vector3(0.24f, 0.13f, 0.012f), Screen);
+
         var roofHalf = d.Width * 0.5f * d.RoofWidth * 0.92f;
         var y = d.Roof - 0.03f;
         facets.Quad(new Vector3(-roofHalf, y, d.RoofBack), new Vector3(roofHalf, y, d.RoofBack), new Vector3(roofHalf, y, d.RoofFront), new Vector3(-roofHalf, y, d.RoofFront), new Vector3(0f, d.Roof + 5f, 0f), new Color(0.55f, 0.54f, 0.52f));
+        return new Vector3(eye.X, MathF.Max(eye.Y - 0.3f, dashTop - 0.15f), dashBack - 0.14f);
     }
 
     private static Mesh SteeringWheelMesh(string name)

@@ -66,7 +66,7 @@ internal static class MotoBuilder
         Blob(bodyFacets, head, new Vector3(0.27f, 0.28f, 0.31f), Color.white);
         detailFacets.Panel(head + new Vector3(0f, 0.02f, 0.155f), new Vector3(0.1f, 0f, 0f), new Vector3(0f, 0.055f, 0f), Vector3.UnitZ, CarBuilder.GlassSide);
 
-        ContactShadow.Add(detailFacets, 0.38f, frontZ + r + 0.1f, 0.3f);
+        ContactShadow.AddOval(detailFacets, 0.17f, frontZ + (r * 0.8f));
         var tail = new Vector3(0f, 0.9f, rearZ - 0.15f);
         detail.AddBox(tail, new Vector3(0.16f, 0.06f, 0.04f), CarBuilder.TailLamp);
         bodyFacets.MoveInto(body);

@@ -5,6 +5,9 @@ using Laneweave.Platform.Rendering;
 /// <summary>Pieces shared by the vehicle templates: meshes, lamps, wheels.</summary>
 internal static class VehicleParts
 {
+    /// <summary>Half the width of a motorbike's shadow: a rider and bars, not a car's track.</summary>
+    public const float MotoShadowHalfWidth = 0.42f;
+
     public static GameObject Child(Transform parent, string name, Vector3 localPosition, params Type[] components)
     {
         var go = new GameObject(name, components);
@@ -84,12 +87,14 @@ internal static class VehicleParts
         return (meshes, pivots);
     }
 
-    /// <summary>A soft dark patch under the vehicle.</summary>
+    /// <summary>A soft dark patch under the vehicle: a narrow oval with a fading rim under a motorbike.</summary>
     public static Transform Shadow(Transform root, VehicleModel model)
     {
         var size = new Vector3(model.ColliderSize.X + 0.2f, 0.01f, model.ColliderSize.Z + 0.2f);
-        var mesh = new MeshBuilder().AddBox(Vector3.Zero, size, Color.white).ToMesh("Shadow");
-        var material = new Material("Shadow") { color = new Color(0f, 0f, 0f, 0.32f), unlit = true, renderMode = RenderMode.Transparent };
+        var mesh = model.IsMotorbike
+            ? ContactShadow.SoftOval("Shadow", MotoShadowHalfWidth, (model.ColliderSize.Z * 0.5f) + 0.25f)
+            : new MeshBuilder().AddBox(Vector3.Zero, size, Color.white).ToMesh("Shadow");
+        var material = new Material("Shadow") { color = new Color(0f, 0f, 0f, model.IsMotorbike ? 0.5f : 0.32f), unlit = true, renderMode = RenderMode.Transparent };
         return MeshChild(root, "Shadow", mesh, material, new Vector3(0f, 0.02f, model.ColliderCenter.Z)).transform;
     }
 }

@@ -60,6 +60,13 @@ public static class VehicleTemplates
         paint.carId = carId;
         paint.body = VehicleParts.MeshChild(body, "Paint", model.Body, ArtMaterials.Paint(model.DefaultPaint), Vector3.Zero);
         VehicleParts.MeshChild(body, "Detail", model.Detail, ArtMaterials.Detail, Vector3.Zero);
+        if (!model.IsMotorbike)
+        {
+            // Seen only from the driver's seat; the run turns it with the steer.
+            car.steeringWheel = VehicleParts.MeshChild(body, "SteeringWheel", model.SteeringWheel, ArtMaterials.Detail, model.SteeringWheelPosition).transform;
+            car.steeringWheel.localRotation = Rotation.Euler(21f, 0f, 0f);
+        }
+
         VehicleParts.Child(body, "FollowPos", new Vector3(0f, 1f, 0f));
         AddLamps(car, body, model);
 

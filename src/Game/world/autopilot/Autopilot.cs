@@ -101,7 +101,7 @@ public sealed class Autopilot
 
     /// <summary>
     /// Steers toward the lane with the keys, watching the steer the game made of them as a player
-    /// watches the wheel: tilt and the on-screen wheel return to centre slowly, so the driver holds
+    /// watches the wheel: the on-screen wheel returns to centre slowly, so the driver holds
     /// the opposite key to straighten up rather than letting go and drifting past the lane, and
     /// lets go of a tilt key early, as the lean it asked for is still on its way.
     /// </summary>

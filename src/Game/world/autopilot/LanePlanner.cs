@@ -70,7 +70,7 @@ internal sealed class LanePlanner
                     continue;
                 }
 
-                var along = ai.speed * ai.transform.forward.Z;
+                var along = ai.Pace * ai.transform.forward.Z;
                 var closing = cruise - along;
                 var seconds = gap < BesideMargin ? 0f : closing <= 0.5f ? Clear : (gap - BesideMargin) / closing;
                 // A car close behind in the player's own lane is no obstacle.

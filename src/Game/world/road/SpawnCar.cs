@@ -28,13 +28,21 @@ public sealed class SpawnCar : Behaviour
             return;
         }
 
-        if (PoolW.Instance is { } pool && GameMgr.Instance is { } run
+        // A car just outside the volume, or one it has not reported yet, still blocks the lane: try again next frame.
+        var pool = PoolW.Instance;
+        if (pool is not null && !LaneGap.IsClear(transform.position, pool.caraiActive))
+        {
+            return;
+        }
+
+        if (pool is not null && GameMgr.Instance is { } run
             && pool.caraiActive.Count < run.aiNum && pool.GetAICar() is { } car)
         {
             car.transform.position = transform.position;
             car.transform.rotation = transform.rotation;
             car.way = way;
             car.BeforeGetObject();
+            car.speed = LaneGap.FitIn(car, car.speed, pool.caraiActive);
         }
 
         timer = 0f;

@@ -20,6 +20,9 @@ public sealed class CarAI : AI
     private const float LaneChangeRate = 0.25f;
     private const float ShoveSpeed = 15f;
 
+    /// <summary>How much faster than it is held to a car may still wish to go, so it does not leap off once the road opens.</summary>
+    private const float HeldEagerness = 6f;
+
     public AIType type;
     public Way way;
     public float[] roadWay = new float[4];
@@ -38,6 +41,14 @@ public sealed class CarAI : AI
     /// <summary>Night glows of the head and tail lights; only the pair facing the player is lit.</summary>
     public GameObject? headGlow;
     public GameObject? tailGlow;
+
+    private BoxCollider? box;
+
+    /// <summary>Where the car's body is on the road (its collider's world box).</summary>
+    public Bounds Footprint => box is not null ? box.bounds : new Bounds(transform.position, Vector3.Zero);
+
+    /// <summary>Metres a second the car drives this frame: its speed, or less behind a slower car in its lane.</summary>
+    public float Pace { get; private set; }
 
     /// <summary>Running (true: dynamic body, script on) or frozen where it stands (false).</summary>
     public bool State
@@ -61,6 +72,7 @@ public sealed class CarAI : AI
         var run = GameMgr.Instance;
         var aiSpeed = run?.aiSpeed ?? 12f;
         speed = Random.Range(aiSpeed, aiSpeed + 10f);
+        Pace = speed;
         restimer = Random.Range(6, 10);
         timer = 0f;
         change = false;
@@ -98,6 +110,7 @@ public sealed class CarAI : AI
     protected override void Awake()
     {
         rig = GetComponent<Rigidbody>();
+        box = GetComponent<BoxCollider>();
         if (RoadSetting.Instance is { } road)
         {
             Array.Copy(road.roadWay, roadWay, Math.Min(roadWay.Length, road.roadWay.Length));
@@ -109,6 +122,10 @@ public sealed class CarAI : AI
     protected override void Update()
     {
         var dt = Time.deltaTime;
+
+        // Whatever its own speed, a car never drives into the one ahead in its lane; it takes up its
+        // own speed again once the road ahead opens.
+        Pace = PoolW.Instance is { } pool ? LaneGap.Limit(this, speed, pool.caraiActive) : speed;
         if (type == AIType.Chanage)
         {
             ChangeLane(dt);
@@ -137,6 +154,8 @@ public sealed class CarAI : AI
         {
             speed -= 10f * dt;
         }
+
+        speed = MathF.Min(speed, Pace + HeldEagerness);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -150,7 +169,7 @@ public sealed class CarAI : AI
     private void Drive(float dt)
     {
         // Contacts push boxes apart on any axis; a car stays on the flat road.
-        var p = transform.position + (transform.forward * (speed * dt));
+        var p = transform.position + (transform.forward * (Pace * dt));
         transform.position = p with { Y = 0f };
     }
 

@@ -30,9 +30,9 @@ public sealed class InputSystemTests
     {
         using var fixture = new VehicleFixture();
         fixture.Input.SwitchController(InputSystem.Tilt);
-        var keys = fixture.Sandbox.Runner.World.input;
+        var pad = fixture.Sandbox.Runner.World.input;
 
-        keys.SetKey(KeyCode.RightArrow, true);
+        Stick(pad, 1f);
         fixture.Step(3);
         var early = fixture.Input.steerInput;
         fixture.Drive(1f);
@@ -40,10 +40,66 @@ public sealed class InputSystemTests
         Assert.InRange(early, 0.01f, 0.9f);
         Assert.Equal(1f, fixture.Input.steerInput);
         Assert.Equal(0.1f, fixture.Input.curAc.X, 0.0001f);
-        keys.SetKey(KeyCode.RightArrow, false);
-        keys.SetKey(KeyCode.LeftArrow, true);
+        Stick(pad, -1f);
         fixture.Drive(1.5f);
         Assert.Equal(-1f, fixture.Input.steerInput);
+    }
+
+    /// <summary>Seconds to full steer after the press and back to centre after the release.</summary>
+    [Theory]
+    [InlineData(true, 0.05f, 0.2f)]
+    [InlineData(false, 0.1f, 1.5f)]
+    public void TheSteerKeysLeanCrisplyWhileTheStickKeepsTheTiltSmoothing(bool keys, float toFull, float toCentre)
+    {
+        using var fixture = new VehicleFixture();
+        fixture.Input.SwitchController(InputSystem.Tilt);
+        var input = fixture.Sandbox.Runner.World.input;
+        void Hold(bool down)
+        {
+            if (keys)
+            {
+                input.SetKey(KeyCode.RightArrow, down);
+            }
+            else
+            {
+                Stick(input, down ? 1f : 0f);
+            }
+        }
+
+        Hold(true);
+        var full = Seconds(fixture, () => fixture.Input.steerInput >= 0.999f);
+        fixture.Drive(0.5f);
+        Hold(false);
+        var centre = Seconds(fixture, () => MathF.Abs(fixture.Input.steerInput) <= 0.01f);
+
+        if (keys)
+        {
+            Assert.True(full <= toFull && centre <= toCentre, $"keys: full after {full:0.00} s, centre after {centre:0.00} s");
+        }
+        else
+        {
+            // The stick is a tilt like a phone's: it still eases in and out as before.
+            Assert.True(full >= toFull && centre >= toCentre, $"stick: full after {full:0.00} s, centre after {centre:0.00} s");
+        }
+    }
+
+    private static float Seconds(VehicleFixture fixture, Func<bool> reached)
+    {
+        var frames = 0;
+        while (!reached() && frames < 600)
+        {
+            fixture.Step();
+            frames++;
+        }
+
+        return frames / 60f;
+    }
+
+    private static void Stick(InputState input, float x)
+    {
+        var axes = new float[Enum.GetValues<GamepadAxis>().Length];
+        axes[(int)GamepadAxis.LeftX] = x;
+        input.SetGamepad(true, axes, new bool[Enum.GetValues<GamepadButton>().Length]);
     }
 
     [Fact]
