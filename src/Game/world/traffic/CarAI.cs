@@ -125,7 +125,15 @@ public sealed class CarAI : AI
 
         // Whatever its own speed, a car never drives into the one ahead in its lane; it takes up its
         // own speed again once the road ahead opens.
-        Pace = PoolW.Instance is { } pool ? LaneGap.Limit(this, speed, pool.caraiActive) : speed;
+        if (PoolW.Instance is { } pool)
+        {
+            pool.lanes.Refresh(pool.caraiActive);
+            Pace = LaneGap.Limit(this, speed, pool.lanes);
+        }
+        else
+        {
+            Pace = speed;
+        }
         if (type == AIType.Chanage)
         {
             ChangeLane(dt);

@@ -30,30 +30,39 @@ public static class LaneGap
     /// going its way: that car's pace, plus a closing speed that shrinks to nothing at
     /// <see cref="MinGap"/> and turns negative inside it. Never below 0: a car does not reverse.
     /// </summary>
-    public static float Limit(CarAI car, float speed, IReadOnlyList<CarAI> traffic)
+    public static float Limit(CarAI car, float speed, LaneIndex lanes)
     {
         var me = car.Footprint;
         var way = car.transform.forward.Z >= 0f ? 1f : -1f;
         var front = way > 0f ? me.max.Z : -me.min.Z;
         var limit = speed;
-        for (var i = 0; i < traffic.Count; i++)
+        for (var lane = LaneIndex.First(me.min.X); lane <= LaneIndex.Last(me.max.X); lane++)
         {
-            var other = traffic[i];
-            if (ReferenceEquals(other, car) || !other.gameObject.activeInHierarchy || other.transform.forward.Z * way <= 0f)
+            var cars = lanes.Lane(lane);
+            var i = Start(cars, me.center.Z, way);
+            for (; i >= 0 && i < cars.Count; i += (int)way)
             {
-                continue;
-            }
+                var (other, b, otherWay) = cars[i];
+                var along = (b.center.Z - me.center.Z) * way;
+                if (along > LookAhead + 12f)
+                {
+                    break;
+                }
 
-            var b = other.Footprint;
-            if (!(b.min.X < me.max.X && me.min.X < b.max.X) || (b.center.Z - me.center.Z) * way <= 0f)
-            {
-                continue;
-            }
+                if (ReferenceEquals(other, car) || otherWay != way || along <= 0f || !other.gameObject.activeInHierarchy
+                    || !(b.min.X < me.max.X && me.min.X < b.max.X))
+                {
+                    continue;
+                }
 
-            var gap = (way > 0f ? b.min.Z : -b.max.Z) - front;
-            if (gap < LookAhead)
-            {
-                limit = MathF.Min(limit, other.Pace + ((gap - MinGap) * Closing));
+                var gap = (way > 0f ? b.min.Z : -b.max.Z) - front;
+                if (gap < LookAhead)
+                {
+                    limit = MathF.Min(limit, other.Pace + ((gap - MinGap) * Closing));
+                }
+
+                // The nearest car ahead in this lane decides; those beyond it are farther still.
+                break;
             }
         }
 
@@ -96,6 +105,27 @@ public static class LaneGap
 
         // Squeezed between a fast car behind and a slow one ahead, it keeps to the slower.
         return MathF.Min(MathF.Max(speed, behind), ahead);
+    }
+
+    /// <summary>Where to start walking a lane sorted along z toward <paramref name="way"/> from <paramref name="z"/>.</summary>
+    private static int Start(IReadOnlyList<LaneIndex.Entry> cars, float z, float way)
+    {
+        int lo = 0, hi = cars.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (cars[mid].Box.center.Z < z)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        // lo is the first car at or past z; walking back, start just before it.
+        return way > 0f ? lo : lo - 1;
     }
 
     /// <summary>No car on the road is in the lane of <paramref name="point"/> within <see cref="SpawnClearance"/> of it.</summary>

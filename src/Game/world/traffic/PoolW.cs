@@ -18,6 +18,9 @@ public sealed class PoolW : Behaviour
     /// <summary>Cars waiting in the pool.</summary>
     public List<CarAI> caraiNoActive = [];
 
+    /// <summary>The cars on the road by lane, for each to find the one ahead of it.</summary>
+    public readonly LaneIndex lanes = new();
+
     /// <summary>Fills the pool with two waiting cars of every template.</summary>
     public void Init()
     {
