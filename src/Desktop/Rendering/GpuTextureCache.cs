@@ -92,22 +92,21 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             lookup.Remove(picture);
         }
 
-        var pixels = picture.GetPixelData();
+        var chain = MipChain.Build(picture.GetPixelData(), picture.width, picture.height, 4, out var levels);
         Texture2D gpu;
-        fixed (byte* data = pixels)
+        fixed (byte* data = chain)
         {
             var image = new Image
             {
                 Data = data,
                 Width = picture.width,
                 Height = picture.height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         return Add(picture, gpu, null).Texture;
     }

@@ -1,3 +1,4 @@
+using Laneweave.Desktop.Rendering;
 using Laneweave.Platform;
 using Raylib_cs;
 
@@ -52,55 +53,6 @@ internal sealed unsafe class FontFace(string path, byte[] file, (int Size, int[]
         }
     }
 
-    /// <summary>
-    /// Levels of a two-byte-per-pixel picture, each half the one before (at least one pixel), every
-    /// pixel the mean of the 2x2 block under it, laid one after the other down to 1x1.
-    /// </summary>
-    public static byte[] GrayAlphaMipmaps(ReadOnlySpan<byte> level0, int width, int height, out int levels)
-    {
-        levels = 1;
-        var total = width * height * 2;
-        for (int w = width, h = height; w > 1 || h > 1; levels++)
-        {
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
-            total += w * h * 2;
-        }
-
-        var chain = new byte[total];
-        level0[..(width * height * 2)].CopyTo(chain);
-        var from = 0;
-        var to = width * height * 2;
-        for (int w = width, h = height; w > 1 || h > 1;)
-        {
-            var nw = Math.Max(1, w / 2);
-            var nh = Math.Max(1, h / 2);
-            for (var y = 0; y < nh; y++)
-            {
-                var y0 = Math.Min(y * 2, h - 1);
-                var y1 = Math.Min((y * 2) + 1, h - 1);
-                for (var x = 0; x < nw; x++)
-                {
-                    var x0 = Math.Min(x * 2, w - 1);
-                    var x1 = Math.Min((x * 2) + 1, w - 1);
-                    for (var c = 0; c < 2; c++)
-                    {
-                        var sum = chain[from + (((y0 * w) + x0) * 2) + c] + chain[from + (((y0 * w) + x1) * 2) + c]
-                            + chain[from + (((y1 * w) + x0) * 2) + c] + chain[from + (((y1 * w) + x1) * 2) + c];
-                        chain[to + (((y * nw) + x) * 2) + c] = (byte)((sum + 2) / 4);
-                    }
-                }
-            }
-
-            from = to;
-            to += nw * nh * 2;
-            w = nw;
-            h = nh;
-        }
-
-        return chain;
-    }
-
     /// <summary>As raylib's own loader lays the atlas out (same padding and packing), with processor-made mipmaps.</summary>
     private Font? Load(int size, int[] wanted)
     {
@@ -127,7 +79,7 @@ internal sealed unsafe class FontFace(string path, byte[] file, (int Size, int[]
             return null;
         }
 
-        var chain = GrayAlphaMipmaps(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, out var levels);
+        var chain = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, 2, out var levels);
         Raylib_cs.Texture2D texture;
         fixed (byte* pixels = chain)
         {

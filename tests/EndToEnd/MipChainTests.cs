@@ -1,8 +1,8 @@
-using Laneweave.Desktop.UI;
+using Laneweave.Desktop.Rendering;
 
 namespace Laneweave.EndToEnd;
 
-public class FontMipmapTests
+public class MipChainTests
 {
     [Fact]
     public void Each_level_halves_the_one_before_down_to_one_pixel_and_averages_its_blocks()
@@ -14,7 +14,7 @@ public class FontMipmapTests
             255, 40, 255, 60, /**/ 255, 0, 255, 1,
         ];
 
-        var chain = FontFace.GrayAlphaMipmaps(level0, 4, 2, out var levels);
+        var chain = MipChain.Build(level0, 4, 2, 2, out var levels);
 
         Assert.Equal(3, levels);
         Assert.Equal((4 * 2 * 2) + (2 * 1 * 2) + (1 * 1 * 2), chain.Length);
@@ -28,9 +28,21 @@ public class FontMipmapTests
     {
         byte[] level0 = [255, 10, 255, 20, 255, 90];
 
-        var chain = FontFace.GrayAlphaMipmaps(level0, 3, 1, out var levels);
+        var chain = MipChain.Build(level0, 3, 1, 2, out var levels);
 
         Assert.Equal(2, levels);
         Assert.Equal(new byte[] { 255, 15 }, chain[6..8]);
+    }
+
+    [Fact]
+    public void Colour_pictures_average_each_channel_on_its_own()
+    {
+        // 2 x 2 RGBA: red, green, blue and clear white.
+        byte[] level0 = [255, 0, 0, 255, /**/ 0, 255, 0, 255, /**/ 0, 0, 255, 255, /**/ 255, 255, 255, 0];
+
+        var chain = MipChain.Build(level0, 2, 2, 4, out var levels);
+
+        Assert.Equal(2, levels);
+        Assert.Equal(new byte[] { 128, 128, 128, 191 }, chain[16..20]);
     }
 }
