@@ -20,6 +20,9 @@ public static class Input
     /// <summary>Device acceleration in g, derived on a desktop from left/right keys or the left stick (x within -0.5..0.5).</summary>
     public static Vector3 acceleration => State.acceleration;
 
+    /// <summary>The tilt comes from the steer keys (held, or easing back after release).</summary>
+    public static bool tiltFromKeys => State.tiltFromKeys;
+
     public static bool isGamepadConnected => State.isGamepadConnected;
 
     public static bool GetKey(KeyCode key) => State.GetKey(key);

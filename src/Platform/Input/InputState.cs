@@ -56,6 +56,9 @@ public sealed class InputState
 
     public Vector3 acceleration { get; private set; } = new(0f, UprightY, UprightZ);
 
+    /// <summary>The tilt is the steer keys' clean ramp (held, or easing back after release), not a stick's.</summary>
+    public bool tiltFromKeys { get; private set; }
+
     public int touchCount => touches.Count;
 
     public bool anyKeyDown { get; private set; }
@@ -228,10 +231,12 @@ public sealed class InputState
         if (keyDirection == 0f && stick != 0f)
         {
             tiltX = stick * KeyboardTilt;
+            tiltFromKeys = false;
         }
         else
         {
             tiltX = Mathf.MoveTowards(tiltX, keyDirection * KeyboardTilt, KeyboardTilt / TiltRampSeconds * deltaSeconds);
+            tiltFromKeys = keyDirection != 0f || (tiltFromKeys && tiltX != 0f);
         }
 
         acceleration = new Vector3(tiltX, UprightY, UprightZ);

@@ -75,6 +75,28 @@ public sealed class InputStateTests
         Assert.Equal(-0.8f, InputFacade.acceleration.Y);
     }
 
+    [Fact]
+    public void The_tilt_says_it_comes_from_the_keys_while_they_lean_it_and_not_once_a_stick_does()
+    {
+        using var run = new HeadlessRunner();
+        var input = run.World.input;
+        var seen = new List<bool>();
+
+        input.SetKey(KeyCode.D, true);
+        run.RunFor(0.3f);
+        seen.Add(InputFacade.tiltFromKeys);
+        input.SetKey(KeyCode.D, false);
+        run.Step(0.05f);
+        seen.Add(InputFacade.tiltFromKeys);
+        run.RunFor(0.5f);
+        seen.Add(InputFacade.tiltFromKeys);
+        input.SetGamepad(true, [0.8f, 0f], []);
+        run.Step(0.05f);
+        seen.Add(InputFacade.tiltFromKeys);
+
+        Assert.Equal([true, true, false, false], seen);
+    }
+
     [Theory]
     [InlineData(KeyCode.A, null, -0.5f)]
     [InlineData(KeyCode.D, null, 0.5f)]

@@ -36,9 +36,6 @@ public class InputSystem : Behaviour
     public bool left;
     public bool right;
 
-    /// <summary>The tilt comes from the steer keys (held, or still easing back after release).</summary>
-    private bool keyLean;
-
     protected override void Awake() => inputSystem = this;
 
     protected override void OnDestroy()
@@ -79,12 +76,6 @@ public class InputSystem : Behaviour
         }
     }
 
-    private static bool SteerKeyHeld() =>
-        Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D);
-
-    private static bool StickDeflected() =>
-        Input.isGamepadConnected && MathF.Abs(Input.GetGamepadAxis(GamepadAxis.LeftX)) > InputState.StickDeadZone;
-
     private void ShowOnly(GameObject? group)
     {
         foreach (var g in (ReadOnlySpan<GameObject?>)[gControll, aControll, wControll])
@@ -105,12 +96,8 @@ public class InputSystem : Behaviour
         {
             // The lean the desktop makes of the steer keys is already a clean ramp: smoothing it as a
             // phone's shaky sensor would leave the car steering long after the key is let go.
-            var lean = Input.acceleration;
-            var held = SteerKeyHeld();
-            var fromKeys = held || (keyLean && !StickDeflected());
-            var k = fromKeys ? 1f : Mathf.Clamp01(dt / accelSmooth);
-            curAc += (lean - curAc) * k;
-            keyLean = fromKeys && (held || MathF.Abs(lean.X) > 0f);
+            var k = Input.tiltFromKeys ? 1f : Mathf.Clamp01(dt / accelSmooth);
+            curAc += (Input.acceleration - curAc) * k;
             curAc.X = Mathf.Clamp(curAc.X, -0.1f, 0.1f);
             GetAxisH = Mathf.Clamp(curAc.X * accelSensibility, -1f, 1f);
             steerInput = GetAxisH;
