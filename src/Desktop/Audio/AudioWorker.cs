@@ -9,7 +9,9 @@ namespace Laneweave.Desktop.Audio;
 /// The thread that makes every call to the sound device after it is open. Raylib's audio calls wait
 /// for the mixer, so they happen here and never on the game thread: every few milliseconds the worker
 /// carries out the queued commands, feeds the streams and publishes what it sees to each voice's status.
-/// A clip's samples are loaded once and shared by its voices.
+/// A clip's samples are loaded once and shared by its voices, and kept until the worker stops: the
+/// game's few clips come back again and again (a coin, a crash), and decoding them anew each time
+/// would be wasted work.
 /// </summary>
 internal sealed class AudioWorker : IDisposable
 {
@@ -93,7 +95,7 @@ internal sealed class AudioWorker : IDisposable
         {
             case AudioCommandKind.Destroy:
                 voices.Remove(c.Voice);
-                Release(voice);
+                voice.Release();
                 break;
             case AudioCommandKind.Play:
                 voice.Play(c.Value, c.Serial, c.Epoch);
@@ -144,19 +146,9 @@ internal sealed class AudioWorker : IDisposable
             sounds[clip] = shared;
         }
 
-        shared.Users++;
         return shared;
     }
 
-    private void Release(Voice voice)
-    {
-        voice.Release();
-        if (voice.Shared is { } shared && --shared.Users == 0)
-        {
-            Raylib.UnloadSound(shared.Sound);
-            sounds.Remove(voice.Clip);
-        }
-    }
 
     private void ReleaseAll()
     {
