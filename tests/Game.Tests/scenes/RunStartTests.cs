@@ -1,0 +1,63 @@
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
+/// <summary>The start of a run: the mission intro, and the panels that may cover it.</summary>
+public sealed class RunStartTests
+{
+    [Fact]
+    public void TheOfferOfALaterRunWaitsForTheIntroAndFreezesTheRunUntilItIsClosed()
+    {
+        using var drive = new DrivingRun(1, traffic: 3, beforeLoad: () => PlayerPrefs.SetString(GameView.FirstGameKey, ""));
+        var intro = EngineObject.FindObjectOfType<UIGameStart>()!;
+        var controls = GameViewPresenter.Instance!.ViewComponent!;
+        drive.Drive(0.8f);
+        Assert.False(controls.ShopShown);
+        Assert.True(intro.gameObject.activeSelf);
+
+        Assert.True(drive.DriveUntil(() => controls.ShopShown, 0.5f));
+        Assert.False(intro.gameObject.activeSelf);
+        Assert.True(drive.Frozen);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(GameState.PAUSE, drive.Run.GameState);
+        Assert.False(InputSystem.inputSystem!.enabled);
+        Assert.All(drive.Pool.caraiActive.Concat(drive.Pool.caraiNoActive), car => Assert.False(car.enabled));
+        Assert.False(GameInfoViewPresenter.Instance!.ViewComponent!.IsShown);
+
+        var left = drive.Run.passTime;
+        var at = drive.Car.transform.position.Z;
+        drive.Drive(GameView.CloseDelay + 0.5f);
+        Assert.Equal(left, drive.Run.passTime);
+        Assert.Equal(at, drive.Car.transform.position.Z);
+
+        controls.OnButtonPress(GameView.btnClose, true);
+        controls.OnButtonPress(GameView.btnClose, false);
+        Assert.False(controls.ShopShown);
+        Assert.False(drive.Frozen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(GameState.PLAY, drive.Run.GameState);
+        Assert.True(GameInfoViewPresenter.Instance.ViewComponent.IsShown);
+        drive.Drive(1.1f);
+        Assert.True(drive.Run.passTime < left);
+    }
+
+    [Fact]
+    public void APauseDuringTheIntroHidesItAndHoldsItsSequenceUntilTheRunResumes()
+    {
+        using var drive = new DrivingRun(1, traffic: 0);
+        var intro = EngineObject.FindObjectOfType<UIGameStart>()!;
+        drive.Drive(0.3f);
+        GameViewPresenter.Instance!.Execute(ViewEvent.Pause, null);
+        drive.Drive(2f);
+        Assert.True(intro.gameObject.activeSelf);
+        Assert.False(drive.Run.start);
+        Assert.Equal(0f, intro.GetComponent<CanvasGroup>()!.alpha);
+
+        PauseViewPresenter.Instance!.Execute(ViewEvent.Resume, null);
+        drive.Drive(0.1f);
+        Assert.Equal(1f, intro.GetComponent<CanvasGroup>()!.alpha);
+        drive.Drive(0.45f);
+        Assert.False(drive.Run.start);
+        drive.Drive(0.3f);
+        Assert.True(drive.Run.start);
+    }
+}
