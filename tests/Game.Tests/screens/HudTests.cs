@@ -21,6 +21,22 @@ public sealed class HudTests : IDisposable
         Assert.Equal(shownDistance, f.TextOf("txtDis", f.Info));
     }
 
+    [Theory]
+    [InlineData(336.7f, 700f, "336", "/ 700 M")]
+    [InlineData(-3f, 700f, "0", "/ 700 M")]
+    [InlineData(750f, 700f, "700", "/ 700 M")]
+    [InlineData(0f, 11000f, "0", "/ 11000 M")]
+    public void TheDistanceBarCarriesTheMetresDoneWithinTheTarget(float current, float target, string done, string of)
+    {
+        f.Run.isDis = true;
+        f.Run.targetDistance = target;
+        GameInfoViewPresenter.Instance!.InitTargetYGB(0, 0, 0, 0);
+        GameInfoViewPresenter.Instance.UpdateImgDis(current, target);
+
+        Assert.Equal(done, f.TextOf("txtDisDone", f.Info));
+        Assert.Equal(of, f.TextOf("txtDisTarget", f.Info));
+    }
+
     [Fact]
     public void DrivingUpdatesAllocateNothingOnceWarm()
     {

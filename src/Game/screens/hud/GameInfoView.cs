@@ -30,6 +30,10 @@ public sealed class GameInfoView : ViewScript
     public GameObject? missGroup;
     public GameObject? disGroup;
 
+    /// <summary>The distance mission's figures beside its bar: metres done, and "/ target M".</summary>
+    public Text? disDone;
+    public Text? disTarget;
+
     // Resting places, kept in the parent's units so they hold when the window changes size.
     [NotCloned]
     private Vector3 passRightLocal;
@@ -169,6 +173,19 @@ public sealed class GameInfoView : ViewScript
         {
             imgDis.fillAmount = target > 0f ? current / target : 1f;
         }
+
+        disDone?.SetNumber(Figures.Truncated(Math.Clamp(current, 0f, Math.Max(0f, target))));
+    }
+
+    /// <summary>The distance mission's target beside its bar, as "/ 700 M".</summary>
+    public void SetDistanceTarget(float target)
+    {
+        if (disTarget is not null)
+        {
+            disTarget.text = "/ " + Figures.Whole(Math.Max(0f, target)) + " M";
+        }
+
+        disDone?.SetNumber(0);
     }
 
     /// <summary>Shows the mission display of the map's game type and hides the other two.</summary>

@@ -80,6 +80,7 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
         view.WriteText(OverView.txtMiss, Figures.Whole(miss));
         view.WriteText(OverView.txtmissc, Figures.Whole(missCoins));
         view.coinsTemp = coins;
+        view.WriteText(OverView.txtShortfall, GameMgr.Instance is { } run ? MissionGoal.Shortfall(run) : "");
     }
 
     /// <summary>Shows the loading screen, which loads the current map's driving scene.</summary>

@@ -5,14 +5,19 @@ using Laneweave.Platform;
 using Laneweave.Platform.UI;
 
 /// <summary>
-/// The mission intro of the driving HUD: flies the mission display in for the map's game type, then
-/// lets the player's inputs reach the vehicle and hides itself. The run clock already runs meanwhile. While a panel covers the driving screens (pause, the
+/// The mission intro of the driving HUD: shows the mission with its figures and flies the mission
+/// display in for the map's game type, then lets the player's inputs reach the vehicle and hides
+/// itself. The run clock already runs meanwhile. While a panel covers the driving screens (pause, the
 /// test-drive offer) the intro is hidden and holds its place in the sequence.
 /// </summary>
 public sealed class UIGameStart : Behaviour
 {
     /// <summary>Shows the map number.</summary>
     public Text? mission;
+
+    /// <summary>The mission with its figures, and its time limit.</summary>
+    public Text? goal;
+    public Text? limit;
 
     /// <summary>The intro object of Distance maps.</summary>
     public GameObject? keepYourEyes;
@@ -58,6 +63,16 @@ public sealed class UIGameStart : Behaviour
         if (mission is not null && map is not null)
         {
             mission.text = (map.id + 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (goal is not null && map is not null)
+        {
+            goal.text = MissionGoal.Goal(map);
+        }
+
+        if (limit is not null && map is not null)
+        {
+            limit.text = MissionGoal.TimeLimit(map.passTime);
         }
 
         ShowUncovered();
