@@ -19,7 +19,7 @@ internal static class ControlsLayout
 
         parts.wControll = WheelGroup(root, parts);
         parts.aControll = ButtonGroup(root);
-        parts.gControll = TiltGroup(root);
+        parts.gControll = TiltGroup(root, view);
         Boost(root);
         TopButtons(root);
         Promotion(root, holder.transform, view);
@@ -60,12 +60,12 @@ internal static class ControlsLayout
         return group;
     }
 
-    private static GameObject TiltGroup(Transform root)
+    private static GameObject TiltGroup(Transform root, GameView view)
     {
         var group = Ui.Layer(root, "gControll");
-        var hint = Ui.Box(group.transform, "TiltHint", Ui.BottomLeft, new Vector2(Margin, Margin), new Vector2(200f, 54f), Palette.Panel, UiSprites.Rounded(200f, 54f, 14f));
+        var hint = Ui.Box(group.transform, "TiltHint", Ui.BottomLeft, new Vector2(Margin, Margin), new Vector2(250f, 54f), Palette.Panel, UiSprites.Rounded(250f, 54f, 14f));
         hint.raycastTarget = false;
-        Ui.Caption(hint.transform, "TiltCaption", "TILT TO STEER", 18, TextAnchor.MiddleCenter, Palette.Muted);
+        view.steerHint = Ui.Caption(hint.transform, "TiltCaption", GameView.SteerHint(false), 18, TextAnchor.MiddleCenter, Palette.Muted);
         Pedals(group.transform, "G");
         return group;
     }

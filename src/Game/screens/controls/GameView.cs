@@ -61,6 +61,12 @@ public sealed class GameView : ViewScript
     /// </summary>
     public GameObject? shopPanel;
 
+    /// <summary>The tilt control's hint, naming what steers on this machine: the keys, or a gamepad's stick.</summary>
+    public Text? steerHint;
+
+    [NotCloned]
+    private bool? hintForGamepad;
+
     /// <summary>Face colours of a vehicle pick: the one on show, the others.</summary>
     public static readonly Color PickChosen = Palette.Action;
     public static readonly Color PickOther = Palette.Neutral;
@@ -208,8 +214,18 @@ public sealed class GameView : ViewScript
         gameObject.AddComponent<GameViewPresenter>();
     }
 
+    /// <summary>On a desktop the tilt comes from the steer keys or a gamepad's left stick.</summary>
+    public static string SteerHint(bool gamepad) => gamepad ? "LEFT STICK TO STEER" : "\u2190 \u2192 / A D TO STEER";
+
     protected override void Update()
     {
+        var gamepad = Laneweave.Platform.Input.Input.isGamepadConnected;
+        if (steerHint is not null && hintForGamepad != gamepad)
+        {
+            hintForGamepad = gamepad;
+            steerHint.text = SteerHint(gamepad);
+        }
+
         shopTime += Time.unscaledDeltaTime;
         if (shopTime >= CloseDelay)
         {

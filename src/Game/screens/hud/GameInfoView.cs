@@ -108,7 +108,10 @@ public sealed class GameInfoView : ViewScript
     public void UpdateInfo(float speed, int gear, float dis)
     {
         txtCurrentSpeed?.SetNumber(Figures.Truncated(speed));
-        txtCurrentGear?.SetNumber(gear);
+
+        // A rolling vehicle is always in gear: its lowest band (and the frames before it first
+        // changes gear) shows as first gear, never as 0.
+        txtCurrentGear?.SetNumber(Math.Max(1, gear));
         txtDis?.SetNumber(Figures.Truncated(dis));
         if (speedBar is not null)
         {
@@ -117,7 +120,8 @@ public sealed class GameInfoView : ViewScript
         }
     }
 
-    public void UpdateTime(int t) => txtTime?.SetNumber(t);
+    /// <summary>Seconds left; the clock may count on below zero after the run has ended, the display stops at 0.</summary>
+    public void UpdateTime(int t) => txtTime?.SetNumber(Math.Max(0, t));
 
     public void UpdateMiss(int num) => txtMiss?.SetNumber(num);
 

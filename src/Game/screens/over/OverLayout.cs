@@ -25,7 +25,7 @@ internal static class OverLayout
         var complete = Ui.Box(root, OverView.imgComplete, Ui.Centre, Vector2.Zero, new Vector2(780f, 190f), Gold, UiSprites.Rounded(780f, 190f, 32f));
         complete.rectTransform!.pivot = Ui.Centre;
         Ui.Label(complete.transform, "Label", "MISSION COMPLETE", 62, Ui.Centre, new Vector2(0f, 20f), new Vector2(740f, 80f), TextAnchor.MiddleCenter, new Color(0.2f, 0.12f, 0.02f)).rectTransform!.pivot = Ui.Centre;
-        Ui.Label(complete.transform, "Subtitle", "Next map unlocked", 24, Ui.Centre, new Vector2(0f, -44f), new Vector2(740f, 34f), TextAnchor.MiddleCenter, new Color(0.35f, 0.22f, 0.04f)).rectTransform!.pivot = Ui.Centre;
+        Ui.Label(complete.transform, OverView.txtUnlocked, OverView.NextMapUnlocked, 24, Ui.Centre, new Vector2(0f, -44f), new Vector2(740f, 34f), TextAnchor.MiddleCenter, new Color(0.35f, 0.22f, 0.04f)).rectTransform!.pivot = Ui.Centre;
         complete.gameObject.SetActive(false);
 
         Crashed(root);

@@ -35,6 +35,7 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
         view.ShowPanel();
         if (isWin)
         {
+            view.WriteText(OverView.txtUnlocked, HasNextMap() ? OverView.NextMapUnlocked : OverView.LastMapDone);
             view.SetImageState(OverView.imgComplete, true);
             view.SetImageState(OverView.imgBroken, false);
             view.StartCompletion();
@@ -133,7 +134,7 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
     private void NextMap()
     {
         var maps = MapManager.Instance;
-        if (maps?.currentMap is { } current && current.id + 1 < maps.mapList.Count)
+        if (HasNextMap() && maps?.currentMap is { } current)
         {
             maps.currentMap = maps.mapList[current.id + 1];
             ViewComponent?.load?.SetActive(true);
@@ -152,4 +153,7 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
 
         SDKMgr.Instance.HideBanner();
     }
+
+    private static bool HasNextMap() =>
+        MapManager.Instance is { currentMap: { } current } maps && current.id + 1 < maps.mapList.Count;
 }
