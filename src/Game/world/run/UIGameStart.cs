@@ -19,6 +19,10 @@ public sealed class UIGameStart : Behaviour
     public Text? goal;
     public Text? limit;
 
+    /// <summary>A goal longer than this many characters (three card colours) is set smaller to keep to one line.</summary>
+    public int longGoal = 30;
+    public int longGoalSize = 24;
+
     /// <summary>The intro object of Distance maps.</summary>
     public GameObject? keepYourEyes;
 
@@ -68,6 +72,10 @@ public sealed class UIGameStart : Behaviour
         if (goal is not null && map is not null)
         {
             goal.text = MissionGoal.Goal(map);
+            if (goal.text.Length > longGoal)
+            {
+                goal.fontSize = longGoalSize;
+            }
         }
 
         if (limit is not null && map is not null)
