@@ -40,19 +40,38 @@ public sealed class RunStartTests
         Assert.True(drive.Run.passTime < left);
     }
 
-    [Fact]
-    public void APauseDuringTheIntroHidesItAndHoldsItsSequenceUntilTheRunResumes()
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("offer")]
+    public void APanelOpenedDuringTheIntroHidesItAndHoldsItsSequenceUntilTheRunGoesOn(string panel)
     {
         using var drive = new DrivingRun(1, traffic: 0);
         var intro = EngineObject.FindObjectOfType<UIGameStart>()!;
+        var controls = GameViewPresenter.Instance!.ViewComponent!;
         drive.Drive(0.3f);
-        GameViewPresenter.Instance!.Execute(ViewEvent.Pause, null);
+        if (panel == "pause")
+        {
+            GameViewPresenter.Instance.Execute(ViewEvent.Pause, null);
+        }
+        else
+        {
+            controls.OnButtonPress(GameView.btnMoto, true);
+        }
+
         drive.Drive(2f);
         Assert.True(intro.gameObject.activeSelf);
         Assert.False(drive.Run.start);
         Assert.Equal(0f, intro.GetComponent<CanvasGroup>()!.alpha);
 
-        PauseViewPresenter.Instance!.Execute(ViewEvent.Resume, null);
+        if (panel == "pause")
+        {
+            PauseViewPresenter.Instance!.Execute(ViewEvent.Resume, null);
+        }
+        else
+        {
+            controls.OnButtonPress(GameView.btnClose, true);
+        }
+
         drive.Drive(0.1f);
         Assert.Equal(1f, intro.GetComponent<CanvasGroup>()!.alpha);
         drive.Drive(0.45f);
