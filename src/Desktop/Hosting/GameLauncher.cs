@@ -83,10 +83,17 @@ public static class GameLauncher
         {
             // Every way out (window closed, Application.Quit, the frame budget, a fault) ends here.
             AppDomain.CurrentDomain.ProcessExit -= SaveOnExit;
-            Application.NotifyQuitting();
+            EndProcess();
             Log.RemoveSink(logFile);
         }
     }
 
-    private static void SaveOnExit(object? sender, EventArgs e) => Application.NotifyQuitting();
+    private static void SaveOnExit(object? sender, EventArgs e) => EndProcess();
+
+    /// <summary>A run still being driven is kept as quit; unsaved preferences are written.</summary>
+    private static void EndProcess()
+    {
+        GameMgr.Instance?.Records.Leave(RunResult.Quit);
+        Application.NotifyQuitting();
+    }
 }

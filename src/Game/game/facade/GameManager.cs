@@ -40,6 +40,7 @@ public static class GameManager
     public static void ExitMenu(Action action)
     {
         Log.Info("QMR++ExitMenu");
+        GameMgr.Instance?.Records.Leave(RunResult.Quit);
         action();
     }
 
