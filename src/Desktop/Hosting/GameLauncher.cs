@@ -31,13 +31,23 @@ public static class GameLauncher
             try
             {
                 AppPaths.DataDir = dataDir;
-                Directory.CreateDirectory(AppPaths.DataDir);
+                if (!options.ListRuns)
+                {
+                    Directory.CreateDirectory(AppPaths.DataDir);
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Console.Error.WriteLine($"Laneweave: --data-dir '{dataDir}' cannot be used: {e.Message}");
                 return ExitUsage;
             }
+        }
+
+        if (options.ListRuns)
+        {
+            // A long history prints in large blocks, not a system call a line.
+            using var table = new StreamWriter(Console.OpenStandardOutput(), bufferSize: 1 << 16);
+            return RunListing.Print(table, Console.Error);
         }
 
         Log.AddSink(new ConsoleLogSink());
