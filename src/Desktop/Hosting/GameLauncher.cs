@@ -50,12 +50,13 @@ public static class GameLauncher
             return RunListing.Print(table, Console.Error);
         }
 
-        Log.AddSink(new ConsoleLogSink());
+        // The terminal shows what needs the player's attention; the log file keeps every line.
+        Log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Notice));
         using var logFile = new FileLogSink(Path.Combine(AppPaths.DataDir, LogFileName), Path.Combine(AppPaths.DataDir, PreviousLogFileName));
         Log.AddSink(logFile);
         if (!logFile.IsOpen)
         {
-            Log.Warning($"Log file in {AppPaths.DataDir} cannot be opened; logging to the console only");
+            Log.Warning($"Log file in {AppPaths.DataDir} cannot be opened; the log goes to the terminal only (every line with --verbose)");
         }
 
         // The analytics backend of the desktop is the data folder's log; once it is open the SDK's
@@ -76,7 +77,7 @@ public static class GameLauncher
             return ExitUsage;
         }
 
-        Log.Info($"Laneweave starting in scene '{scene.Name}', data in {AppPaths.DataDir}");
+        Log.Notice($"Laneweave starting in scene '{scene.Name}', data in {AppPaths.DataDir}");
         // A terminated process (SIGTERM, the session ending) never reaches the finally below.
         AppDomain.CurrentDomain.ProcessExit += SaveOnExit;
         try
