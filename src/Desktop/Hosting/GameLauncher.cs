@@ -67,8 +67,9 @@ public static class GameLauncher
             Platform.Random.InitState(seed);
         }
 
-        DesktopScenes.RegisterAll();
-        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : options.Scene;
+        var openRecords = string.Equals(options.Scene, DesktopScenes.Records, StringComparison.OrdinalIgnoreCase);
+        DesktopScenes.RegisterAll(openRecords);
+        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : openRecords ? MenuScene.Name : options.Scene;
         var scene = startName is { } name ? SceneManager.FindRegistered(name) : SceneManager.FindRegistered(0);
         if (scene is null)
         {
