@@ -82,3 +82,27 @@ public sealed class RecordsScreenTests : IDisposable
     private static RunRecord Run(int map, RunResult result, float distance, float time, int score, int coins, int minute) =>
         new(Guid.NewGuid(), Day.AddMinutes(minute), map, 0, result, distance, time, 0, 0, 0, 0, 0f, coins, score);
 }
+
+/// <summary>The same screen over the pause screen of a driving scene.</summary>
+public sealed class RecordsOverPauseTests : IDisposable
+{
+    private readonly ScreensFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void RankOnThePauseScreenOpensTheRecordsAndEscapeLeavesThePauseUp()
+    {
+        f.Click("btnPause");
+        f.Click(PauseView.btnRank, f.Pause);
+        Assert.True(RecordsViewPresenter.Instance?.ViewComponent is { IsShown: true }, "the records screen did not open");
+
+        f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, true);
+        f.Runner.Step();
+        f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, false);
+        f.Runner.Step();
+
+        Assert.False(RecordsViewPresenter.Instance!.ViewComponent!.IsShown);
+        Assert.True(f.Pause.IsShown, "the Escape that closed the records also resumed the run");
+    }
+}
