@@ -13,7 +13,7 @@ public static class RecordsLayout
     private const float RowHeight = 38f;
     private const float TableTop = -140f;
     private const float MapsLeft = 36f;
-    private const float LatestLeft = 730f;
+    private const float LatestLeft = 712f;
 
     // Opaque: the menu's bright title must not show through the figures.
     private static readonly Color CardColour = new(0.08f, 0.1f, 0.15f, 1f);
@@ -29,10 +29,10 @@ public static class RecordsLayout
 
     private static readonly (string Caption, float Width, TextAnchor Align)[] LatestColumns =
     [
-        ("WHEN", 120f, TextAnchor.MiddleLeft),
-        ("MAP", 76f, TextAnchor.MiddleLeft),
+        ("WHEN", 116f, TextAnchor.MiddleLeft),
+        ("MAP", 72f, TextAnchor.MiddleLeft),
         ("RESULT", 92f, TextAnchor.MiddleLeft),
-        ("DISTANCE", 76f, TextAnchor.MiddleRight),
+        ("DISTANCE", 100f, TextAnchor.MiddleRight),
         ("COINS", 64f, TextAnchor.MiddleRight),
     ];
 
@@ -55,7 +55,7 @@ public static class RecordsLayout
         Table(c, "Map", MapsLeft, MapColumns, RecordsView.MapRows, RecordsView.MapCell, 20);
         Section(c, "LatestCaption", "LATEST RUNS", LatestLeft);
         Table(c, "Run", LatestLeft, LatestColumns, RecordsView.LatestRows, RecordsView.LatestCell, 17);
-        var empty = Ui.Label(c, RecordsView.txtNoRuns, "", 20, Ui.TopLeft, new Vector2(LatestLeft, TableTop - RowHeight - 20f), new Vector2(428f, 60f), TextAnchor.MiddleCenter, Palette.Muted, false);
+        var empty = Ui.Label(c, RecordsView.txtNoRuns, "", 20, Ui.TopLeft, new Vector2(LatestLeft, TableTop - RowHeight - 20f), new Vector2(444f, 60f), TextAnchor.MiddleCenter, Palette.Muted, false);
         empty.raycastTarget = false;
 
         var pagerY = TableTop - ((RecordsView.MapRows + 1) * RowHeight) - 34f;
