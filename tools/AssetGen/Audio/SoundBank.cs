@@ -11,7 +11,10 @@ internal static class SoundBank
     [
         ("Sounds", "BGM0", Loops, Music.Menu),
         ("Sounds", "BGM1", Loops, Music.Drive),
-        ("Sounds", "EngineLoop", Loops, SoundEffects.EngineLoop),
+        ("Sounds", "EngineLoop", Loops, EngineSounds.CarLow),
+        ("Sounds", "EngineHigh", Loops, EngineSounds.CarHigh),
+        ("Sounds", "MotoLoop", Loops, EngineSounds.MotoLow),
+        ("Sounds", "MotoHigh", Loops, EngineSounds.MotoHigh),
         ("Sounds", "PoliceSiren", Loops, SoundEffects.Siren),
         ("Sounds", "medium_horn_0", Effects, sr => SoundEffects.Horn(sr, 415, 523, 0.45)),
         ("Sounds", "medium_horn_1", Effects, sr => SoundEffects.Horn(sr, 370, 466, 0.42, 2)),
