@@ -28,6 +28,9 @@ internal static class SoundBank
         ("Sounds", "click", Effects, SoundEffects.Click),
         ("Sounds", "Success", Effects, SoundEffects.Success),
         ("Sounds", "Failed", Effects, SoundEffects.Failed),
+        ("Sounds", "WheelWin", Effects, RewardSounds.WheelWin),
+        ("Sounds", "Purchase", Effects, RewardSounds.Purchase),
+        ("Sounds", "SignIn", Effects, RewardSounds.SignIn),
         // The close-pass sound is loaded by a full resource path of its own, outside the sound folder.
         ("Audio", "CC", Effects, SoundEffects.ClosePass),
     ];
