@@ -22,7 +22,7 @@ public class PoliceCar : Behaviour
     public const float SirenRange = 60f;
 
     /// <summary>...and stops beyond this one, a little further, so it does not flicker at the edge.</summary>
-    public const float SirenFadeRange = 75f;
+    public const float SirenOffRange = 75f;
 
     public Transform? road;
     public Transform? body;
@@ -130,7 +130,7 @@ public class PoliceCar : Behaviour
             return;
         }
 
-        var range = sirenOn ? SirenFadeRange : SirenRange;
+        var range = sirenOn ? SirenOffRange : SirenRange;
         var wanted = player != null && RunSoundGate.Open
             && Vector3.Distance(transform.position, player.transform.position) <= range;
         if (wanted == sirenOn)

@@ -114,7 +114,7 @@ public sealed class PoliceCarTests
         fixture.Step(2);
         Assert.True(police.audio.isPlaying, "near, it sounds");
 
-        police.transform.position = fixture.Position with { Z = fixture.Position.Z - PoliceCar.SirenFadeRange - 10f };
+        police.transform.position = fixture.Position with { Z = fixture.Position.Z - PoliceCar.SirenOffRange - 10f };
         police.speed = 0f;
         fixture.Step(2);
         Assert.False(police.audio.isPlaying, "left behind again, it stops");
