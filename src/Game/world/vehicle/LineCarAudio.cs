@@ -16,6 +16,12 @@ public class LineCarAudio : Behaviour
     /// <summary>Seconds the note takes to settle on new revs: a shift is a quick glide, not a click.</summary>
     public const float Glide = 0.06f;
 
+    /// <summary>How far the loudness dips as the throttle lifts for an upshift...</summary>
+    public const float ShiftDip = 0.35f;
+
+    /// <summary>...and the seconds it takes to come back.</summary>
+    public const float ShiftDipSeconds = 0.15f;
+
     public AudioClip? m_AudioClip;
     public AudioClip? m_HighAudioClip;
     public AudioSource? source;
@@ -28,6 +34,9 @@ public class LineCarAudio : Behaviour
 
     /// <summary>The firing frequency the engine sounds at, in hertz.</summary>
     [NotCloned] public float frequency;
+
+    [NotCloned] private int lastGear;
+    [NotCloned] private float sinceShift = ShiftDipSeconds;
 
     public EngineTone Tone => EngineTone.For(lineCarControl != null && lineCarControl.isMoto);
 
@@ -63,8 +72,16 @@ public class LineCarAudio : Behaviour
         var target = tone.Frequency(EngineTone.Revs(car.m_GearNum, topSpeedFraction), load);
         frequency = frequency <= 0f ? target : Mathf.Lerp(frequency, target, Time.deltaTime / Glide);
         pitch = frequency / tone.LowClipHz * pitchMultiplier;
+        if (car.m_GearNum > lastGear)
+        {
+            sinceShift = 0f;
+        }
+
+        lastGear = car.m_GearNum;
+        sinceShift = MathF.Min(ShiftDipSeconds, sinceShift + Time.deltaTime);
+        var dip = ShiftDip * (1f - (sinceShift / ShiftDipSeconds));
         var high = tone.HighShare(frequency);
-        var loudness = OffThrottleVolume + ((1f - OffThrottleVolume) * load);
+        var loudness = (OffThrottleVolume + ((1f - OffThrottleVolume) * load)) * (1f - dip);
         source.pitch = pitch;
         source.volume = loudness * MathF.Cos(high * MathF.PI / 2f);
         if (highSource is not null)
