@@ -84,6 +84,7 @@ public sealed class PoliceCarTests
     [InlineData("pause")]
     [InlineData("time stands still")]
     [InlineData("crash")]
+    [InlineData("advertisement")]
     public void TheSirenFallsSilentWhileTheRunIsHeldAndTakesUpAgainAfter(string hold)
     {
         using var fixture = new VehicleFixture(withSounds: true);
@@ -92,11 +93,11 @@ public sealed class PoliceCarTests
         fixture.Step(2);
         Assert.True(police.audio!.isPlaying, "near a running drive the siren sounds");
 
-        EngineSoundTests.Hold(fixture, hold, true);
+        var release = EngineSoundTests.Hold(fixture, hold);
         fixture.Step(2);
         Assert.False(police.audio.isPlaying);
 
-        EngineSoundTests.Hold(fixture, hold, false);
+        release();
         fixture.Step(2);
         Assert.True(police.audio.isPlaying);
     }

@@ -1,4 +1,5 @@
 using Laneweave.Platform;
+using Laneweave.Platform.Ads;
 
 public sealed class EngineSoundTests
 {
@@ -87,6 +88,7 @@ public sealed class EngineSoundTests
     [InlineData("pause")]
     [InlineData("time stands still")]
     [InlineData("crash")]
+    [InlineData("advertisement")]
     public void TheEngineFallsSilentWhileTheRunIsHeldAndTakesUpAgainAfter(string hold)
     {
         using var fixture = new VehicleFixture(withSounds: true);
@@ -94,29 +96,49 @@ public sealed class EngineSoundTests
         fixture.Step(2);
         Assert.True(audio.source!.isPlaying && audio.highSource!.isPlaying);
 
-        Hold(fixture, hold, true);
+        var release = Hold(fixture, hold);
         fixture.Step(2);
         Assert.False(audio.source.isPlaying, "low layer");
         Assert.False(audio.highSource.isPlaying, "high layer");
 
-        Hold(fixture, hold, false);
+        release();
         fixture.Step(2);
         Assert.True(audio.source.isPlaying && audio.highSource.isPlaying);
     }
 
-    internal static void Hold(VehicleFixture fixture, string hold, bool on)
+    /// <summary>Holds the run's sounds one way or another; the action returned lets go.</summary>
+    internal static Action Hold(VehicleFixture fixture, string hold)
     {
         switch (hold)
         {
             case "pause":
-                fixture.Run.GamePause(!on);
-                break;
+                fixture.Run.GamePause(false);
+                return () => fixture.Run.GamePause(true);
             case "time stands still":
-                Time.timeScale = on ? 0f : 1f;
-                break;
+                Time.timeScale = 0f;
+                return () => Time.timeScale = 1f;
+            case "advertisement":
+                return ShowInterstitial();
             default:
-                fixture.Run.over = on;
-                break;
+                fixture.Run.over = true;
+                return () => fixture.Run.over = false;
         }
+    }
+
+    private static Action ShowInterstitial()
+    {
+        var network = AdNetwork.Use(new ScriptedAdNetwork { HoldLoads = false });
+        var ad = new InterstitialAd(TestAdUnits.Prefix + "1033173712");
+        ad.LoadAd(new AdRequest.Builder().Build());
+        Assert.True(network.WaitForEvents());
+        ad.Show();
+        network.Screen.Tick(600);
+        Assert.True(network.WaitForEvents());
+        Assert.NotNull(network.Screen.FullScreen);
+        return () =>
+        {
+            network.Screen.CloseFullScreen();
+            network.Dispose();
+        };
     }
 }
