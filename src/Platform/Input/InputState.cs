@@ -63,6 +63,9 @@ public sealed class InputState
 
     public bool anyKeyDown { get; private set; }
 
+    /// <summary>A dialog is up this frame: it answers the keys, and scripts reading <see cref="Input"/> see none.</summary>
+    public bool dialogOwnsInput { get; internal set; }
+
     public void SetKey(KeyCode key, bool pressed)
     {
         if ((uint)key < (uint)keys.Length)

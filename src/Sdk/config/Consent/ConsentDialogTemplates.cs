@@ -49,6 +49,8 @@ internal static class ConsentDialogTemplates
 
         dialog.m_BtnClose = CloseButton(panel, y, ConfirmCaption);
         dialog.m_BtnClose.onClick.AddListener(dialog.Close);
+        // Esc is no answer to a privacy question: only the player's own choice closes it.
+        ModalLayer.Mark(root, [], [dialog.m_BtnClose]);
         Finish(panel, width, y + 64f + Pad);
         return root;
     }
@@ -66,6 +68,7 @@ internal static class ConsentDialogTemplates
 
         dialog.m_BtnClose = CloseButton(panel, y, AcceptCaption);
         dialog.m_BtnClose.onClick.AddListener(dialog.Close);
+        ModalLayer.Mark(root, [], [dialog.m_BtnClose]);
         Finish(panel, width, y + 64f + Pad);
         return root;
     }
@@ -139,6 +142,7 @@ internal static class ConsentDialogTemplates
     private static void Finish(RectTransform panel, float width, float height)
     {
         panel.sizeDelta = new Vector2(width + (2 * Pad), height);
-        UiBuild.Rounded(panel, UiBuild.PanelColor, 26);
+        // Opaque, so the screen behind does not read through the text.
+        UiBuild.Rounded(panel, UiBuild.PanelColor with { a = 1f }, 26);
     }
 }
