@@ -116,6 +116,25 @@ public sealed class ModalLayerTests : IDisposable
         Assert.Equal(1, keys.downs);
     }
 
+    [Fact]
+    public void EscapeWithADropdownListOpenOnADialogClosesTheListAloneAndItsRowsStillTakeThePointer()
+    {
+        var dialog = Dialog(UiBuilder.Canvas(1, "DialogCanvas"), "dialog", back: "no", confirm: null);
+        var dropdown = UiBuilder.Element("camera", dialog.transform.GetChild(0).gameObject, 100, 140, 200, 40, typeof(Image), typeof(Dropdown)).GetComponent<Dropdown>()!;
+        dropdown.AddOptions(["Behind", "Bumper"]);
+        var onControl = new Vector2(640, 420);
+
+        UiBuilder.Click(run, onControl);
+        Assert.True(dropdown.isListOpen);
+        Press(Key.Escape);
+        Assert.False(dropdown.isListOpen);
+        Assert.Empty(clicks);
+
+        UiBuilder.Click(run, onControl);
+        UiBuilder.Click(run, onControl - new Vector2(0, 80));
+        Assert.Equal(1, dropdown.value);
+    }
+
     private ModalLayer Dialog(GameObject canvas, string name, string? back, string? confirm)
     {
         // A panel in the middle of a transparent full-screen layer, as a dialog over a screen is built.
