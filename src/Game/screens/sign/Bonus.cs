@@ -162,6 +162,14 @@ public sealed class Bonus : Behaviour
     private IEnumerator Award(RectTransform rect)
     {
         check?.gameObject.SetActive(false);
+        // Lifted out of the reel's window while shown enlarged, so its edges are not cut off.
+        var reel = rect.parent;
+        var index = rect.GetSiblingIndex();
+        if (check?.transform.parent is { } front)
+        {
+            rect.SetParent(front, true);
+        }
+
         rect.SetAsLastSibling();
         var from = rect.position;
         var to = check?.transform.position ?? from;
@@ -190,6 +198,12 @@ public sealed class Bonus : Behaviour
 
         rect.position = from;
         rect.localScale = Vector3.One;
+        if (reel is not null)
+        {
+            rect.SetParent(reel, true);
+            rect.SetSiblingIndex(index);
+        }
+
         Finish();
     }
 
