@@ -142,7 +142,6 @@ internal static class ConsentDialogTemplates
     private static void Finish(RectTransform panel, float width, float height)
     {
         panel.sizeDelta = new Vector2(width + (2 * Pad), height);
-        // Opaque, so the screen behind does not read through the text.
-        UiBuild.Rounded(panel, UiBuild.PanelColor with { a = 1f }, 26);
+        UiBuild.Rounded(panel, UiBuild.PanelColor, 26);
     }
 }
