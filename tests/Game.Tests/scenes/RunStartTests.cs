@@ -1,5 +1,7 @@
 using Laneweave.Platform;
+using Laneweave.Platform.Input;
 using Laneweave.Platform.UI;
+using RiZIR.Config;
 
 /// <summary>The start of a run: the mission intro, and the panels that may cover it.</summary>
 public sealed class RunStartTests
@@ -23,15 +25,21 @@ public sealed class RunStartTests
         Assert.All(drive.Pool.caraiActive.Concat(drive.Pool.caraiNoActive), car => Assert.False(car.enabled));
         Assert.False(GameInfoViewPresenter.Instance!.ViewComponent!.IsShown);
 
+        AnswerConsent(drive);
+        // Esc neither closes the offer before its close button shows nor pauses the run under it.
+        Press(drive, KeyCode.Escape);
+        Assert.True(controls.ShopShown);
+        Assert.False(PauseViewPresenter.Instance!.ViewComponent!.IsShown);
+
         var left = drive.Run.passTime;
         var at = drive.Car.transform.position.Z;
         drive.Drive(GameView.CloseDelay + 0.5f);
         Assert.Equal(left, drive.Run.passTime);
         Assert.Equal(at, drive.Car.transform.position.Z);
 
-        controls.OnButtonPress(GameView.btnClose, true);
-        controls.OnButtonPress(GameView.btnClose, false);
+        Press(drive, KeyCode.Escape);
         Assert.False(controls.ShopShown);
+        Assert.False(PauseViewPresenter.Instance.ViewComponent.IsShown);
         Assert.False(drive.Frozen);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(GameState.PLAY, drive.Run.GameState);
@@ -78,5 +86,23 @@ public sealed class RunStartTests
         Assert.False(drive.Run.start);
         drive.Drive(0.3f);
         Assert.True(drive.Run.start);
+    }
+
+    private static void Press(DrivingRun drive, KeyCode key)
+    {
+        drive.Sandbox.Runner.World.input.SetKey(key, true);
+        drive.Sandbox.Runner.Step(DrivingRun.Frame);
+        drive.Sandbox.Runner.World.input.SetKey(key, false);
+        drive.Sandbox.Runner.Step(DrivingRun.Frame);
+    }
+
+    /// <summary>The privacy question of a fresh process is answered, as on the first run.</summary>
+    private static void AnswerConsent(DrivingRun drive)
+    {
+        if (EngineObject.FindObjectOfType<SdkGDPRConsentDialog>() is { isActiveAndEnabled: true, m_BtnClose: { } confirm })
+        {
+            drive.Sandbox.Sdk.Tap(confirm);
+            drive.Sandbox.Runner.Step(DrivingRun.Frame);
+        }
     }
 }

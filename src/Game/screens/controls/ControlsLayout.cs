@@ -199,7 +199,10 @@ internal static class ControlsLayout
 
         var watch = Ui.Button(c, GameView.btnWatch, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(340f, 60f), Palette.Go, "WATCH AD & DRIVE", 24, UiSprites.Rounded(340f, 60f, 18f));
         watch.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
-        Ui.Button(c, GameView.btnClose, Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f), Palette.Neutral, "X", 24, UiSprites.Disc(48f));
+        var close = Ui.Button(c, GameView.btnClose, Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f), Palette.Neutral, "X", 24, UiSprites.Disc(48f));
+
+        // A dialog: Esc closes it once its close button shows; nothing under it sees a key.
+        ModalLayer.Mark(shop.gameObject, [close], []);
         shop.gameObject.SetActive(false);
     }
 

@@ -151,6 +151,11 @@ public sealed class GameView : ViewScript
         {
             Send(ViewEvent.Pause);
         }
+        else if (btn.name == btnClose)
+        {
+            // Esc reaches the close button as a click; a pointer has closed the panel on its press already.
+            CloseShop();
+        }
 
         return true;
     }
