@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Laneweave.Platform.Analytics;
 
 /// <summary>
@@ -77,7 +79,7 @@ public sealed class AnalyticsLog(string path) : IAnalyticsSink, IDisposable
 
             try
             {
-                writer.WriteLine(DateTime.UtcNow.ToString("O") + " " + EventNames.OneLine(name));
+                WriteLine(writer, EventNames.OneLine(name));
             }
             catch (IOException e)
             {
@@ -99,6 +101,23 @@ public sealed class AnalyticsLog(string path) : IAnalyticsSink, IDisposable
         {
             Close();
         }
+    }
+
+    // One write a line (the writer flushes each), built on the stack: an ad show sends dozens of events.
+    private static void WriteLine(StreamWriter writer, string name)
+    {
+        const int StampLength = 28;
+        if (name.Length > 256)
+        {
+            writer.WriteLine(DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture) + " " + name);
+            return;
+        }
+
+        Span<char> line = stackalloc char[StampLength + 1 + name.Length];
+        DateTime.UtcNow.TryFormat(line, out var length, "O", CultureInfo.InvariantCulture);
+        line[length++] = ' ';
+        name.AsSpan().CopyTo(line[length..]);
+        writer.WriteLine(line[..(length + name.Length)]);
     }
 
     private void Close()
