@@ -165,6 +165,7 @@ public sealed class WindowHost : IDisposable
             audio.Dispose();
         }
 
+        input.Dispose();
         fonts.Dispose();
         renderer.Dispose();
         textures.Dispose();
