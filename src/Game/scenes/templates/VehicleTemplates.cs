@@ -159,6 +159,7 @@ public static class VehicleTemplates
         // Mount 0 rides on a pivot at the driver's eye: the mount itself only slides along z, and on a
         // motorbike the carrier between them sways with the steer.
         var eye = VehicleParts.Child(root, "Eye", model.DriverEye).transform;
+        eye.localRotation = Rotation.Euler(-model.DriverPitch, 0f, 0f);
         var sway = VehicleParts.Child(eye, "Sway", Vector3.Zero).transform;
         car.cameraFollow1 = VehicleParts.Child(sway, "CameraFollow1", new Vector3(0f, 0f, car.camerZ)).transform;
         car.cameraFollow2 = VehicleParts.Child(root, "CameraFollow2", new Vector3(0f, 2.6f, -6.6f)).transform;
