@@ -161,7 +161,8 @@ public static class DrivingScene
 
         var chase = new GameObject("CameraFollow3");
         chase.transform.position = StartLine + new Vector3(0f, GamePlay.FollowHeight, -GamePlay.FollowBehind);
-        chase.transform.rotation = Rotation.Euler(18f, 0f, 0f);
+        // Steep enough from its height that the car, 8 m ahead, rides above the speedometer.
+        chase.transform.rotation = Rotation.Euler(34f, 0f, 0f);
         play.CameraFollow3 = chase.transform;
 
         play.spawnParent = BuildCarrier();

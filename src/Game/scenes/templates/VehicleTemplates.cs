@@ -162,9 +162,12 @@ public static class VehicleTemplates
         eye.localRotation = Rotation.Euler(-model.DriverPitch, 0f, 0f);
         var sway = VehicleParts.Child(eye, "Sway", Vector3.Zero).transform;
         car.cameraFollow1 = VehicleParts.Child(sway, "CameraFollow1", new Vector3(0f, 0f, car.camerZ)).transform;
-        car.cameraFollow2 = VehicleParts.Child(root, "CameraFollow2", new Vector3(0f, 2.6f, -6.6f)).transform;
-        car.cameraFollow2.localRotation = Rotation.Euler(10f, 0f, 0f);
-        car.cameraFollow3 = VehicleParts.Child(root, "CameraFollow3", new Vector3(0f, 5.2f, -10.5f)).transform;
+        // The chase mounts keep the same distance from the rear bumper whatever the length, looking
+        // down enough that the bumper stays above the speedometer at the bottom of the screen.
+        var tail = model.ColliderCenter.Z - (model.ColliderSize.Z / 2f);
+        car.cameraFollow2 = VehicleParts.Child(root, "CameraFollow2", new Vector3(0f, 2.6f, tail - 4.7f)).transform;
+        car.cameraFollow2.localRotation = Rotation.Euler(12f, 0f, 0f);
+        car.cameraFollow3 = VehicleParts.Child(root, "CameraFollow3", new Vector3(0f, 5.2f, tail - 8.5f)).transform;
         car.cameraFollow3.localRotation = Rotation.Euler(18f, 0f, 0f);
         car.cameraTransform = car.isMoto ? sway : null;
 
@@ -188,6 +191,9 @@ public static class VehicleTemplates
         mirror.targetTexture = new RenderTexture(MirrorWidth, MirrorHeight, "Mirror");
         car.backCamera = back;
         root.gameObject.AddComponent<MirrorView>().backCamera = back;
+        var results = root.gameObject.AddComponent<ResultsCamera>();
+        results.length = model.ColliderSize.Z;
+        results.height = model.ColliderSize.Y;
     }
 
     private static void AddEngineSound(LineCarControl car, GameObject root)
