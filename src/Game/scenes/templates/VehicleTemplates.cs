@@ -92,8 +92,8 @@ public static class VehicleTemplates
         {
             // Just behind the lamp, so the body does not hide the glow.
             var p = model.TailLights[i] - new Vector3(0f, 0f, 0.15f);
-            VehicleParts.Glow(tails.transform, "Tail" + i, p, new Color(1f, 0.08f, 0.05f), 0.45f, 1.2f);
-            VehicleParts.Glow(brakes.transform, "Brake" + i, p, new Color(1f, 0.12f, 0.08f), 0.75f, 1.6f);
+            VehicleParts.Glow(tails.transform, "Tail" + i, p, new Color(1f, 0.08f, 0.05f), 0.45f, 1.2f).facing = -Vector3.UnitZ;
+            VehicleParts.Glow(brakes.transform, "Brake" + i, p, new Color(1f, 0.12f, 0.08f), 0.75f, 1.6f).facing = -Vector3.UnitZ;
         }
 
         // Lit lenses with the head lights at night, and the strong brake lenses.
@@ -216,7 +216,7 @@ public static class VehicleTemplates
         lamp.transform.localRotation = Rotation.Euler(70f, 0f, 0f);
         var light = lamp.GetComponent<Light>()!;
         light.type = LightType.Spot;
-        light.intensity = 1.5f;
+        light.intensity = 0.3f;
         light.range = 12f;
         light.spotAngle = 70f;
     }
