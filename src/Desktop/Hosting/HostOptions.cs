@@ -22,6 +22,8 @@ public sealed record HostOptions
           --aa MODE           smooth the 3D view's edges: fxaa (an edge filter),
                               msaa (4 samples a pixel, at full resolution), off, or
                               auto (default: fxaa, off under a software rasteriser)
+          --list-runs         print the runs stored in the data folder, newest last, and exit
+          --verbose           show every log line on the terminal, not only warnings and errors
           --help              show this text
         """;
 
@@ -35,6 +37,12 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Print the run history and exit instead of opening the window.</summary>
+    public bool ListRuns { get; init; }
+
+    /// <summary>Every log line goes to the terminal, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     public const int MapCount = 50;
     public const int CarCount = 11;
@@ -79,6 +87,18 @@ public sealed record HostOptions
             if (name == "--autopilot")
             {
                 options = options with { Autopilot = true };
+                continue;
+            }
+
+            if (name == "--list-runs")
+            {
+                options = options with { ListRuns = true };
+                continue;
+            }
+
+            if (name == "--verbose")
+            {
+                options = options with { Verbose = true };
                 continue;
             }
 
