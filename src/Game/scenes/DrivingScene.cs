@@ -58,7 +58,7 @@ public static class DrivingScene
         if (weather > 0 && PoliceTemplate.Load() is { } police)
         {
             // The chase comes from behind the start line; the car finds the player's vehicle itself.
-            EngineObject.Instantiate(police, new Vector3(0f, 0f, StartLine.Z), Quaternion.Identity);
+            look.LightHeadBeams(EngineObject.Instantiate(police, new Vector3(0f, 0f, StartLine.Z), Quaternion.Identity));
         }
 
         new GameObject("InputSystem").AddComponent<InputSystem>();
