@@ -26,6 +26,38 @@ public sealed class CameraTests
     }
 
     [Theory]
+    [InlineData(1, 16f / 9f)]
+    [InlineData(1, 16f / 10f)]
+    [InlineData(2, 16f / 9f)]
+    [InlineData(2, 16f / 10f)]
+    [InlineData(3, 16f / 9f)]
+    [InlineData(3, 16f / 10f)]
+    public void EveryChaseViewKeepsTheVehicleAboveTheBottomFifthWhereTheSpeedometerSits(int mountIndex, float aspect)
+    {
+        using var run = new DrivingRun(0, traffic: 0);
+        run.Run.SetCameraParent(mountIndex);
+        run.Run.currentCameraParentIndex = mountIndex;
+        foreach (var throttle in new[] { false, true })
+        {
+            run.Throttle(throttle);
+            run.Drive(2f);
+            var camera = Camera.main!;
+            var box = run.Car.GetComponent<Laneweave.Platform.Physics.BoxCollider>()!;
+            var viewProjection = CameraMatrices.View(camera.transform) * CameraMatrices.Projection(camera, aspect);
+            var lowest = 0f;
+            foreach (var corner in new[] { new Vector3(-1f, -1f, -1f), new Vector3(1f, -1f, -1f), new Vector3(-1f, -1f, 1f), new Vector3(1f, -1f, 1f) })
+            {
+                var world = box.transform.TransformPoint(box.center + (box.size * 0.5f * corner));
+                var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
+                Assert.True(clip.W > 0f, "the vehicle is behind the camera");
+                lowest = MathF.Max(lowest, 0.5f - (clip.Y / clip.W * 0.5f));
+            }
+
+            Assert.True(lowest < 0.8f, $"mount {mountIndex} at {run.Car.CurrentSpeed:0} km/h: the vehicle reaches {lowest:0.00} of the height down");
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(3)]
