@@ -183,6 +183,7 @@ public sealed class WindowHost : IDisposable
             audio.Dispose();
         }
 
+        input.Dispose();
         fonts.Dispose();
         renderer.Dispose();
         textures.Dispose();
