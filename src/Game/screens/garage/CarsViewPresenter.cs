@@ -394,6 +394,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
 
         UpdateCoin();
         Tip(UnlockSuccess);
+        GameManager.ReportGarage();
     }
 
     private void Upgrade(int stat)
@@ -454,6 +455,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         ViewComponent?.UpdateInfo(car);
         UpdateCoin();
         Tip(UpgradeSuccess);
+        GameManager.ReportGarage();
     }
 
     private static void Tip(string message) => TipViewPresenter.Instance?.UpdateTipMessage(message);
