@@ -9,6 +9,10 @@ public sealed class ScreenshotSchedule
 
     public bool HasPending => pending.Count > 0;
 
+    /// <summary>True once a pending plot screenshot wants the results' run plot open.</summary>
+    public bool WantsPlot(double? secondsSinceResults) =>
+        secondsSinceResults >= ScreenshotMoment.ResultsDelaySeconds + ScreenshotMoment.PlotOpenSeconds && pending.Exists(m => m.When == ScreenshotMoment.Kind.Plot);
+
     /// <summary>
     /// The files to save this frame: frame <paramref name="frame"/> (from 1), game time
     /// <paramref name="gameSeconds"/>, and real seconds since the results appeared (null while they have not).
@@ -23,6 +27,7 @@ public sealed class ScreenshotSchedule
             {
                 ScreenshotMoment.Kind.Frame => frame >= (int)m.Value,
                 ScreenshotMoment.Kind.Seconds => gameSeconds >= m.Value,
+                ScreenshotMoment.Kind.Plot => secondsSinceResults >= ScreenshotMoment.ResultsDelaySeconds + ScreenshotMoment.PlotShotSeconds,
                 _ => secondsSinceResults >= ScreenshotMoment.ResultsDelaySeconds,
             };
             if (now)

@@ -61,6 +61,7 @@ public sealed class RunRecorder(GameMgr run)
         }
 
         Trace.Score = run.score;
+        Trace.Distance = run.distance;
         RunTraces.InDataDir().KeepIfBest(Trace, BestBefore);
         Store(result);
     }

@@ -12,11 +12,12 @@ public sealed class RunTrace
     private readonly List<float> speeds;
     private readonly List<RunEvent> events;
 
-    public RunTrace(Guid runId, int map, int score = 0, IEnumerable<float>? speeds = null, IEnumerable<RunEvent>? events = null)
+    public RunTrace(Guid runId, int map, int score = 0, float distance = 0f, IEnumerable<float>? speeds = null, IEnumerable<RunEvent>? events = null)
     {
         RunId = runId;
         Map = map;
         Score = score;
+        Distance = float.IsFinite(distance) ? Math.Max(distance, 0f) : 0f;
         this.speeds = speeds is null ? [] : [.. speeds.Take(MaxSamples)];
         this.events = events is null ? [] : [.. events.Take(MaxEvents)];
     }
@@ -27,6 +28,9 @@ public sealed class RunTrace
 
     /// <summary>The run's score when it ended; how traces of one map are ranked.</summary>
     public int Score { get; set; }
+
+    /// <summary>The metres the run was driven when it ended (the samples stop at the last whole step).</summary>
+    public float Distance { get; set; }
 
     /// <summary>Speed in km/h at 0, <see cref="Step"/>, 2 × <see cref="Step"/> ... metres.</summary>
     public IReadOnlyList<float> Speeds => speeds;

@@ -2,14 +2,14 @@ using System.Buffers.Binary;
 
 /// <summary>
 /// The bytes of one stored trace, framed as the history frames a run: a marker, the payload's length,
-/// the payload (a version byte, run id, map, score, the counts, speeds in tenths of a km/h, then the
+/// the payload (a version byte, run id, map, score, distance, the counts, speeds in tenths of a km/h, then the
 /// events as a kind byte and a distance) and a CRC-32 of length and payload.
 /// </summary>
 public static class RunTraceFormat
 {
     public const byte Version = 1;
     public const int HeaderLength = 8;
-    public const int FixedPayloadLength = 1 + 16 + 4 + 4 + 4 + 4;
+    public const int FixedPayloadLength = 1 + 16 + 4 + 4 + 4 + 4 + 4;
     public const int EventLength = 5;
 
     /// <summary>"LWTR": the first bytes of every trace.</summary>
@@ -28,8 +28,9 @@ public static class RunTraceFormat
         trace.RunId.TryWriteBytes(p.Slice(1, 16));
         BinaryPrimitives.WriteInt32LittleEndian(p[17..], trace.Map);
         BinaryPrimitives.WriteInt32LittleEndian(p[21..], trace.Score);
-        BinaryPrimitives.WriteInt32LittleEndian(p[25..], trace.Speeds.Count);
-        BinaryPrimitives.WriteInt32LittleEndian(p[29..], trace.Events.Count);
+        BinaryPrimitives.WriteSingleLittleEndian(p[25..], trace.Distance);
+        BinaryPrimitives.WriteInt32LittleEndian(p[29..], trace.Speeds.Count);
+        BinaryPrimitives.WriteInt32LittleEndian(p[33..], trace.Events.Count);
         var at = FixedPayloadLength;
         foreach (var speed in trace.Speeds)
         {
@@ -73,8 +74,8 @@ public static class RunTraceFormat
         }
 
         var p = data.Slice(HeaderLength, payloadLength);
-        var samples = BinaryPrimitives.ReadInt32LittleEndian(p[25..]);
-        var events = BinaryPrimitives.ReadInt32LittleEndian(p[29..]);
+        var samples = BinaryPrimitives.ReadInt32LittleEndian(p[29..]);
+        var events = BinaryPrimitives.ReadInt32LittleEndian(p[33..]);
         if (p[0] != Version || samples < 0 || events < 0 || samples > RunTrace.MaxSamples || events > RunTrace.MaxEvents
             || payloadLength != FixedPayloadLength + (samples * 2) + (events * EventLength))
         {
@@ -98,7 +99,7 @@ public static class RunTraceFormat
             }
         }
 
-        trace = new RunTrace(new Guid(p.Slice(1, 16)), BinaryPrimitives.ReadInt32LittleEndian(p[17..]), BinaryPrimitives.ReadInt32LittleEndian(p[21..]), speeds, marks);
+        trace = new RunTrace(new Guid(p.Slice(1, 16)), BinaryPrimitives.ReadInt32LittleEndian(p[17..]), BinaryPrimitives.ReadInt32LittleEndian(p[21..]), BinaryPrimitives.ReadSingleLittleEndian(p[25..]), speeds, marks);
         length = HeaderLength + payloadLength + 4;
         return true;
     }

@@ -39,7 +39,7 @@ public sealed class DrivingKeys : Behaviour
             Drive(controls);
         }
 
-        if (RecordsView.OwnsKeys || LevelsView.OwnsKeys)
+        if (RecordsView.OwnsKeys || LevelsView.OwnsKeys || RunPlotView.OwnsKeys)
         {
             return;
         }

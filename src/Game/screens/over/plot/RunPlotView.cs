@@ -1,0 +1,58 @@
+using Laneweave.Platform;
+
+/// <summary>
+/// The plot of the run just driven, over the results: its speed along the road with its overtakes,
+/// cards, boosts and crash, beside the map's best run. Its buttons close it.
+/// </summary>
+public sealed class RunPlotView : ViewScript
+{
+    public const string btnPlot = "btnPlot";
+    public const string btnClose = "btnClose";
+    public const string btnBack = "btnBack";
+    public const string txtPlotCaption = "txtPlotCaption";
+    public const string txtPlotBest = "txtPlotBest";
+    public const string txtPlotEmpty = "txtPlotEmpty";
+
+    [NotCloned]
+    private int closedFrame = -1;
+
+    /// <summary>The drawing inside the panel, made by the layout.</summary>
+    [field: NotCloned]
+    public RunPlotChart? Chart { get; set; }
+
+    /// <summary>True while the plot is up, and in the frame it closed, so the key that closed it does not act beneath.</summary>
+    public static bool OwnsKeys => RunPlotViewPresenter.Instance?.ViewComponent is { } view && (view.IsShown || view.closedFrame == Time.frameCount);
+
+    public override bool HandButton(GameObject btn)
+    {
+        if (base.HandButton(btn))
+        {
+            return true;
+        }
+
+        if (btn.name is btnClose or btnBack)
+        {
+            Send(ViewEvent.Back);
+        }
+
+        return true;
+    }
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        ViewObject?.transform.parent?.SetAsLastSibling();
+    }
+
+    public override void HidePanel()
+    {
+        base.HidePanel();
+        closedFrame = Time.frameCount;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        gameObject.AddComponent<RunPlotViewPresenter>();
+    }
+}
