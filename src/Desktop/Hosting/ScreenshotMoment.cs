@@ -8,9 +8,8 @@ public sealed record ScreenshotMoment(ScreenshotMoment.Kind When, double Value, 
     /// <summary>Real seconds after the run ends: the results' advertisement has come and gone and the summary counts up.</summary>
     public const double ResultsDelaySeconds = 5.5;
 
-    /// <summary>Real seconds after the results' moment that the run plot opens, and then that it is saved.</summary>
-    public const double PlotOpenSeconds = 0.3;
-    public const double PlotShotSeconds = 0.8;
+    /// <summary>Real seconds after the results' moment that the run plot, opened once the results are saved, is saved.</summary>
+    public const double PlotShotSeconds = 0.3;
 
     public enum Kind
     {

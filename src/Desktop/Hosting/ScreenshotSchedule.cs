@@ -9,9 +9,11 @@ public sealed class ScreenshotSchedule
 
     public bool HasPending => pending.Count > 0;
 
-    /// <summary>True once a pending plot screenshot wants the results' run plot open.</summary>
+    /// <summary>True once a pending plot screenshot wants the results' run plot open: after the results' own screenshots.</summary>
     public bool WantsPlot(double? secondsSinceResults) =>
-        secondsSinceResults >= ScreenshotMoment.ResultsDelaySeconds + ScreenshotMoment.PlotOpenSeconds && pending.Exists(m => m.When == ScreenshotMoment.Kind.Plot);
+        secondsSinceResults >= ScreenshotMoment.ResultsDelaySeconds
+        && pending.Exists(m => m.When == ScreenshotMoment.Kind.Plot)
+        && !pending.Exists(m => m.When == ScreenshotMoment.Kind.Results);
 
     /// <summary>
     /// The files to save this frame: frame <paramref name="frame"/> (from 1), game time

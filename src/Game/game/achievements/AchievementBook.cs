@@ -35,6 +35,9 @@ public sealed class AchievementBook
 
     public string DataDir { get; }
 
+    /// <summary>Forgets the book, as a new process would.</summary>
+    internal static void Forget() => current = null;
+
     public AchievementFacts Facts { get; }
 
     /// <summary>Adds a stored run; returns the achievements it has just earned.</summary>

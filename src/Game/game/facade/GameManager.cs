@@ -44,9 +44,11 @@ public static class GameManager
         action();
     }
 
-    public static void GameStart()
-    {
-    }
+    /// <summary>
+    /// The menu is up: the local achievements are read now, so that a vehicle bought or a run driven
+    /// after this is told as newly earned.
+    /// </summary>
+    public static void GameStart() => _ = AchievementBook.Current;
 
     /// <summary>The rank buttons' call: the desktop has no leaderboard service, so it shows the player's own records.</summary>
     [SuppressMessage("Style", "IDE0060", Justification = "The records are the player's own; level and board type choose nothing on the desktop.")]

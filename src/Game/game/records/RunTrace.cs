@@ -9,6 +9,9 @@ public sealed class RunTrace
     public const int MaxSamples = 20_000;
     public const int MaxEvents = 4_000;
 
+    /// <summary>The fastest speed a trace holds, km/h: what the stored form can keep.</summary>
+    public const float MaxSpeed = 6_000f;
+
     private readonly List<float> speeds;
     private readonly List<RunEvent> events;
 
@@ -18,7 +21,7 @@ public sealed class RunTrace
         Map = map;
         Score = score;
         Distance = float.IsFinite(distance) ? Math.Max(distance, 0f) : 0f;
-        this.speeds = speeds is null ? [] : [.. speeds.Take(MaxSamples)];
+        this.speeds = speeds is null ? [] : [.. speeds.Take(MaxSamples).Select(Clean)];
         this.events = events is null ? [] : [.. events.Take(MaxEvents)];
     }
 
@@ -48,7 +51,7 @@ public sealed class RunTrace
             return;
         }
 
-        var speed = Math.Max(speedKmh, 0f);
+        var speed = Clean(speedKmh);
         while (speeds.Count < MaxSamples && speeds.Count * Step <= distance)
         {
             speeds.Add(speed);
@@ -62,4 +65,6 @@ public sealed class RunTrace
             events.Add(new RunEvent(kind, Math.Max(distance, 0f)));
         }
     }
+
+    private static float Clean(float speed) => float.IsFinite(speed) ? Math.Clamp(speed, 0f, MaxSpeed) : 0f;
 }
