@@ -8,8 +8,12 @@ public sealed record ScreenshotMoment(ScreenshotMoment.Kind When, double Value, 
     /// <summary>Real seconds after the run ends: the results' advertisement has come and gone and the summary counts up.</summary>
     public const double ResultsDelaySeconds = 5.5;
 
-    /// <summary>Real seconds after the results' moment that the run plot, opened once the results are saved, is saved.</summary>
-    public const double PlotShotSeconds = 0.3;
+    /// <summary>
+    /// Real seconds after the run ends that the run plot opens, and that it is saved: before the menu's
+    /// scripted player leaves the results, and never before a results screenshot still to be taken.
+    /// </summary>
+    public const double PlotOpenSeconds = 4.8;
+    public const double PlotShotSeconds = 5.3;
 
     public enum Kind
     {
