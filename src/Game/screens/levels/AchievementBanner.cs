@@ -6,7 +6,8 @@ using Laneweave.Platform.UI;
 /// A banner at the top right of the window that announces each achievement as it is earned, with the
 /// coins sound: it slides in, stays a few seconds and fades. Built in the current scene's screens on
 /// first use; several earned at once follow one another. It counts real time, so it also plays over
-/// a frozen run.
+/// a frozen run; at the end of a run it waits for the results summary, so that neither the crash
+/// panel nor the advertisement before the summary hides it.
 /// </summary>
 public sealed class AchievementBanner : Behaviour
 {
@@ -67,7 +68,7 @@ public sealed class AchievementBanner : Behaviour
     {
         if (Showing is null)
         {
-            if (!waiting.TryDequeue(out var next))
+            if (ResultsOnTheWay() || !waiting.TryDequeue(out var next))
             {
                 return;
             }
@@ -106,6 +107,11 @@ public sealed class AchievementBanner : Behaviour
             }
         }
     }
+
+    /// <summary>The results screen is up but its summary (with its buttons) is not yet.</summary>
+    private static bool ResultsOnTheWay() =>
+        OverViewPresenter.Instance?.ViewComponent is { IsShown: true } over
+        && over.GetButton(OverView.btnMenu) is not { gameObject.activeInHierarchy: true };
 
     private static void Build(Transform canvas)
     {

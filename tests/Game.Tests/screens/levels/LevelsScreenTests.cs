@@ -60,3 +60,43 @@ public sealed class LevelsScreenTests : IDisposable
     private static RunRecord Run(RunResult result, int overtakes) =>
         new(Guid.NewGuid(), DateTimeOffset.UnixEpoch, 0, 0, result, 800f, 30f, overtakes, 0, 0, 0, 0f, 100, 80);
 }
+
+/// <summary>The same screen and the banner in a driving scene.</summary>
+public sealed class LevelsInARunTests : IDisposable
+{
+    private readonly ScreensFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void LevelsOnThePauseScreenOpensTheAchievementsAndEscapeLeavesThePauseUp()
+    {
+        f.Click("btnPause");
+        f.Click(PauseView.btnLevel, f.Pause);
+        Assert.True(LevelsViewPresenter.Instance?.ViewComponent is { IsShown: true }, "the achievements did not open");
+
+        f.Runner.World.input.SetKey(KeyCode.Escape, true);
+        f.Runner.Step();
+        f.Runner.World.input.SetKey(KeyCode.Escape, false);
+        f.Runner.Step();
+
+        Assert.False(LevelsViewPresenter.Instance!.ViewComponent!.IsShown);
+        Assert.True(f.Pause.IsShown, "the Escape that closed the achievements also resumed the run");
+    }
+
+    [Fact]
+    public void AnAchievementEarnedAtTheEndOfARunWaitsForTheResultsSummary()
+    {
+        GameManager.GameStart();
+        OverViewPresenter.Instance!.UpdateOverInfo(10, 20, 100f, 0f, 0f, 0, 1, 0, 0);
+        OverViewPresenter.Instance.Show(true, false);
+        GameManager.ReportRun(new RunRecord(Guid.NewGuid(), DateTimeOffset.UnixEpoch, 0, 0, RunResult.Win, 100f, 20f, 0, 0, 0, 0, 0f, 20, 10));
+        f.Runner.RunFor(1f);
+        Assert.Null(AchievementBanner.Instance!.Showing);
+
+        f.Sandbox.Sdk.StepUntil(() => f.Find("imgOver", f.Over).activeInHierarchy, 10);
+        f.Runner.Step();
+
+        Assert.Equal("FIRST WIN", AchievementBanner.Instance.Showing?.Title);
+    }
+}
