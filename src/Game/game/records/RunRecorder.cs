@@ -22,9 +22,6 @@ public sealed class RunRecorder(GameMgr run)
     /// <summary>The best trace of the current map from before this run began, or null.</summary>
     public RunTrace? BestBefore { get; private set; }
 
-    /// <summary>The record stored last, if any run has been stored in this process.</summary>
-    public RunRecord? Last { get; private set; }
-
     /// <summary>The game time the current run has been driven.</summary>
     public float Time => time;
 
@@ -120,10 +117,10 @@ public sealed class RunRecorder(GameMgr run)
             run.highSpeedAll,
             run.coins,
             run.score);
+
         // Read before this run is added, so that what the run earns shows as new.
         _ = AchievementBook.Current;
         RunHistory.InDataDir().Append(record);
-        Last = record;
         GameManager.ReportRun(record);
     }
 }
