@@ -170,6 +170,7 @@ public sealed class WindowHost : IDisposable
             audio.Dispose();
         }
 
+        input.Dispose();
         fonts.Dispose();
         renderer.Dispose();
         textures.Dispose();

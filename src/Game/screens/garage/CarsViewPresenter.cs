@@ -105,6 +105,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
 
         car.Color = cars.currentColor;
         UpdateCoin();
+        Reward(RewardSounds.Purchase);
         Tip(PaintSuccess);
         ViewComponent?.SetImageState(CarsView.imgColor, false);
     }
@@ -216,10 +217,13 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         countDown ??= StartCoroutine(CountDown(view));
     }
 
-    /// <summary>Claims the reward of <paramref name="day"/> and restarts the count-down from now.</summary>
+    /// <summary>
+    /// Claims the reward of <paramref name="day"/> and restarts the count-down from now; after the
+    /// last slot is claimed the sign-in is over and nothing more is paid.
+    /// </summary>
     public void GetSignAward(int day)
     {
-        if (Players is not { } players)
+        if (Players is not { } players || players.player.SignDay >= CarsView.SignSlots)
         {
             return;
         }
@@ -232,6 +236,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         players.AddCoins(coins);
         UpdateCoin();
         UpdateTickets();
+        Reward(RewardSounds.SignIn);
     }
 
     /// <summary>Tickets and coins of each day's reward; a day outside the table pays nothing.</summary>
@@ -290,6 +295,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         players.AddTickets(prize.Tickets);
         UpdateCoin();
         UpdateTickets();
+        Reward(RewardSounds.WheelWin);
         Tip(prize.Label);
     }
 
@@ -393,6 +399,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         }
 
         UpdateCoin();
+        Reward(RewardSounds.Purchase);
         Tip(UnlockSuccess);
         GameManager.ReportGarage();
     }
@@ -454,9 +461,12 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
 
         ViewComponent?.UpdateInfo(car);
         UpdateCoin();
+        Reward(RewardSounds.Purchase);
         Tip(UpgradeSuccess);
         GameManager.ReportGarage();
     }
 
     private static void Tip(string message) => TipViewPresenter.Instance?.UpdateTipMessage(message);
+
+    private static void Reward(string sound) => SoundManager.Instance?.PlayOneShot(sound);
 }

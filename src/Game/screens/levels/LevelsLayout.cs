@@ -28,7 +28,6 @@ public static class LevelsLayout
         holder.SetActive(false);
         var dim = MenuUi.Dim(holder.transform, "LevelsPanel");
         var view = holder.AddComponent<LevelsView>();
-        holder.AddComponent<LevelsKeys>();
         view.ViewObject = dim.gameObject;
 
         var card = MenuUi.Panel(dim.transform, "LevelsCard", Ui.Centre, Vector2.Zero, new Vector2(CardWidth, CardHeight), CardColour, 26f);
@@ -45,7 +44,8 @@ public static class LevelsLayout
             Row(c, row, new Vector2(left, RowsTop - ((row % RowsPerColumn) * RowHeight)), columnWidth);
         }
 
-        MenuUi.Button(c, LevelsView.btnBack, Ui.BottomRight, new Vector2(-150f, 40f), new Vector2(220f, 54f), Palette.Go, "BACK", 24);
+        var back = MenuUi.Button(c, LevelsView.btnBack, Ui.BottomRight, new Vector2(-150f, 40f), new Vector2(220f, 54f), Palette.Go, "BACK", 24);
+        ModalLayer.Mark(dim.gameObject, [back], [back]);
 
         dim.gameObject.SetActive(false);
         holder.SetActive(wasActive);

@@ -10,15 +10,6 @@ public sealed class LevelsView : ViewScript
     public const string btnBack = "btnBack";
     public const string txtEarned = "txtEarned";
 
-    [NotCloned]
-    private int closedFrame = -1;
-
-    /// <summary>
-    /// True while a LEVELS screen is up, and in the frame it closed, so that the key which closed it
-    /// does not also act on the screen beneath.
-    /// </summary>
-    public static bool OwnsKeys => LevelsViewPresenter.Instance?.ViewComponent is { } view && (view.IsShown || view.closedFrame == Time.frameCount);
-
     public static string Title(int row) => "txtAchTitle" + row;
 
     public static string Description(int row) => "txtAchDesc" + row;
@@ -68,12 +59,6 @@ public sealed class LevelsView : ViewScript
     {
         base.ShowPanel();
         ViewObject?.transform.parent?.SetAsLastSibling();
-    }
-
-    public override void HidePanel()
-    {
-        base.HidePanel();
-        closedFrame = Time.frameCount;
     }
 
     protected override void Awake()

@@ -1,20 +1,21 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Input;
+using Laneweave.Platform.UI;
 
 /// <summary>
-/// On the results summary: P or the gamepad's Y opens the run plot; while it is up, Esc, Enter, P, A,
-/// B or Y close it.
+/// On the results summary, P or the gamepad's Y opens the run plot and, while it is the topmost
+/// dialog, closes it again. The plot is a dialog: Esc, Enter, A or B close it through its own answers
+/// (<see cref="ModalLayer"/>).
 /// </summary>
 public sealed class RunPlotKeys : Behaviour
 {
     protected override void Update()
     {
-        var toggle = Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.North);
-        if (RunPlotViewPresenter.Instance?.ViewComponent is { IsShown: true } view)
+        if (RunPlotViewPresenter.Instance?.ViewComponent is { IsShown: true, ViewObject: { } panel } view)
         {
-            var close = toggle || Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Return)
-                || Input.GetGamepadButtonDown(GamepadButton.East) || Input.GetGamepadButtonDown(GamepadButton.South) || Input.GetGamepadButtonDown(GamepadButton.Start);
-            if (close && view.GetButton(RunPlotView.btnBack) is { } back)
+            // Scripts under a dialog read no keys: the plot's own toggle reads the devices' state.
+            var input = World.Current.input;
+            if (ModalLayer.Reaches(panel) && (input.GetKeyDown(KeyCode.P) || input.GetGamepadButtonDown(GamepadButton.North)) && view.GetButton(RunPlotView.btnBack) is { } back)
             {
                 back.onClick.Invoke();
             }
@@ -22,7 +23,7 @@ public sealed class RunPlotKeys : Behaviour
             return;
         }
 
-        if (toggle && !RunPlotView.OwnsKeys && !RecordsView.OwnsKeys && !LevelsView.OwnsKeys)
+        if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.North))
         {
             RunPlotViewPresenter.Open();
         }

@@ -50,7 +50,8 @@ public static class RunPlotLayout
         empty.raycastTarget = false;
 
         Ui.Label(c, RunPlotView.txtPlotBest, "", 18, Ui.BottomLeft, new Vector2(36f, 34f), new Vector2(760f, 40f), TextAnchor.MiddleLeft, Palette.Muted, false).raycastTarget = false;
-        MenuUi.Button(c, RunPlotView.btnBack, Ui.BottomRight, new Vector2(-150f, 52f), new Vector2(220f, 58f), Palette.Go, "BACK", 24);
+        var back = MenuUi.Button(c, RunPlotView.btnBack, Ui.BottomRight, new Vector2(-150f, 52f), new Vector2(220f, 58f), Palette.Go, "BACK", 24);
+        ModalLayer.Mark(dim.gameObject, [back], [back]);
 
         dim.gameObject.SetActive(false);
         holder.SetActive(wasActive);

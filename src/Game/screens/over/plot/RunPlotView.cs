@@ -13,15 +13,9 @@ public sealed class RunPlotView : ViewScript
     public const string txtPlotBest = "txtPlotBest";
     public const string txtPlotEmpty = "txtPlotEmpty";
 
-    [NotCloned]
-    private int closedFrame = -1;
-
     /// <summary>The drawing inside the panel, made by the layout.</summary>
     [field: NotCloned]
     public RunPlotChart? Chart { get; set; }
-
-    /// <summary>True while the plot is up, and in the frame it closed, so the key that closed it does not act beneath.</summary>
-    public static bool OwnsKeys => RunPlotViewPresenter.Instance?.ViewComponent is { } view && (view.IsShown || view.closedFrame == Time.frameCount);
 
     public override bool HandButton(GameObject btn)
     {
@@ -42,12 +36,6 @@ public sealed class RunPlotView : ViewScript
     {
         base.ShowPanel();
         ViewObject?.transform.parent?.SetAsLastSibling();
-    }
-
-    public override void HidePanel()
-    {
-        base.HidePanel();
-        closedFrame = Time.frameCount;
     }
 
     protected override void Awake()
