@@ -1,13 +1,14 @@
 using System.Numerics;
 using Laneweave.Platform;
+using Laneweave.Platform.Ads;
 using Laneweave.Platform.UI;
 
 /// <summary>
 /// A banner at the top right of the window that announces each achievement as it is earned, with the
 /// coins sound: it slides in, stays a few seconds and fades. Built in the current scene's screens on
 /// first use; several earned at once follow one another. It counts real time, so it also plays over
-/// a frozen run; at the end of a run it waits for the results summary, so that neither the crash
-/// panel nor the advertisement before the summary hides it.
+/// a frozen run; at the end of a run it waits for the results summary, and it waits while a
+/// full-screen advertisement covers the window, so that it is not spent unseen.
 /// </summary>
 public sealed class AchievementBanner : Behaviour
 {
@@ -66,6 +67,12 @@ public sealed class AchievementBanner : Behaviour
 
     protected override void Update()
     {
+        // A full-screen advertisement covers the window: the banner waits behind it rather than run out unseen.
+        if (AdNetwork.Current.Screen.FullScreen is not null)
+        {
+            return;
+        }
+
         if (Showing is null)
         {
             if (ResultsOnTheWay() || !waiting.TryDequeue(out var next))
