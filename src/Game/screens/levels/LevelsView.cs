@@ -6,7 +6,7 @@ using Laneweave.Platform;
 /// </summary>
 public sealed class LevelsView : ViewScript
 {
-    public const string btnClose = "btnClose";
+    public const string btnClose = "btnLevelsClose";
     public const string btnBack = "btnBack";
     public const string txtEarned = "txtEarned";
 

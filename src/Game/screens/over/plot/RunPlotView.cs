@@ -7,7 +7,8 @@ using Laneweave.Platform;
 public sealed class RunPlotView : ViewScript
 {
     public const string btnPlot = "btnPlot";
-    public const string btnClose = "btnClose";
+    // Not "btnClose": the scripted driver presses any button of that name as an offer to dismiss.
+    public const string btnClose = "btnPlotClose";
     public const string btnBack = "btnBack";
     public const string txtPlotCaption = "txtPlotCaption";
     public const string txtPlotBest = "txtPlotBest";
