@@ -7,6 +7,9 @@
 /// </summary>
 public sealed class RunRecorder(GameMgr run)
 {
+    /// <summary>Metres within which boosts started again count as one.</summary>
+    public const float BoostGap = 30f;
+
     private Guid runId = Guid.NewGuid();
     private int map;
     private int car;
@@ -15,6 +18,7 @@ public sealed class RunRecorder(GameMgr run)
     private int overtakes;
     private int cards;
     private bool boosting;
+    private float lastBoostAt;
 
     /// <summary>The trace of the current run.</summary>
     public RunTrace Trace { get; private set; } = new(Guid.Empty, 0);
@@ -37,6 +41,7 @@ public sealed class RunRecorder(GameMgr run)
         overtakes = 0;
         cards = 0;
         boosting = false;
+        lastBoostAt = float.NegativeInfinity;
         Trace = new RunTrace(runId, map);
         BestBefore = RunTraces.InDataDir().BestOf(map);
     }
@@ -90,10 +95,12 @@ public sealed class RunRecorder(GameMgr run)
             Trace.Mark(RunEventKind.Card, at);
         }
 
+        // A held boost on a nearly empty tank stutters on and off: one mark stands for a burst.
         var boost = run.lineCarControl is { useFull: true };
-        if (boost && !boosting)
+        if (boost && !boosting && at - lastBoostAt >= BoostGap)
         {
             Trace.Mark(RunEventKind.Boost, at);
+            lastBoostAt = at;
         }
 
         boosting = boost;

@@ -6,7 +6,7 @@ public sealed class RunTracingTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Fact]
-    public void ADrivenRunIsSampledWithItsEventsAndBecomesTheBestTheNextRunComparesWith()
+    public void ADrivenRunIsSampledWithItsEventsAStutteringBoostMarkedOnceAndBecomesTheBestTheNextRunComparesWith()
     {
         var records = f.Run.Records;
         Assert.Null(records.BestBefore);
@@ -16,7 +16,7 @@ public sealed class RunTracingTests : IDisposable
             f.Run.currentSpeed = 60f + (metres / 5);
             f.Run.miss += metres is 100 or 250 ? 1 : 0;
             f.Run.yellow += metres == 150 ? 2 : 0;
-            f.Car.useFull = metres is >= 200 and < 220;
+            f.Car.useFull = metres is 200 or 210 or 260;
             records.Drive(0.1f);
         }
 
@@ -26,7 +26,7 @@ public sealed class RunTracingTests : IDisposable
         Assert.Equal(30, trace.Speeds.Count);
         Assert.Equal([60f, 62f, 64f], trace.Speeds.Take(3));
         Assert.Equal(
-            [new(RunEventKind.Overtake, 100f), new(RunEventKind.Card, 150f), new(RunEventKind.Card, 150f), new(RunEventKind.Boost, 200f), new(RunEventKind.Overtake, 250f), new(RunEventKind.Crash, 295f)],
+            [new(RunEventKind.Overtake, 100f), new(RunEventKind.Card, 150f), new(RunEventKind.Card, 150f), new(RunEventKind.Boost, 200f), new(RunEventKind.Overtake, 250f), new(RunEventKind.Boost, 260f), new(RunEventKind.Crash, 295f)],
             trace.Events);
         Assert.Equal((29, 295f), (trace.Score, trace.Distance));
 

@@ -76,9 +76,21 @@ public sealed class RunPlotChart
     {
         Range = PlotScale.RangeOf(run, best);
         Grid();
-        BestPieces = Polyline(bestSegments, best is null ? [] : PlotScale.Line(best.Speeds, RunTrace.Step, Range, size, MaxPoints), BestThickness);
-        RunPieces = Polyline(runSegments, PlotScale.Line(run.Speeds, RunTrace.Step, Range, size, MaxPoints), RunThickness);
+        BestPieces = Polyline(bestSegments, best is null ? [] : LineOf(best), BestThickness);
+        RunPieces = Polyline(runSegments, LineOf(run), RunThickness);
         Marks(run);
+    }
+
+    /// <summary>The trace's points, carried on from its last sample to where the run ended.</summary>
+    private Vector2[] LineOf(RunTrace trace)
+    {
+        var points = PlotScale.Line(trace.Speeds, RunTrace.Step, Range, size, MaxPoints - 1);
+        if (points.Length == 0 || trace.Distance <= trace.Length)
+        {
+            return points;
+        }
+
+        return [.. points, PlotScale.At(Math.Min(trace.Distance, trace.Length + RunTrace.Step), trace.Speeds[^1], Range, size)];
     }
 
     private void Grid()

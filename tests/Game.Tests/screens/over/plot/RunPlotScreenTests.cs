@@ -45,14 +45,14 @@ public sealed class RunPlotScreenTests : IDisposable
     [Fact]
     public void AnEmptyRunSaysSoAndAnEarlierBestStillShows()
     {
-        var best = new RunTrace(Guid.NewGuid(), 0, 40, 400f, [.. Enumerable.Repeat(100f, 41)]);
+        var best = new RunTrace(Guid.NewGuid(), 0, 40, 404f, [.. Enumerable.Repeat(100f, 41)]);
         RunPlotViewPresenter.Open();
         RunPlotViewPresenter.Instance!.ShowPlot(new RunTrace(Guid.NewGuid(), 0), best);
 
         Assert.Equal(0, Plot!.Chart!.RunPieces);
-        Assert.Equal(40, Plot.Chart.BestPieces);
+        Assert.Equal(41, Plot.Chart.BestPieces);
         Assert.StartsWith("Too short a run", f.TextOf(RunPlotView.txtPlotEmpty, Plot), StringComparison.Ordinal);
-        Assert.Equal("Best run before: 400 m, score 40", f.TextOf(RunPlotView.txtPlotBest, Plot));
+        Assert.Equal("Best run before: 404 m, score 40", f.TextOf(RunPlotView.txtPlotBest, Plot));
     }
 
     private void Press(KeyCode key)
