@@ -15,8 +15,11 @@ public sealed class RunPlotChart
     public const float RunThickness = 4f;
     public const float BestThickness = 3f;
 
+    public static readonly Vector2 OvertakeTick = new(3f, 14f);
+
     public static readonly Color RunColour = new(0.25f, 0.82f, 1f);
-    public static readonly Color BestColour = new(1f, 1f, 1f, 0.32f);
+    // Opaque: overlapping pieces of a see-through line would show their joints.
+    public static readonly Color BestColour = new(0.42f, 0.45f, 0.52f);
     public static readonly Color OvertakeColour = new(0.3f, 0.9f, 0.45f);
     public static readonly Color CardColour = new(1f, 0.85f, 0.2f);
     public static readonly Color BoostColour = new(1f, 0.5f, 0.15f);
@@ -164,16 +167,22 @@ public sealed class RunPlotChart
         {
             // Many events are thinned evenly rather than cut off at the end of the run.
             var e = shown[count == shown.Count ? i : (int)((long)i * shown.Count / count)];
+            // Overtakes come by the hundred: a rug of ticks along the foot keeps the line readable.
             var at = PlotScale.At(e.Distance, PlotScale.SpeedAt(run.Speeds, RunTrace.Step, e.Distance), Range, size);
             var marker = markers[i];
-            var (colour, side, turn) = e.Kind switch
+            var (colour, extent, turn) = e.Kind switch
             {
-                RunEventKind.Overtake => (OvertakeColour, 9f, 45f),
-                RunEventKind.Card => (CardColour, 11f, 0f),
-                _ => (BoostColour, 13f, 45f),
+                RunEventKind.Overtake => (OvertakeColour, OvertakeTick, 0f),
+                RunEventKind.Card => (CardColour, new Vector2(11f, 11f), 0f),
+                _ => (BoostColour, new Vector2(13f, 13f), 45f),
             };
+            if (e.Kind == RunEventKind.Overtake)
+            {
+                at = new Vector2(at.X, OvertakeTick.Y / 2f + 3f);
+            }
+
             marker.color = colour;
-            Place(marker, at, new Vector2(side, side), turn);
+            Place(marker, at, extent, turn);
             marker.gameObject.SetActive(true);
         }
 

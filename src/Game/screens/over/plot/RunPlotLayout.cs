@@ -64,7 +64,7 @@ public static class RunPlotLayout
         {
             ("THIS RUN", RunPlotChart.RunColour, new Vector2(26f, 4f), 0f),
             ("BEST", RunPlotChart.BestColour, new Vector2(26f, 3f), 0f),
-            ("OVERTAKE", RunPlotChart.OvertakeColour, new Vector2(9f, 9f), 45f),
+            ("OVERTAKE", RunPlotChart.OvertakeColour, RunPlotChart.OvertakeTick, 0f),
             ("CARD", RunPlotChart.CardColour, new Vector2(11f, 11f), 0f),
             ("BOOST", RunPlotChart.BoostColour, new Vector2(13f, 13f), 45f),
             ("CRASH", RunPlotChart.CrashColour, new Vector2(3f, 18f), 0f),
