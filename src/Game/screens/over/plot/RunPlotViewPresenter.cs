@@ -39,7 +39,7 @@ public sealed class RunPlotViewPresenter : ViewPresenterScript<RunPlotViewPresen
         var overtakes = run.Events.Count(e => e.Kind == RunEventKind.Overtake);
         var cards = run.Events.Count(e => e.Kind == RunEventKind.Card);
         var boosts = run.Events.Count(e => e.Kind == RunEventKind.Boost);
-        view.WriteText(RunPlotView.txtPlotCaption, $"MAP {Figures.Whole(run.Map + 1)}   {Figures.OneDecimal(Math.Max(run.Distance, run.Length))} m   {Figures.Whole(overtakes)} overtakes   {Figures.Whole(cards)} cards   {Figures.Whole(boosts)} boosts");
+        view.WriteText(RunPlotView.txtPlotCaption, $"MAP {Figures.Whole(run.Map + 1)}   {Figures.OneDecimal(Math.Max(run.Distance, run.Length))} m   {Count(overtakes, "overtake")}   {Count(cards, "card")}   {Count(boosts, "boost")}");
         view.WriteText(RunPlotView.txtPlotBest, best is null ? NoBest : $"Best run before: {Figures.OneDecimal(Math.Max(best.Distance, best.Length))} m, score {Figures.Whole(best.Score)}");
         view.WriteText(RunPlotView.txtPlotEmpty, run.Speeds.Count < 2 ? "Too short a run to draw: drive on and it shows here." : "");
         ShowPanel();
@@ -54,4 +54,6 @@ public sealed class RunPlotViewPresenter : ViewPresenterScript<RunPlotViewPresen
 
         SoundManager.Instance?.PlayAudio(MenuView.click);
     }
+
+    private static string Count(int n, string what) => Figures.Whole(n) + " " + what + (n == 1 ? "" : "s");
 }
