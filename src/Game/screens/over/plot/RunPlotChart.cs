@@ -75,6 +75,9 @@ public sealed class RunPlotChart
 
     public PlotRange Range { get; private set; }
 
+    /// <summary>Where the crash line stands across the panel, or null when the run did not crash.</summary>
+    public float? CrashX { get; private set; }
+
     public void Draw(RunTrace run, RunTrace? best)
     {
         Range = PlotScale.RangeOf(run, best);
@@ -194,9 +197,9 @@ public sealed class RunPlotChart
         Markers = count;
         crashLine.gameObject.SetActive(crash is not null);
         crashLabel.gameObject.SetActive(crash is not null);
-        if (crash is { } where)
+        CrashX = crash is { } where ? PlotScale.At(where, 0f, Range, size).X : null;
+        if (CrashX is { } x)
         {
-            var x = PlotScale.At(where, 0f, Range, size).X;
             Place(crashLine, new Vector2(x, size.Y / 2f), new Vector2(3f, size.Y), 0f);
             Place(crashLabel, new Vector2(Math.Clamp(x, 40f, size.X - 40f), size.Y + 14f), new Vector2(90f, 24f), 0f);
             crashLabel.text = "CRASH";

@@ -43,6 +43,23 @@ public sealed class RunPlotScreenTests : IDisposable
     }
 
     [Fact]
+    public void ACrashStandsAsALineWhereItHappenedAndALaterRunWithoutOneClearsIt()
+    {
+        var crashed = new RunTrace(Guid.NewGuid(), 0, 20, 205f, [.. Enumerable.Repeat(90f, 21)], [new(RunEventKind.Boost, 50f), new(RunEventKind.Crash, 205f)]);
+        RunPlotViewPresenter.Open();
+        RunPlotViewPresenter.Instance!.ShowPlot(crashed, null);
+
+        var chart = Plot!.Chart!;
+        Assert.Equal(new PlotRange(250f, 100f, 50f, 50f), chart.Range);
+        Assert.Equal(PlotScale.At(205f, 0f, chart.Range, new System.Numerics.Vector2(1030f, 350f)).X, chart.CrashX);
+        Assert.Equal(1, chart.Markers);
+
+        RunPlotViewPresenter.Instance.ShowPlot(new RunTrace(Guid.NewGuid(), 0, 0, 0f, [50f, 60f]), crashed);
+        Assert.Null(chart.CrashX);
+        Assert.Equal(0, chart.Markers);
+    }
+
+    [Fact]
     public void AnEmptyRunSaysSoAndAnEarlierBestStillShows()
     {
         var best = new RunTrace(Guid.NewGuid(), 0, 40, 404f, [.. Enumerable.Repeat(100f, 41)]);
