@@ -17,6 +17,12 @@ public static class EeaLookup
     private static readonly object Gate = new();
     private static bool? cached;
 
+    /// <summary>
+    /// How the endpoint is asked. A headless run swaps in an answer it holds, so that when the
+    /// consent dialog comes up depends on its frames, not on how long a network takes.
+    /// </summary>
+    internal static Func<Task<HttpDownloadResult>> Ask { get; set; } = AskEndpoint;
+
     /// <summary>The cached answer; null until the first lookup has answered.</summary>
     public static bool? Cached
     {
@@ -32,8 +38,7 @@ public static class EeaLookup
             return answer;
         }
 
-        var result = HttpDownload.FetchAsync(SDKConfig.Instance.EuQueryUrl, MaxResponseBytes, CancellationToken.None).GetAwaiter().GetResult();
-        return Settle(result);
+        return Settle(Ask().GetAwaiter().GetResult());
     }
 
     /// <summary>
@@ -48,10 +53,19 @@ public static class EeaLookup
             _ = MainThreadExecuter.Instance;
         }
 
-        HttpDownload.FetchAsync(SDKConfig.Instance.EuQueryUrl, MaxResponseBytes, CancellationToken.None)
-            .ContinueWith(
-                task => MainThreadExecuter.executeInFrame(() => callback(Settle(task.Result))),
-                TaskScheduler.Default);
+        var asked = Ask();
+
+        // An answer already in hand is queued now: a trip through the thread pool would let a busy
+        // machine decide which frame it lands on.
+        if (asked.IsCompleted)
+        {
+            MainThreadExecuter.executeInFrame(() => callback(Settle(asked.Result)));
+            return;
+        }
+
+        asked.ContinueWith(
+            task => MainThreadExecuter.executeInFrame(() => callback(Settle(task.Result))),
+            TaskScheduler.Default);
     }
 
     /// <summary>
@@ -93,6 +107,9 @@ public static class EeaLookup
         Cached = answer;
         return answer;
     }
+
+    private static Task<HttpDownloadResult> AskEndpoint() =>
+        HttpDownload.FetchAsync(SDKConfig.Instance.EuQueryUrl, MaxResponseBytes, CancellationToken.None);
 
     private static string ForLog(string? text)
     {

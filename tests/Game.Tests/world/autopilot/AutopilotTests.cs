@@ -35,7 +35,30 @@ public sealed class AutopilotTests
         Assert.Equal(first, second);
     }
 
-    private static Outcome Play(int mapId, int seed, int carId, int cameraMount, int framesPerSecond)
+    /// <summary>
+    /// A loaded machine: every pooled thread stays busy for the run's first five seconds, so work
+    /// handed to the pool (network answers among it) comes back to the game frames later than alone.
+    /// </summary>
+    [Fact]
+    public void ASeededRunEndsTheSameWhenThePoolIsBusyForItsFirstSeconds()
+    {
+        var free = Play(0, 99, carId: 0, cameraMount: 1, framesPerSecond: 60);
+        using var pool = new BusyThreadPool();
+        var busy = Play(0, 99, carId: 0, cameraMount: 1, framesPerSecond: 60, onFrame: frame =>
+        {
+            if (frame == 300)
+            {
+                pool.Dispose();
+
+                // Time for whatever waited on the pool to reach the game's queue, as it would mid-run.
+                Thread.Sleep(100);
+            }
+        });
+
+        Assert.Equal(free, busy);
+    }
+
+    private static Outcome Play(int mapId, int seed, int carId, int cameraMount, int framesPerSecond, Action<int>? onFrame = null)
     {
         using var sandbox = new GameSandbox();
         sandbox.CreateManagers();
@@ -53,6 +76,7 @@ public sealed class AutopilotTests
         // The longest of these maps allows 98 s; a minute over is a driver that stopped.
         for (var i = 0; i < framesPerSecond * 160 && !driver.RunEnded; i++)
         {
+            onFrame?.Invoke(i);
             driver.Drive(input);
             sandbox.Runner.Step(frame);
         }
