@@ -73,6 +73,7 @@ public static class VehicleTemplates
         (car.wheelMesh, car.frontWheels) = VehicleParts.Wheels(t, model);
         car.shadow = VehicleParts.Shadow(t, model);
         AddFlame(car, t, model);
+        AddCrash(car, t, body, model);
         AddFrontTrigger(t, model);
         AddCameras(car, t, model);
         AddEngineSound(car, root);
@@ -142,6 +143,19 @@ public static class VehicleTemplates
             .ToMesh("BoostFlame");
     }
 
+    private static void AddCrash(LineCarControl car, Transform root, Transform body, VehicleModel model)
+    {
+        var crash = root.gameObject.AddComponent<VehicleCrash>();
+        car.crash = crash;
+        crash.riders = [.. new[] { root.Find("Wheels"), car.shadow, root.Find("FlameMount") }.OfType<Transform>()];
+        var nose = new Vector3(0f, 0.35f, model.ColliderCenter.Z + (model.ColliderSize.Z / 2f));
+        crash.nose = nose;
+        crash.tail = new Vector3(0f, 0.1f, model.ColliderCenter.Z - (model.ColliderSize.Z / 2f));
+        crash.sparks = CrashArt.Sparks(body, "CrashSparks", nose);
+        crash.debris = CrashArt.Debris(body, nose + new Vector3(0f, 0.3f, 0f), model.DefaultPaint);
+        crash.flash = CrashArt.Flash(body, nose + new Vector3(0f, 0.4f, 0f));
+    }
+
     /// <summary>The volume right ahead of the bumper, three levels below the root as the trigger expects.</summary>
     private static void AddFrontTrigger(Transform root, VehicleModel model)
     {
@@ -175,6 +189,9 @@ public static class VehicleTemplates
         camera.fieldOfView = 62f;
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 420f;
+        var feel = main.AddComponent<DrivingCameraFeel>();
+        feel.car = car;
+        feel.view = camera;
 
         var rear = new Vector3(0f, model.ColliderSize.Y + 0.25f, model.ColliderCenter.Z - (model.ColliderSize.Z / 2f) + 0.3f);
         var back = VehicleParts.Child(root, "BackCamera", rear, typeof(Camera));

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Laneweave.Platform;
+using Laneweave.Platform.Rendering;
+
+public sealed class CrashLookTests
+{
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0f, 1)]
+    [InlineData(1f, 0)]
+    [InlineData(1f, 1)]
+    public void AfterACrashTheSpeedNeverGoesBelowZeroWhateverThePedals(float throttle, int brake)
+    {
+        using var fixture = new VehicleFixture();
+        fixture.Car.speed = 30f;
+        fixture.Input.motorInput = throttle;
+        fixture.Input.handBrake = brake;
+        fixture.Car.Crash(null);
+
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 240; i++)
+        {
+            fixture.Step();
+            lowest = Math.Min(lowest, fixture.Car.CurrentSpeed);
+        }
+
+        Assert.True(lowest >= 0f, $"the speed went down to {lowest} km/h");
+    }
+
+    [Fact]
+    public void ACrashedVehicleSlidesAndSpinsInOnePieceAndDrivesOnWholeAfterAContinue()
+    {
+        using var fixture = new VehicleFixture();
+        var body = fixture.Car.Body!;
+        var parts = fixture.Car.crash!.riders;
+        Assert.Equal(3, parts.Length);
+        var onBody = parts.Select(p => body.InverseTransformPoint(p.position)).ToArray();
+        var atRest = parts.Select(p => p.localPosition).ToArray();
+        fixture.Car.speed = 35f;
+
+        fixture.Car.Crash(null, 35f, 1f);
+        fixture.Drive(1f);
+
+        Assert.True(body.localPosition.Z < -15f, "the slide of the rules is kept");
+        Assert.True(MathF.Abs(fixture.Car.crash.spin) > 30f, $"it turned only {fixture.Car.crash.spin} degrees");
+        for (var i = 0; i < parts.Length; i++)
+        {
+            Assert.True(Vector3.Distance(onBody[i], body.InverseTransformPoint(parts[i].position)) < 0.01f, $"{parts[i].name} came off the body");
+        }
+
+        fixture.Run.CotinueGame();
+        fixture.Step();
+
+        Assert.False(fixture.Car.crash.crashed);
+        Assert.True(Quaternion.Dot(body.localRotation, Quaternion.Identity) > 0.99f);
+        Assert.Equal(atRest, parts.Select(p => p.localPosition).ToArray());
+    }
+
+    [Fact]
+    public void AHarderHitSoundsHarderThrowsMoreSparksAndShakesTheCameraLonger()
+    {
+        float Sparks(float closing, out float impact, out float shakeLater)
+        {
+            using var fixture = new VehicleFixture();
+            fixture.Car.speed = closing;
+            fixture.Car.Crash(null, closing, 0f);
+            impact = CrashSound.lastImpact;
+            var count = fixture.Car.crash!.sparks!.particleCount;
+            shakeLater = fixture.Car.crash.ShakeAt(Time.time + 0.3f);
+            return count;
+        }
+
+        var soft = Sparks(12f, out var softImpact, out var softShake);
+        var hard = Sparks(45f, out var hardImpact, out var hardShake);
+
+        Assert.Equal(12f / VehicleCrash.FullImpactSpeed, softImpact, 0.001f);
+        Assert.Equal(1f, hardImpact);
+        Assert.True(hard > soft && soft > 0, $"sparks: {soft} soft, {hard} hard");
+        Assert.True(hardShake > softShake && softShake > 0f);
+    }
+
+    [Fact]
+    public void DuringACrashTheDrivingCameraKeepsTheSlidingVehicleInView()
+    {
+        using var fixture = new VehicleFixture();
+        var camera = fixture.Car.cameraContnier!.GetComponentInChildren<Camera>()!;
+        var body = fixture.Car.Body!;
+        var before = Vector3.Distance(camera.transform.position, body.position);
+        fixture.Car.speed = 35f;
+
+        fixture.Car.Crash(null, 35f, -1f);
+        fixture.Drive(1.5f);
+
+        Assert.InRange(Vector3.Distance(camera.transform.position, body.position), before - 1f, before + 1f);
+        Assert.True(Vector3.Dot(camera.transform.forward, Vector3.Normalize(body.position - camera.transform.position)) > 0.8f, "the camera looks at the car");
+    }
+}
