@@ -109,20 +109,10 @@ public static class VehicleTemplates
         var mount = VehicleParts.Child(root, "FlameMount", model.FlameAnchor).transform;
         var flame = VehicleParts.Child(mount, "Flame", car.isMoto ? Vector3.Zero : new Vector3(0f, 0f, 0.4f), typeof(ParticleSystem), typeof(BoostFlame));
         var particles = flame.GetComponent<ParticleSystem>()!;
-        particles.direction = -Vector3.UnitZ;
-        particles.emissionRate = 70f;
-        particles.startLifetime = 0.28f;
-        particles.startSpeed = 7f;
-        particles.startSize = 0.45f;
-        particles.endSize = 0.12f;
-        particles.spread = 10f;
-        particles.startColor = new Color(0.45f, 0.75f, 1f);
-        particles.endColor = new Color(1f, 0.35f, 0.05f, 0f);
-        particles.additive = true;
-        particles.playOnAwake = false;
+        FlameArt.Plume(particles);
         var boost = flame.GetComponent<BoostFlame>()!;
         boost.particles = particles;
-        boost.glow = VehicleParts.Glow(flame.transform, "Glow", new Vector3(0f, 0f, -0.2f), new Color(0.5f, 0.7f, 1f), 0.9f, 1.2f);
+        boost.glow = VehicleParts.Glow(flame.transform, "Glow", new Vector3(0f, 0.05f, -0.45f), FlameArt.GlowColor, FlameArt.GlowSize, FlameArt.GlowIntensity);
         boost.core = VehicleParts.MeshChild(flame.transform, "Core", FlameMesh(), FlameMaterial, Vector3.Zero).gameObject;
         car.flame = flame;
         if (car.isMoto)
@@ -154,6 +144,10 @@ public static class VehicleTemplates
         crash.sparks = CrashArt.Sparks(body, "CrashSparks", nose);
         crash.debris = CrashArt.Debris(body, nose + new Vector3(0f, 0.3f, 0f), model.DefaultPaint);
         crash.flash = CrashArt.Flash(body, nose + new Vector3(0f, 0.4f, 0f));
+        var scrape = root.gameObject.AddComponent<WallScrape>();
+        car.scrape = scrape;
+        scrape.sparks = CrashArt.Sparks(root, "ScrapeSparks", Vector3.Zero);
+        scrape.sparks.transform.localRotation = Rotation.Euler(0f, 180f, 0f);
     }
 
     /// <summary>The volume right ahead of the bumper, three levels below the root as the trigger expects.</summary>
@@ -192,6 +186,9 @@ public static class VehicleTemplates
         var feel = main.AddComponent<DrivingCameraFeel>();
         feel.car = car;
         feel.view = camera;
+        var wind = main.AddComponent<SpeedStreaks>();
+        wind.car = car;
+        wind.streaks = WindArt.Streaks(main.transform);
 
         var rear = new Vector3(0f, model.ColliderSize.Y + 0.25f, model.ColliderCenter.Z - (model.ColliderSize.Z / 2f) + 0.3f);
         var back = VehicleParts.Child(root, "BackCamera", rear, typeof(Camera));

@@ -70,7 +70,8 @@ public class DrivingCameraFeel : Behaviour
 
         KeepBase();
         var dt = Time.deltaTime;
-        var boosting = car.full == 1 && !RunState.Over;
+        var driving = RunState.Driving;
+        var boosting = car.full == 1 && driving;
         if (view is not null)
         {
             view.fieldOfView = SpeedFov.Step(view.fieldOfView, SpeedFov.Target(restFov, car.CurrentSpeed, boosting), dt);
@@ -78,7 +79,7 @@ public class DrivingCameraFeel : Behaviour
 
         var now = Time.time;
         var top = boosting ? car.MaxSpeed - LineCarControl.BoostSpeedBonus : car.MaxSpeed;
-        var speedShake = RunState.Over ? 0f : Math.Min(1f, SpeedShake(car.CurrentSpeed, top) + (boosting ? 0.5f : 0f));
+        var speedShake = !driving ? 0f : Math.Min(1f, SpeedShake(car.CurrentSpeed, top) + (boosting ? 0.5f : 0f));
         var crashShake = car.crash?.ShakeAt(now) ?? 0f;
         var metres = (speedShake * SpeedShakeMetres) + (crashShake * CrashShakeMetres);
         var degrees = (speedShake * SpeedShakeDegrees) + (crashShake * CrashShakeDegrees);

@@ -40,6 +40,9 @@ public class LineCarControl : Behaviour
 
     /// <summary>The look of a crash (one piece, spin, sparks); the rules here stay as they are.</summary>
     public VehicleCrash? crash;
+
+    /// <summary>Sparks along a wall the vehicle scrapes.</summary>
+    public WallScrape? scrape;
     public Rigidbody? rigi;
     public BoxCollider? collider;
     public Transform? Body;
@@ -99,6 +102,7 @@ public class LineCarControl : Behaviour
     {
         lineCarAudio = GetComponent<LineCarAudio>();
         crash ??= GetComponent<VehicleCrash>();
+        scrape ??= GetComponent<WallScrape>();
         if (speedPointer is not null)
         {
             speedPointerAngleZ = speedPointer.localEulerAngles.Z;
@@ -368,6 +372,12 @@ public class LineCarControl : Behaviour
         }
 
         timer += Time.deltaTime;
+        if (scrape is not null)
+        {
+            var point = collision.contactCount > 0 ? collision.GetContact(0).point : collision.transform.position;
+            scrape.Grind(point with { Y = transform.position.Y + 0.3f }, speed, Time.deltaTime);
+        }
+
         var every = ScrapeMetres / speed;
         if (timer > every)
         {

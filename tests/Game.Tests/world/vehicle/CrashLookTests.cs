@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweave.Platform;
+using Laneweave.Platform.Physics;
 using Laneweave.Platform.Rendering;
 
 public sealed class CrashLookTests
@@ -77,6 +78,25 @@ public sealed class CrashLookTests
         Assert.Equal(1f, hardImpact);
         Assert.True(hard > soft && soft > 0, $"sparks: {soft} soft, {hard} hard");
         Assert.True(hardShake > softShake && softShake > 0f);
+    }
+
+    [Fact]
+    public void ACarScrapingAWallThrowsSparksWithoutCrashing()
+    {
+        using var fixture = new VehicleFixture();
+        var wall = new GameObject("Wall") { tag = Tag.Wall };
+        wall.transform.position = new Vector3(2.5f, 0.6f, 20f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(0.5f, 1.2f, 60f);
+        fixture.Car.speed = 30f;
+        fixture.Input.motorInput = 1f;
+        fixture.Input.right = true;
+
+        fixture.Drive(1.5f);
+
+        Assert.False(fixture.Run.over);
+        Assert.True(fixture.Car.scrape!.sparks!.particleCount > 10, $"{fixture.Car.scrape.sparks.particleCount} sparks");
+        var meanX = fixture.Car.scrape.sparks.particles.ToArray().Average(p => p.position.X);
+        Assert.True(meanX > fixture.Position.X + 0.5f, $"the sparks fly from the wall side, around x = {meanX}");
     }
 
     [Fact]
