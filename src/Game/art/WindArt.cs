@@ -5,6 +5,10 @@ using Laneweave.Platform.Rendering;
 /// <summary>Wind streaks: faint lines that rush past the edges of the view at speed.</summary>
 public static class WindArt
 {
+    /// <summary>The streaks' colour near the eye: pale white, and the flame's blue while boosting.</summary>
+    public static readonly Color Calm = new(0.9f, 0.95f, 1f, 0.9f);
+    public static readonly Color Boost = new(0.45f, 0.75f, 1f, 1f);
+
     /// <summary>How far ahead of the camera the streaks are born, metres.</summary>
     public const float Ahead = 18f;
 
@@ -23,7 +27,7 @@ public static class WindArt
         streaks.endSize = 0.06f;
         streaks.lengthScale = 0.07f;
         streaks.startColor = new Color(1f, 1f, 1f, 0f);
-        streaks.endColor = new Color(0.9f, 0.95f, 1f, 0.9f);
+        streaks.endColor = Calm;
         streaks.additive = true;
         streaks.emissionRate = 0f;
         streaks.maxParticles = 64;

@@ -486,6 +486,7 @@ public sealed class GameMgr
             car.Body.localPosition = Vector3.Zero;
         }
 
+        car.crash?.Settle(car.Body);
         MakeSolid(car);
         EngineAudio?.Play();
     }

@@ -1,7 +1,7 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
-/// <summary>Feeds the wind streaks from the vehicle's speed: none at cruising speed, a stream near the top and on boost.</summary>
+/// <summary>Feeds the wind streaks from the vehicle's speed: none at cruising speed, a stream near the top, and a blue one on boost that every camera shows.</summary>
 public class SpeedStreaks : Behaviour
 {
     /// <summary>The speeds (km/h) between which the streaks build up.</summary>
@@ -28,7 +28,8 @@ public class SpeedStreaks : Behaviour
             return;
         }
 
-        var level = !RunState.Driving ? 0f : Level(car.CurrentSpeed, car.full == 1);
+        var boosting = car.full == 1;
+        var level = !RunState.Driving ? 0f : Level(car.CurrentSpeed, boosting);
         streaks.emissionRate = FullRate * level;
         if (level <= 0f)
         {
@@ -39,6 +40,7 @@ public class SpeedStreaks : Behaviour
         var rush = Math.Max(1f, car.speed * Rush);
         streaks.startSpeed = rush;
         streaks.startLifetime = WindArt.Ahead / rush;
+        streaks.endColor = boosting ? WindArt.Boost : WindArt.Calm;
         streaks.Play();
     }
 }
