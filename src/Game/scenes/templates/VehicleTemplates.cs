@@ -137,6 +137,7 @@ public static class VehicleTemplates
     {
         var crash = root.gameObject.AddComponent<VehicleCrash>();
         car.crash = crash;
+        crash.layDown = model.IsMotorbike ? VehicleCrash.MotorbikeLayDown : 0f;
         crash.riders = [.. new[] { root.Find("Wheels"), car.shadow, root.Find("FlameMount") }.OfType<Transform>()];
         var nose = new Vector3(0f, 0.35f, model.ColliderCenter.Z + (model.ColliderSize.Z / 2f));
         crash.nose = nose;

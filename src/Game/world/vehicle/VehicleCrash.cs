@@ -20,8 +20,14 @@ public class VehicleCrash : Behaviour
     public const float SoftSpin = 80f;
     public const float HardSpin = 420f;
 
+    /// <summary>How far over a crashed motorbike lies, degrees.</summary>
+    public const float MotorbikeLayDown = 78f;
+
     /// <summary>Share of the spin rate lost per second.</summary>
     public const float SpinDamping = 1.6f;
+
+    /// <summary>Degrees the vehicle falls over onto its side in a crash: a motorbike goes down, a car stays on its wheels.</summary>
+    public float layDown;
 
     /// <summary>Parts that are not under the body but must move with it: wheels, shadow, flame.</summary>
     public Transform[] riders = [];
@@ -122,7 +128,8 @@ public class VehicleCrash : Behaviour
 
         // A rock that dies down with the spin: the body is not a turntable.
         var rock = spinRate / HardSpin;
-        var turn = Rotation.Euler(-2f * MathF.Abs(rock), spin, 4f * rock);
+        var fall = layDown * (1f - MathF.Exp(-6f * Math.Max(0f, Time.time - crashTime))) * MathF.Sign(spinRate);
+        var turn = Rotation.Euler(-2f * MathF.Abs(rock), spin, (4f * rock) + fall);
         body.localRotation = turn;
         var origin = body.localPosition;
         for (var i = 0; i < riders.Length && i < restPositions.Length; i++)

@@ -57,6 +57,21 @@ public sealed class CrashLookTests
         Assert.Equal(atRest, parts.Select(p => p.localPosition).ToArray());
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4, true)]
+    public void ACrashedMotorbikeGoesDownOnItsSideWhileACarStaysOnItsWheels(int carId, bool down)
+    {
+        using var fixture = new VehicleFixture(carId);
+        fixture.Car.speed = 30f;
+
+        fixture.Car.Crash(null, 30f, 1f);
+        fixture.Drive(1f);
+
+        var upright = Vector3.Dot(fixture.Car.Body!.up, Vector3.UnitY);
+        Assert.True(down ? upright < 0.4f : upright > 0.95f, $"the body's up axis is at {upright} of the world's");
+    }
+
     [Fact]
     public void AHarderHitSoundsHarderThrowsMoreSparksAndShakesTheCameraLonger()
     {
