@@ -176,7 +176,7 @@ public class LineCarControl : Behaviour
             // and the speedometer read minus one.
             speed = Math.Max(0f, Mathf.Lerp(speed, 0f, 5f * dt));
             transform.Translate(new Vector3(0f, 0f, speed * dt));
-            crash?.Slide(Body, speed - CrashSlideSpeed, dt);
+            crash?.Slide(Body, speed, dt);
         }
         else
         {

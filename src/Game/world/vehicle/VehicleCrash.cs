@@ -110,13 +110,13 @@ public class VehicleCrash : Behaviour
 
     /// <summary>
     /// One frame of the slide, after the run has placed the body: turns it and brings the riders
-    /// along. <paramref name="groundSpeed"/> is how fast the body moves over the road (m/s).
+    /// along. <paramref name="speed"/> is the vehicle's (m/s); the body slides back against it.
     /// </summary>
-    public void Slide(Transform? body, float groundSpeed, float dt)
+    public void Slide(Transform? body, float speed, float dt)
     {
         if (!crashed)
         {
-            Begin(Impact(MathF.Abs(groundSpeed)), 0f);
+            Begin(Impact(speed), 0f);
         }
 
         spin += spinRate * dt;
@@ -138,7 +138,7 @@ public class VehicleCrash : Behaviour
             riders[i].localRotation = turn * restRotations[i];
         }
 
-        Grind(MathF.Abs(groundSpeed), dt);
+        Grind(MathF.Abs(speed - LineCarControl.CrashSlideSpeed), dt);
     }
 
     /// <summary>Puts every part back on its rest pose (a continued run drives on whole).</summary>

@@ -110,8 +110,8 @@ public sealed class CrashLookTests
 
         Assert.False(fixture.Run.over);
         Assert.True(fixture.Car.scrape!.sparks!.particleCount > 10, $"{fixture.Car.scrape.sparks.particleCount} sparks");
-        var meanX = fixture.Car.scrape.sparks.particles.ToArray().Average(p => p.position.X);
-        Assert.True(meanX > fixture.Position.X + 0.5f, $"the sparks fly from the wall side, around x = {meanX}");
+        var bornAt = fixture.Car.scrape.sparks.transform.position.X;
+        Assert.True(bornAt > fixture.Position.X + 0.5f, $"the sparks fly from the wall side, not from x = {bornAt}");
     }
 
     [Fact]
