@@ -6,7 +6,8 @@ using Laneweave.Platform.Rendering;
 /// What the driving camera adds on its own object, under whatever mount carries it: a view that
 /// widens with speed and kicks out on boost, a slight shake near top speed, a hard shake on a
 /// crash, and during a crash a view that keeps the sliding vehicle in frame (from the driver's
-/// seat it backs out over the car). Only this camera's own local pose and field of view are touched.
+/// seat it backs out over the car). Only this camera's own local pose and field of view are touched,
+/// on top of whatever pose and width others give it.
 /// </summary>
 public class DrivingCameraFeel : Behaviour
 {
@@ -46,6 +47,9 @@ public class DrivingCameraFeel : Behaviour
     private Quaternion writtenRotation = Quaternion.Identity;
 
     [NotCloned]
+    private float writtenFov;
+
+    [NotCloned]
     private bool hasWritten;
 
     /// <summary>Shake strength near top speed, 0 … 1.</summary>
@@ -74,7 +78,14 @@ public class DrivingCameraFeel : Behaviour
         var boosting = car.full == 1 && driving;
         if (view is not null)
         {
+            // A field of view set by someone else (a mount of its own width) is the new resting width.
+            if (hasWritten && view.fieldOfView != writtenFov)
+            {
+                restFov = view.fieldOfView;
+            }
+
             view.fieldOfView = SpeedFov.Step(view.fieldOfView, SpeedFov.Target(restFov, car.CurrentSpeed, boosting), dt);
+            writtenFov = view.fieldOfView;
         }
 
         var now = Time.time;

@@ -1,3 +1,5 @@
+using Laneweave.Platform.Rendering;
+
 public sealed class SpeedFeelTests
 {
     [Theory]
@@ -45,6 +47,22 @@ public sealed class SpeedFeelTests
     public void WindStreaksBuildUpAtHighSpeedAndOnBoost(float kmh, bool boosting, float level)
     {
         Assert.Equal(level, SpeedStreaks.Level(kmh, boosting), 0.01f);
+    }
+
+    [Fact]
+    public void TheDrivingCameraWidensAtSpeedFromTheWidthItWasGiven()
+    {
+        using var fixture = new VehicleFixture(maxSpeedKmh: 200f, acc: 0f);
+        var camera = fixture.Car.cameraContnier!.GetComponentInChildren<Camera>()!;
+        fixture.Input.motorInput = 1f;
+        fixture.Car.speed = 200f / 3.6f;
+        fixture.Drive(1f);
+        Assert.Equal(62f + SpeedFov.SpeedWiden, camera.fieldOfView, 0.01f);
+
+        camera.fieldOfView = 50f;
+        fixture.Drive(1f);
+
+        Assert.Equal(50f + SpeedFov.SpeedWiden, camera.fieldOfView, 0.01f);
     }
 
     [Fact]
