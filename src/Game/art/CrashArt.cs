@@ -42,6 +42,24 @@ public static class CrashArt
         return debris;
     }
 
+    /// <summary>A grey cloud of dust and tyre smoke that swells and drifts up where the vehicle hit.</summary>
+    public static ParticleSystem Smoke(Transform parent, Vector3 localPosition)
+    {
+        var smoke = Emitter(parent, "Smoke", localPosition);
+        smoke.direction = Vector3.UnitY;
+        smoke.spread = 80f;
+        smoke.startSpeed = 3f;
+        smoke.gravity = -1.5f;
+        smoke.startLifetime = 1.3f;
+        smoke.startSize = 1.2f;
+        smoke.endSize = 3.6f;
+        smoke.startColor = new Color(0.85f, 0.83f, 0.8f, 0.75f);
+        smoke.endColor = new Color(0.7f, 0.7f, 0.7f, 0f);
+        smoke.additive = false;
+        smoke.maxParticles = 24;
+        return smoke;
+    }
+
     /// <summary>The flash of the hit: a few big short-lived glows on the spot.</summary>
     public static ParticleSystem Flash(Transform parent, Vector3 localPosition)
     {

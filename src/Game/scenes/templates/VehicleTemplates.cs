@@ -145,6 +145,7 @@ public static class VehicleTemplates
         crash.sparks = CrashArt.Sparks(body, "CrashSparks", nose);
         crash.debris = CrashArt.Debris(body, nose + new Vector3(0f, 0.3f, 0f), model.DefaultPaint);
         crash.flash = CrashArt.Flash(body, nose + new Vector3(0f, 0.4f, 0f));
+        crash.smoke = CrashArt.Smoke(body, nose);
         var scrape = root.gameObject.AddComponent<WallScrape>();
         car.scrape = scrape;
         scrape.sparks = CrashArt.Sparks(root, "ScrapeSparks", Vector3.Zero);

@@ -5,7 +5,7 @@ using Laneweave.Platform.Rendering;
 /// <summary>
 /// How a crash looks. The run slides the body back along the road (<see cref="LineCarControl.overZ"/>);
 /// this brings the wheels, shadow and flame along so the vehicle stays one piece, spins it away from
-/// the side it was hit on, throws a burst of sparks and debris from the nose and grinds sparks out
+/// the side it was hit on, throws a flash, sparks, debris and smoke from the nose and grinds sparks out
 /// of it while it slides. The driving camera reads <see cref="ShakeAt"/>.
 /// </summary>
 public class VehicleCrash : Behaviour
@@ -44,6 +44,9 @@ public class VehicleCrash : Behaviour
 
     /// <summary>The flash of the hit.</summary>
     public ParticleSystem? flash;
+
+    /// <summary>World-space dust and smoke where it hit.</summary>
+    public ParticleSystem? smoke;
 
     private static readonly Quaternion Backwards = Rotation.Euler(0f, 180f, 0f);
 
@@ -106,6 +109,7 @@ public class VehicleCrash : Behaviour
 
         debris?.Emit(6 + (int)(18f * impact));
         flash?.Emit(1 + (int)(2f * impact));
+        smoke?.Emit(5 + (int)(9f * impact));
     }
 
     /// <summary>
