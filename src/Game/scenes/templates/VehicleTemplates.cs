@@ -76,6 +76,7 @@ public static class VehicleTemplates
         AddCrash(car, t, body, model);
         AddFrontTrigger(t, model);
         AddCameras(car, t, model);
+        AddSpeedFeel(car);
         AddEngineSound(car, root);
         AddGarageLight(t);
         return root;
@@ -185,12 +186,6 @@ public static class VehicleTemplates
         camera.fieldOfView = 62f;
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 420f;
-        var feel = main.AddComponent<DrivingCameraFeel>();
-        feel.car = car;
-        feel.view = camera;
-        var wind = main.AddComponent<SpeedStreaks>();
-        wind.car = car;
-        wind.streaks = WindArt.Streaks(main.transform);
 
         var rear = new Vector3(0f, model.ColliderSize.Y + 0.25f, model.ColliderCenter.Z - (model.ColliderSize.Z / 2f) + 0.3f);
         var back = VehicleParts.Child(root, "BackCamera", rear, typeof(Camera));
@@ -203,6 +198,22 @@ public static class VehicleTemplates
         mirror.targetTexture = new RenderTexture(MirrorWidth, MirrorHeight, "Mirror");
         car.backCamera = back;
         root.gameObject.AddComponent<MirrorView>().backCamera = back;
+    }
+
+    /// <summary>On the driving camera: speed and crash feel, and the wind streaks it sees.</summary>
+    private static void AddSpeedFeel(LineCarControl car)
+    {
+        if (car.cameraContnier?.GetComponentInChildren<Camera>() is not { } camera)
+        {
+            return;
+        }
+
+        var feel = camera.gameObject.AddComponent<DrivingCameraFeel>();
+        feel.car = car;
+        feel.view = camera;
+        var wind = camera.gameObject.AddComponent<SpeedStreaks>();
+        wind.car = car;
+        wind.streaks = WindArt.Streaks(camera.transform);
     }
 
     private static void AddEngineSound(LineCarControl car, GameObject root)
