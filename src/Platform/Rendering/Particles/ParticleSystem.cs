@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Laneweave.Platform.Rendering;
 
 /// <summary>
-/// Small camera-facing sprites emitted from the object's position into a cone around
-/// <see cref="direction"/>, fading from the start to the end colour and size over their life.
+/// Small camera-facing sprites (or streaks) emitted from the object's position, or a ring around
+/// it, into a cone around <see cref="direction"/>, fading from the start to the end colour and size
+/// over their life.
 /// Simulates on scaled time, so it freezes while the game is paused; the host draws each system
 /// in one batch. Copies start empty and play if <see cref="playOnAwake"/>.
 /// </summary>
