@@ -7,6 +7,11 @@ if (args.Contains("--menu"))
     return MenuBench.Run();
 }
 
+if (args.Contains("--history"))
+{
+    return HistoryBench.Run();
+}
+
 var soakAt = Array.IndexOf(args, "--soak-drive");
 if (soakAt >= 0)
 {

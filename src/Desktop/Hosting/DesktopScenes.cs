@@ -10,9 +10,24 @@ namespace Laneweave.Desktop.Hosting;
 /// </summary>
 public static class DesktopScenes
 {
-    public static void RegisterAll()
+    /// <summary>--scene records: the menu scene with the records screen open over it, the first time it loads.</summary>
+    public const string Records = "records";
+
+    public static void RegisterAll(bool openRecords = false)
     {
-        SceneManager.Register(MenuScene.Name, () => { MenuScene.Build(); FullScreenSwitch.Attach(); }, MenuScene.BuildIndex);
+        SceneManager.Register(
+            MenuScene.Name,
+            () =>
+            {
+                MenuScene.Build();
+                FullScreenSwitch.Attach();
+                if (openRecords)
+                {
+                    openRecords = false;
+                    RecordsAtStart.Attach();
+                }
+            },
+            MenuScene.BuildIndex);
         PlayScenes.RegisterAll();
         SceneManager.Register(EngineCheckScene.Name, EngineCheckScene.Build);
         SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);

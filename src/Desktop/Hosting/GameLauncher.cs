@@ -31,7 +31,10 @@ public static class GameLauncher
             try
             {
                 AppPaths.DataDir = dataDir;
-                Directory.CreateDirectory(AppPaths.DataDir);
+                if (!options.ListRuns)
+                {
+                    Directory.CreateDirectory(AppPaths.DataDir);
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -40,12 +43,20 @@ public static class GameLauncher
             }
         }
 
-        Log.AddSink(new ConsoleLogSink());
+        if (options.ListRuns)
+        {
+            // A long history prints in large blocks, not a system call a line.
+            using var table = new StreamWriter(Console.OpenStandardOutput(), bufferSize: 1 << 16);
+            return RunListing.Print(table, Console.Error);
+        }
+
+        // The terminal shows what needs the player's attention; the log file keeps every line.
+        Log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Notice));
         using var logFile = new FileLogSink(Path.Combine(AppPaths.DataDir, LogFileName), Path.Combine(AppPaths.DataDir, PreviousLogFileName));
         Log.AddSink(logFile);
         if (!logFile.IsOpen)
         {
-            Log.Warning($"Log file in {AppPaths.DataDir} cannot be opened; logging to the console only");
+            Log.Warning($"Log file in {AppPaths.DataDir} cannot be opened; the log goes to the terminal only (every line with --verbose)");
         }
 
         // The analytics backend of the desktop is the data folder's log; once it is open the SDK's
@@ -56,8 +67,9 @@ public static class GameLauncher
             Platform.Random.InitState(seed);
         }
 
-        DesktopScenes.RegisterAll();
-        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : options.Scene;
+        var openRecords = string.Equals(options.Scene, DesktopScenes.Records, StringComparison.OrdinalIgnoreCase);
+        DesktopScenes.RegisterAll(openRecords);
+        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : openRecords ? MenuScene.Name : options.Scene;
         var scene = startName is { } name ? SceneManager.FindRegistered(name) : SceneManager.FindRegistered(0);
         if (scene is null)
         {
@@ -66,7 +78,7 @@ public static class GameLauncher
             return ExitUsage;
         }
 
-        Log.Info($"Laneweave starting in scene '{scene.Name}', data in {AppPaths.DataDir}");
+        Log.Notice($"Laneweave starting in scene '{scene.Name}', data in {AppPaths.DataDir}");
         // A terminated process (SIGTERM, the session ending) never reaches the finally below.
         AppDomain.CurrentDomain.ProcessExit += SaveOnExit;
         try
@@ -83,10 +95,17 @@ public static class GameLauncher
         {
             // Every way out (window closed, Application.Quit, the frame budget, a fault) ends here.
             AppDomain.CurrentDomain.ProcessExit -= SaveOnExit;
-            Application.NotifyQuitting();
+            EndProcess();
             Log.RemoveSink(logFile);
         }
     }
 
-    private static void SaveOnExit(object? sender, EventArgs e) => Application.NotifyQuitting();
+    private static void SaveOnExit(object? sender, EventArgs e) => EndProcess();
+
+    /// <summary>A run still being driven is kept as quit; unsaved preferences are written.</summary>
+    private static void EndProcess()
+    {
+        GameMgr.Instance?.Records.Leave(RunResult.Quit);
+        Application.NotifyQuitting();
+    }
 }

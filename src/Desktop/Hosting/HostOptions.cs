@@ -19,6 +19,8 @@ public sealed record HostOptions
                               or 'results'; may be repeated
           --render-scale F    draw the 3D view at F (0.25-1) of the window's resolution;
                               the UI stays sharp (default 0.75)
+          --list-runs         print the runs stored in the data folder, newest last, and exit
+          --verbose           show every log line on the terminal, not only warnings and errors
           --help              show this text
         """;
 
@@ -32,6 +34,12 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Print the run history and exit instead of opening the window.</summary>
+    public bool ListRuns { get; init; }
+
+    /// <summary>Every log line goes to the terminal, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     public const int MapCount = 50;
     public const int CarCount = 11;
@@ -73,6 +81,18 @@ public sealed record HostOptions
             if (name == "--autopilot")
             {
                 options = options with { Autopilot = true };
+                continue;
+            }
+
+            if (name == "--list-runs")
+            {
+                options = options with { ListRuns = true };
+                continue;
+            }
+
+            if (name == "--verbose")
+            {
+                options = options with { Verbose = true };
                 continue;
             }
 

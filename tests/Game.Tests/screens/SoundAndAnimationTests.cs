@@ -17,6 +17,7 @@ public sealed class SoundAndAnimationTests : IDisposable
             File.WriteAllBytes(Path.Combine(sounds, name + ".wav"), Wav());
         }
 
+        Laneweave.TestKit.TestWav.WriteSounds(sandbox.Sdk.AssetsDir, "Sounds", RewardSounds.Purchase, VehicleSounds.Crash);
         sound = new GameObject("Sound").AddComponent<SoundManager>();
         animator = new GameObject("Animator").AddComponent<UIAnimation>();
         sandbox.Runner.Step();
@@ -41,7 +42,10 @@ public sealed class SoundAndAnimationTests : IDisposable
 
         sound.PlayAudio("NoSuchClip");
         sound.PlayAudio("NoSuchClip", Vector3.Zero);
+        sound.PlayAudio("NoSuchClip", 0.5f);
+        sound.PlayOneShot("NoSuchClip");
         sound.PlayAudio("click");
+        sound.PlayOneShot(RewardSounds.Purchase);
 
         Assert.Empty(sandbox.Logs.Errors);
         Assert.False(sound.btnAudioSource!.isPlaying);
@@ -72,6 +76,41 @@ public sealed class SoundAndAnimationTests : IDisposable
         sound.StopBGM();
         sound.PlayBGM();
         Assert.False(sound.isBGMPlaying());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ARewardJingleOutlastsTheClickThatFollowsItButAnEffectIsCut(bool asJingle, bool stillSounding)
+    {
+        if (asJingle)
+        {
+            sound.PlayOneShot(RewardSounds.Purchase);
+        }
+        else
+        {
+            sound.PlayAudio(RewardSounds.Purchase);
+        }
+
+        sound.PlayAudio("click");
+        sandbox.Runner.RunFor(0.4f);
+
+        Assert.Equal(stillSounding, sound.btnAudioSource!.isPlaying);
+    }
+
+    [Fact]
+    public void AnEffectPlaysAtTheVolumeAskedAndThePlainCallAtFullVolume()
+    {
+        sound.PlayAudio(VehicleSounds.Crash, 0.3f);
+        Assert.Equal(0.3f, sound.btnAudioSource!.volume);
+
+        sound.PlayAudio("click");
+        Assert.Equal(1f, sound.btnAudioSource.volume);
+
+        sound.PlayAudio(VehicleSounds.Crash, new Vector3(1f, 2f, 3f), 0.4f);
+        var shot = EngineObject.FindObjectsOfType<AudioSource>().Single(s => s.name == "One shot audio");
+        Assert.Equal(0.4f, shot.volume);
+        Assert.Equal(new Vector3(1f, 2f, 3f), shot.transform.position);
     }
 
     [Fact]

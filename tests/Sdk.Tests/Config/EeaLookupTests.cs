@@ -41,7 +41,7 @@ public sealed class EeaLookupTests : IDisposable
     }
 
     [Fact]
-    public void WithoutANetworkTheAnswerIsTrueAndTheFailureIsLogged()
+    public void WithoutANetworkTheAnswerIsTrueAndTheFailureIsAWarningOnce()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
@@ -52,7 +52,11 @@ public sealed class EeaLookupTests : IDisposable
         Assert.True(Ask().Value);
 
         Assert.True(EeaLookup.Cached);
-        Assert.Contains(sandbox.Logs.Errors, e => e.StartsWith("AD: EU_QUERY_URL lookup failed: ", StringComparison.Ordinal));
+        Assert.True(Ask().Value);
+        static bool IsFailure(string line) => line.StartsWith("AD: EU_QUERY_URL lookup failed: ", StringComparison.Ordinal);
+        Assert.Single(sandbox.Logs.Warnings, IsFailure);
+        Assert.Single(sandbox.Logs.Of(Laneweave.Platform.LogLevel.Info), IsFailure);
+        Assert.DoesNotContain(sandbox.Logs.Errors, IsFailure);
     }
 
     [Fact]

@@ -11,7 +11,10 @@ internal static class SoundBank
     [
         ("Sounds", "BGM0", Loops, Music.Menu),
         ("Sounds", "BGM1", Loops, Music.Drive),
-        ("Sounds", "EngineLoop", Loops, SoundEffects.EngineLoop),
+        ("Sounds", "EngineLoop", Loops, EngineSounds.CarLow),
+        ("Sounds", "EngineHigh", Loops, EngineSounds.CarHigh),
+        ("Sounds", "MotoLoop", Loops, EngineSounds.MotoLow),
+        ("Sounds", "MotoHigh", Loops, EngineSounds.MotoHigh),
         ("Sounds", "PoliceSiren", Loops, SoundEffects.Siren),
         ("Sounds", "medium_horn_0", Effects, sr => SoundEffects.Horn(sr, 415, 523, 0.45)),
         ("Sounds", "medium_horn_1", Effects, sr => SoundEffects.Horn(sr, 370, 466, 0.42, 2)),
@@ -25,6 +28,9 @@ internal static class SoundBank
         ("Sounds", "click", Effects, SoundEffects.Click),
         ("Sounds", "Success", Effects, SoundEffects.Success),
         ("Sounds", "Failed", Effects, SoundEffects.Failed),
+        ("Sounds", "WheelWin", Effects, RewardSounds.WheelWin),
+        ("Sounds", "Purchase", Effects, RewardSounds.Purchase),
+        ("Sounds", "SignIn", Effects, RewardSounds.SignIn),
         // The close-pass sound is loaded by a full resource path of its own, outside the sound folder.
         ("Audio", "CC", Effects, SoundEffects.ClosePass),
     ];

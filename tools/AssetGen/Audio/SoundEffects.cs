@@ -1,62 +1,8 @@
 namespace Laneweave.AssetGen.Audio;
 
-/// <summary>The game's sound effects. Loops (engine, clock, counter, siren) are built so their end meets their start.</summary>
+/// <summary>The game's sound effects. Loops (clock, counter, siren) are built so their end meets their start.</summary>
 internal static class SoundEffects
 {
-    /// <summary>Engine at idle revs: firing pulses of a low fundamental, its harmonics and a rough exhaust burble.</summary>
-    public static double[] EngineLoop(int sr)
-    {
-        const double Seconds = 2.0;
-        const double Fundamental = 45; // 90 whole cycles in the loop
-        var rng = new Rng(11);
-        int n = (int)(sr * Seconds);
-        int cycles = (int)(Fundamental * Seconds);
-        var jitter = new double[cycles];
-        for (int c = 0; c < cycles; c++)
-        {
-            jitter[c] = rng.Signed();
-        }
-        var phases = new double[10];
-        for (int k = 0; k < phases.Length; k++)
-        {
-            phases[k] = rng.NextDouble() * 2 * Math.PI;
-        }
-
-        var noise = new double[n];
-        for (int i = 0; i < n; i++)
-        {
-            noise[i] = rng.Signed();
-        }
-        noise = Biquad.LowPass(sr, 700, 0.8).ProcessLoop(noise);
-
-        var raw = new double[n];
-        for (int i = 0; i < n; i++)
-        {
-            double t = i / (double)sr;
-            double cyclePos = t * Fundamental;
-            int c = (int)cyclePos % cycles;
-            double phi = cyclePos - Math.Floor(cyclePos);
-            // Each combustion is a short ringing pulse; its strength wanders a little from cycle to cycle.
-            double strength = 1 + (0.16 * ((jitter[c] * 0.7) + (jitter[(c + cycles - 1) % cycles] * 0.3)));
-            double pulse = Math.Exp(-phi * 5) * Math.Sin(2 * Math.PI * phi * 2.5) * strength;
-            double tone = 0;
-            for (int k = 1; k <= phases.Length; k++)
-            {
-                tone += Math.Sin((2 * Math.PI * k * Fundamental * t) + phases[k - 1]) / Math.Pow(k, 1.1);
-            }
-            double burble = noise[i] * (0.35 + (0.65 * Math.Exp(-phi * 4))) * 2.2;
-            raw[i] = (pulse * 0.9) + (tone * 0.35) + (burble * 0.5);
-        }
-        var shaped = Biquad.LowPass(sr, 1600, 0.7).ProcessLoop(raw);
-        var track = new Track(sr, Seconds);
-        for (int i = 0; i < n; i++)
-        {
-            track.Samples[i] = Math.Tanh(shaped[i] * 1.6);
-        }
-        track.RemoveOffset();
-        return track.Master(0.8);
-    }
-
     /// <summary>Two-tone car horn: two buzzy tones a third apart through a small resonant body.</summary>
     public static double[] Horn(int sr, double low, double high, double seconds, int beeps = 1)
     {

@@ -40,6 +40,7 @@ public static class GameManager
     public static void ExitMenu(Action action)
     {
         Log.Info("QMR++ExitMenu");
+        GameMgr.Instance?.Records.Leave(RunResult.Quit);
         action();
     }
 
@@ -47,10 +48,9 @@ public static class GameManager
     {
     }
 
-    [SuppressMessage("Style", "IDE0060", Justification = "The rank button's call; the desktop has no leaderboard service.")]
-    public static void ShowLeaderboardsRequested(int maxlevel, int type)
-    {
-    }
+    /// <summary>The rank buttons' call: the desktop has no leaderboard service, so it shows the player's own records.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "The records are the player's own; level and board type choose nothing on the desktop.")]
+    public static void ShowLeaderboardsRequested(int maxlevel, int type) => RecordsViewPresenter.Open();
 
     [SuppressMessage("Style", "IDE0060", Justification = "The achievement button's call; the desktop has no achievement service.")]
     public static void ShowAchievementsRequested(int maxlevel)

@@ -19,9 +19,16 @@ public sealed class GameMgr
     public const float SpawnAhead = 100f;
     public const int CameraMountCount = 4;
 
-    public GameMgr() => Instance = this;
+    public GameMgr()
+    {
+        Instance = this;
+        Records = new RunRecorder(this);
+    }
 
     public static GameMgr? Instance { get; internal set; }
+
+    /// <summary>Stores every run in the history as it ends.</summary>
+    public RunRecorder Records { get; }
 
     public SpawnParent? spawnParent;
     public bool menuBack = true;
@@ -196,6 +203,7 @@ public sealed class GameMgr
         }
 
         var dt = Time.deltaTime;
+        Records.Drive(dt);
         currentSpeed = car.CurrentSpeed;
         if (currentSpeed >= HighSpeedKmh)
         {
@@ -380,6 +388,7 @@ public sealed class GameMgr
         SoundManager.Instance?.StopBGM();
         SetClockAudio(false);
         SetEngineAudio(false);
+        Records.End(RunResult.Crash);
         GameManager.GameOver(() => OverViewPresenter.Instance?.ShowPanel());
     }
 
@@ -475,6 +484,7 @@ public sealed class GameMgr
         }
 
         over = false;
+        Records.Resume();
         var car = lineCarControl;
         if (car == null)
         {
@@ -634,6 +644,7 @@ public sealed class GameMgr
         SetEngineAudio(false);
         OverViewPresenter.Instance?.Show(true, false);
         PayRun(true);
+        Records.End(RunResult.Win);
         if (CurrentMap is { } map && MapManager.Instance is { } maps && map.id + 1 < maps.mapList.Count)
         {
             maps.mapList[map.id + 1].Locked = false;
@@ -648,6 +659,7 @@ public sealed class GameMgr
         SetClockAudio(false);
         SetEngineAudio(false);
         OverViewPresenter.Instance?.Show(false, true);
+        Records.End(RunResult.TimeOut);
     }
 
     private void PayRun(bool isWin)
@@ -675,6 +687,7 @@ public sealed class GameMgr
 
     private void ResetRun(Map map)
     {
+        Records.Begin();
         highSpeedAll = 0f;
         highSpeedOnce = 0f;
         score = 0;

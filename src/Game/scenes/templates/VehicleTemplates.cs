@@ -223,7 +223,9 @@ public static class VehicleTemplates
         source.spatialBlend = 0f;
         source.enabled = false;
         var engine = root.AddComponent<LineCarAudio>();
-        engine.m_AudioClip = AudioClip.Load(VehicleSounds.ResourceDir + VehicleSounds.EngineLoop);
+        var tone = EngineTone.For(car.isMoto);
+        engine.m_AudioClip = AudioClip.Load(VehicleSounds.ResourceDir + tone.LowClip);
+        engine.m_HighAudioClip = AudioClip.Load(VehicleSounds.ResourceDir + tone.HighClip);
         engine.source = source;
         engine.enabled = false;
         car.lineCarAudio = engine;

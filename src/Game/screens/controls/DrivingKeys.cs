@@ -39,6 +39,11 @@ public sealed class DrivingKeys : Behaviour
             Drive(controls);
         }
 
+        if (RecordsView.OwnsKeys)
+        {
+            return;
+        }
+
         var back = Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start) || Input.GetGamepadButtonDown(GamepadButton.East);
         var confirm = Input.GetKeyDown(KeyCode.Return) || Input.GetGamepadButtonDown(GamepadButton.South);
         if (canvas?.pause is { IsShown: true } pause)

@@ -105,6 +105,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
 
         car.Color = cars.currentColor;
         UpdateCoin();
+        Reward(RewardSounds.Purchase);
         Tip(PaintSuccess);
         ViewComponent?.SetImageState(CarsView.imgColor, false);
     }
@@ -232,6 +233,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         players.AddCoins(coins);
         UpdateCoin();
         UpdateTickets();
+        Reward(RewardSounds.SignIn);
     }
 
     /// <summary>Tickets and coins of each day's reward; a day outside the table pays nothing.</summary>
@@ -290,6 +292,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         players.AddTickets(prize.Tickets);
         UpdateCoin();
         UpdateTickets();
+        Reward(RewardSounds.WheelWin);
         Tip(prize.Label);
     }
 
@@ -393,6 +396,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         }
 
         UpdateCoin();
+        Reward(RewardSounds.Purchase);
         Tip(UnlockSuccess);
     }
 
@@ -453,8 +457,11 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
 
         ViewComponent?.UpdateInfo(car);
         UpdateCoin();
+        Reward(RewardSounds.Purchase);
         Tip(UpgradeSuccess);
     }
 
     private static void Tip(string message) => TipViewPresenter.Instance?.UpdateTipMessage(message);
+
+    private static void Reward(string sound) => SoundManager.Instance?.PlayOneShot(sound);
 }

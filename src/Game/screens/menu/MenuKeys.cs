@@ -23,7 +23,7 @@ public sealed class MenuKeys : Behaviour
     protected override void Update()
     {
         var press = Read();
-        if (press == Press.None || GetComponent<MenuCanvas>() is not { } canvas || canvas.load is { isActiveAndEnabled: true })
+        if (press == Press.None || RecordsView.OwnsKeys || GetComponent<MenuCanvas>() is not { } canvas || canvas.load is { isActiveAndEnabled: true })
         {
             return;
         }

@@ -43,40 +43,45 @@ public sealed class SoundManager : Behaviour
         }
     }
 
-    public void PlayAudio(string name)
+    public void PlayAudio(string name) => PlayAudio(name, 1f);
+
+    /// <summary>
+    /// Plays an effect at <paramref name="volume"/> (0 to 1, e.g. a crash by the strength of its impact);
+    /// like every effect it cuts the one playing.
+    /// </summary>
+    public void PlayAudio(string name, float volume)
     {
-        if (mute)
+        if (Effect(name) is not { } clip || btnAudioSource is null)
         {
             return;
         }
 
-        if (Clip(ResDir + name) is not { } clip)
-        {
-            Log.Error(MissingClip);
-            return;
-        }
+        btnAudioSource.clip = clip;
+        btnAudioSource.volume = volume;
+        btnAudioSource.Play();
+    }
 
-        if (btnAudioSource is not null)
+    public void PlayAudio(string name, Vector3 pos) => PlayAudio(name, pos, 1f);
+
+    /// <summary>Plays an effect once at a world position, at <paramref name="volume"/> (0 to 1).</summary>
+    public void PlayAudio(string name, Vector3 pos, float volume)
+    {
+        if (Effect(name) is { } clip)
         {
-            btnAudioSource.clip = clip;
-            btnAudioSource.Play();
+            AudioSource.PlayClipAtPoint(clip, pos, volume);
         }
     }
 
-    public void PlayAudio(string name, Vector3 pos)
+    /// <summary>
+    /// Plays an effect over whatever the effects source plays, so the click that follows a button's
+    /// action does not cut it: for rewards and purchases.
+    /// </summary>
+    public void PlayOneShot(string name, float volume = 1f)
     {
-        if (mute)
+        if (Effect(name) is { } clip)
         {
-            return;
+            btnAudioSource?.PlayOneShot(clip, volume);
         }
-
-        if (Clip(ResDir + name) is not { } clip)
-        {
-            Log.Error(MissingClip);
-            return;
-        }
-
-        AudioSource.PlayClipAtPoint(clip, pos);
     }
 
     public void PlayBGM(string name)
@@ -168,4 +173,21 @@ public sealed class SoundManager : Behaviour
     }
 
     private static AudioClip? Clip(string path) => ResManager.Shared.Load<AudioClip>(path);
+
+    /// <summary>The effect's clip; none while muted (nothing is looked up), or with the error line when it is missing.</summary>
+    private AudioClip? Effect(string name)
+    {
+        if (mute)
+        {
+            return null;
+        }
+
+        var clip = Clip(ResDir + name);
+        if (clip is null)
+        {
+            Log.Error(MissingClip);
+        }
+
+        return clip;
+    }
 }

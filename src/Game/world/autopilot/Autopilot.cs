@@ -64,7 +64,7 @@ public sealed class Autopilot
             EndedAt = Time.unscaledTime;
             Won = !run.over;
             var how = Won ? "a win" : run.passTime <= 0 ? "a time-out" : "a crash";
-            Log.Info($"Autopilot: run ended at {run.distance:0.0} m with {run.coins} coins, score {run.score}: {how}");
+            Log.Notice($"Autopilot: run ended at {run.distance:0.0} m with {run.coins} coins, score {run.score}: {how}");
             Release(input);
             return;
         }

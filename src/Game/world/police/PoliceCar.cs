@@ -6,7 +6,8 @@ using Laneweave.Platform.Physics;
 /// <summary>
 /// A police car that chases the player: it catches up from behind, runs ahead a little slower than
 /// him in the lane with the most free road, and cuts in front of him once more than 20 m ahead.
-/// It has no say in the run.
+/// It has no say in the run. It holds while the run is frozen, and its siren sounds only while it
+/// is near the player and the run's sounds may play.
 /// </summary>
 public class PoliceCar : Behaviour
 {
@@ -16,6 +17,12 @@ public class PoliceCar : Behaviour
     public const float ScanInterval = 0.2f;
     public const float RayLength = 1000f;
     public const float LaneChangeSpeed = 5f;
+
+    /// <summary>The siren starts within this distance of the player...</summary>
+    public const float SirenRange = 60f;
+
+    /// <summary>...and stops beyond this one, a little further, so it does not flicker at the edge.</summary>
+    public const float SirenOffRange = 75f;
 
     public Transform? road;
     public Transform? body;
@@ -40,6 +47,9 @@ public class PoliceCar : Behaviour
     public float d = LeadBeforeSettling;
     public LayerMask lm = 9220;
 
+    /// <summary>The siren sounds.</summary>
+    [NotCloned] public bool sirenOn;
+
     protected override void Start()
     {
         ro = RunState.TwoWayRoad ? 2 : 0;
@@ -52,8 +62,6 @@ public class PoliceCar : Behaviour
                 audio.mute = settings.SoundMute;
                 settings.audioList.Add(audio);
             }
-
-            audio.Play();
         }
     }
 
@@ -67,6 +75,12 @@ public class PoliceCar : Behaviour
             {
                 return;
             }
+        }
+
+        // The run freezes by switching its input adapter off; the chase waits with it.
+        if (InputSystem.inputSystem is { } input && !input.isActiveAndEnabled)
+        {
+            return;
         }
 
         var dt = Time.deltaTime;
@@ -105,6 +119,37 @@ public class PoliceCar : Behaviour
         {
             target = Rotation.Euler(0f, steer * angle, 0f);
             body.localRotation = Quaternion.Slerp(body.localRotation, target, Mathf.Clamp01(dt * angleSpeed));
+        }
+    }
+
+    /// <summary>After the run has had its say this frame: the siren sounds while the car is near and the run's sounds may play.</summary>
+    protected override void LateUpdate()
+    {
+        if (audio is null)
+        {
+            return;
+        }
+
+        var range = sirenOn ? SirenOffRange : SirenRange;
+        var wanted = player != null && RunSoundGate.Open
+            && Vector3.Distance(transform.position, player.transform.position) <= range;
+        if (wanted == sirenOn)
+        {
+            return;
+        }
+
+        sirenOn = wanted;
+        if (!wanted)
+        {
+            audio.Pause();
+            return;
+        }
+
+        // Held, it takes up its wail where it stopped.
+        audio.UnPause();
+        if (!audio.isPlaying)
+        {
+            audio.Play();
         }
     }
 

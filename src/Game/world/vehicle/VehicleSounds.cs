@@ -3,6 +3,9 @@ public static class VehicleSounds
 {
     public const string ResourceDir = "Sounds/";
     public const string EngineLoop = "EngineLoop";
+    public const string EngineHigh = "EngineHigh";
+    public const string MotoLoop = "MotoLoop";
+    public const string MotoHigh = "MotoHigh";
     public const string Siren = "PoliceSiren";
     public const string Boost = "dq";
     public const string Bump = "ZQ";

@@ -15,6 +15,9 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Information the person at the terminal should see even when the rest is hidden there.</summary>
+    public static void Notice(string message) => Write(LogLevel.Notice, message);
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);

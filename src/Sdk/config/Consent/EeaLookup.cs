@@ -85,7 +85,8 @@ public static class EeaLookup
         }
         else
         {
-            Log.Error("AD: EU_QUERY_URL lookup failed: " + result.Error);
+            // Offline is a normal state for a desktop game: said once as a warning, then only to the log.
+            Log.Write(Cached is null ? LogLevel.Warning : LogLevel.Info, "AD: EU_QUERY_URL lookup failed: " + result.Error);
             answer = true;
         }
 

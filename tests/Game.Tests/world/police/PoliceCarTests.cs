@@ -80,6 +80,61 @@ public sealed class PoliceCarTests
         Assert.True(MathF.Abs(police.transform.position.X - fixture.Position.X) < MathF.Abs(x - fixture.Position.X));
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("time stands still")]
+    [InlineData("crash")]
+    [InlineData("advertisement")]
+    public void TheSirenFallsSilentWhileTheRunIsHeldAndTakesUpAgainAfter(string hold)
+    {
+        using var fixture = new VehicleFixture(withSounds: true);
+        HoldSpeed(fixture, 20f);
+        var police = Police(fixture, zOffset: -8f, speed: 20f);
+        fixture.Step(2);
+        Assert.True(police.audio!.isPlaying, "near a running drive the siren sounds");
+
+        var release = EngineSoundTests.Hold(fixture, hold);
+        fixture.Step(2);
+        Assert.False(police.audio.isPlaying);
+
+        release();
+        fixture.Step(2);
+        Assert.True(police.audio.isPlaying);
+    }
+
+    [Fact]
+    public void TheSirenSoundsOnlyWhileThePoliceCarIsNear()
+    {
+        using var fixture = new VehicleFixture(withSounds: true);
+        HoldSpeed(fixture, 20f);
+        var police = Police(fixture, zOffset: -(PoliceCar.SirenRange + 30f), speed: 0f);
+        fixture.Step(2);
+        Assert.False(police.audio!.isPlaying, "far behind it is silent");
+
+        police.transform.position = fixture.Position with { Z = fixture.Position.Z - PoliceCar.SirenRange + 5f };
+        fixture.Step(2);
+        Assert.True(police.audio.isPlaying, "near, it sounds");
+
+        police.transform.position = fixture.Position with { Z = fixture.Position.Z - PoliceCar.SirenOffRange - 10f };
+        police.speed = 0f;
+        fixture.Step(2);
+        Assert.False(police.audio.isPlaying, "left behind again, it stops");
+    }
+
+    [Fact]
+    public void WhileTheRunIsPausedThePoliceCarWaitsWhereItIs()
+    {
+        using var fixture = new VehicleFixture();
+        HoldSpeed(fixture, 20f);
+        var police = Police(fixture, zOffset: 5f, speed: 20f);
+        fixture.Run.GamePause(false);
+        var z = police.transform.position.Z;
+
+        fixture.Drive(1f);
+
+        Assert.Equal(z, police.transform.position.Z);
+    }
+
     private static void HoldSpeed(VehicleFixture fixture, float speed)
     {
         fixture.Car.speed = speed;

@@ -52,19 +52,22 @@ public sealed class GearTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, 0.25f)]
-    [InlineData(1f, 0f, 0.5f)]
-    [InlineData(0f, 0.3f, 0.55f)]
-    public void TheEnginePitchRunsFromAQuarterToAHalfPlusTheThrottleOffset(float revs, float p, float expected)
+    [InlineData(4, 1.00f, 0.3f, 330f)]
+    [InlineData(2, 0.40f, 0.3f, 220f)]
+    [InlineData(1, 0.20f, 0f, 155.1f)]
+    [InlineData(0, 0.01f, 0.3f, 85f)]
+    public void TheEngineNoteFollowsTheRevsOfTheGearAndTheThrottleDownToIdle(int gear, float fraction, float p, float hz)
     {
-        using var fixture = new VehicleFixture();
+        using var fixture = new VehicleFixture(maxSpeedKmh: 150f);
         var audio = fixture.Car.lineCarAudio!;
-        fixture.Car.Revs = revs;
-        audio.p = p;
         fixture.Input.enabled = false;
+        fixture.Car.m_GearNum = gear;
+        fixture.Car.speed = fraction * 150f / 3.6f;
+        audio.p = p;
 
-        fixture.Step();
+        fixture.Step(30);
 
-        Assert.Equal(expected, audio.source!.pitch, 0.001f);
+        Assert.Equal(hz, audio.frequency, 0.5f);
+        Assert.Equal(hz / EngineTone.Car.LowClipHz, audio.source!.pitch, 0.01f);
     }
 }
