@@ -78,9 +78,13 @@ public sealed class CrashLookTests
         float Sparks(float closing, out float impact, out float shakeLater)
         {
             using var fixture = new VehicleFixture();
+            Laneweave.TestKit.TestWav.WriteSounds(fixture.Sandbox.Sdk.AssetsDir, "Sounds", VehicleSounds.Crash);
+            var sound = new GameObject("Sound").AddComponent<SoundManager>();
+            fixture.Step();
             fixture.Car.speed = closing;
             fixture.Car.Crash(null, closing, 0f);
             impact = CrashSound.lastImpact;
+            Assert.Equal(CrashSound.Volume(impact), sound.btnAudioSource!.volume, 0.001f);
             var count = fixture.Car.crash!.sparks!.particleCount;
             shakeLater = fixture.Car.crash.ShakeAt(Time.time + 0.3f);
             return count;
