@@ -51,7 +51,8 @@ public sealed class FullScreenSwitch : Behaviour
 
     protected override void Update()
     {
-        if (!Platform.Input.Input.GetKeyDown(Platform.Input.KeyCode.F11) || !Raylib.IsWindowReady())
+        // Full screen is the window's own key: it works under a dialog too.
+        if (!World.Current.input.GetKeyDown(Platform.Input.KeyCode.F11) || !Raylib.IsWindowReady())
         {
             return;
         }

@@ -9,9 +9,10 @@ namespace Laneweave.Desktop.Input;
 /// <summary>
 /// Copies the keyboard, the mouse and gamepad 0 from the window into the world's input state once
 /// a frame. The mouse is reported with the origin at the bottom-left; stick y is positive up and
-/// triggers run 0 (released) to 1.
+/// triggers run 0 (released) to 1. Key presses come with their count since the last frame, and on
+/// X11 so do mouse clicks, so a tap that begins and ends between two frames still lands.
 /// </summary>
-internal sealed class DeviceInput
+internal sealed class DeviceInput : IDisposable
 {
     private const int Gamepad = 0;
 
@@ -37,6 +38,9 @@ internal sealed class DeviceInput
 
     private readonly float[] axes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly bool[] buttons = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly int[] keyPresses = new int[512];
+    private readonly bool[] mouseDown = new bool[3];
+    private readonly X11ButtonTaps? taps = X11ButtonTaps.Open();
 
     /// <summary>
     /// Reads the devices into <paramref name="state"/>. What is blocked (the pointer over an ad, or
@@ -44,16 +48,33 @@ internal sealed class DeviceInput
     /// </summary>
     public void Read(InputState state, int windowHeight, bool blockPointer, bool blockKeys)
     {
+        // The window's key state shows only where a key ended up; its queue of presses also keeps
+        // a tap that went down and up within the frame.
+        Array.Clear(keyPresses);
+        for (var pressed = Raylib.GetKeyPressed(); pressed > 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (pressed < keyPresses.Length)
+            {
+                keyPresses[pressed]++;
+            }
+        }
+
         foreach (var (key, device) in Keys)
         {
-            state.SetKey(key, !blockKeys && Raylib.IsKeyDown(device));
+            state.SetKey(key, !blockKeys && Raylib.IsKeyDown(device), blockKeys ? 0 : keyPresses[(int)device]);
         }
 
         var mouse = Raylib.GetMousePosition();
         var bottomLeft = new Vector2(mouse.X, windowHeight - mouse.Y);
-        state.SetPointer(bottomLeft, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Left));
-        state.SetMouseButton(1, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Right));
-        state.SetMouseButton(2, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Middle));
+        var inWindow = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen()
+            && mouse.X >= 0f && mouse.Y >= 0f && mouse.X < Raylib.GetScreenWidth() && mouse.Y < windowHeight;
+        var left = !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Left);
+        var right = !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Right);
+        var middle = !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Middle);
+        taps?.Drain();
+        state.SetPointer(bottomLeft, left, Taps(0, left, blockPointer, inWindow));
+        state.SetMouseButton(1, right, Taps(1, right, blockPointer, inWindow));
+        state.SetMouseButton(2, middle, Taps(2, middle, blockPointer, inWindow));
         if (!blockPointer)
         {
             state.AddMouseScroll(Raylib.GetMouseWheelMoveV());
@@ -75,6 +96,18 @@ internal sealed class DeviceInput
         }
 
         state.SetGamepad(connected, axes, buttons);
+    }
+
+    /// <summary>
+    /// Clicks the window's mouse state lost: only when it saw the button up both last frame and now,
+    /// so a click it did see is never counted twice.
+    /// </summary>
+    private int Taps(int button, bool down, bool blocked, bool inWindow)
+    {
+        var lost = taps?.Completed(button) ?? 0;
+        var wasDown = mouseDown[button];
+        mouseDown[button] = down;
+        return blocked || !inWindow || down || wasDown ? 0 : lost;
     }
 
     private static float Trigger(Raylib_cs.GamepadAxis axis) =>
@@ -115,4 +148,6 @@ internal sealed class DeviceInput
         ]);
         return [.. keys];
     }
+
+    public void Dispose() => taps?.Dispose();
 }

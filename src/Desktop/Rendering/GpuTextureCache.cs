@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineRenderTexture = Laneweave.Platform.Rendering.RenderTexture;
@@ -92,19 +93,29 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             lookup.Remove(picture);
         }
 
-        var chain = MipChain.Build(picture.GetPixelData(), picture.width, picture.height, 4, out var levels);
+        // The chain is only read by the upload; a pooled buffer keeps a large picture (a self-promotion
+        // screen is 1280 x 720) from leaving megabytes of garbage behind at its first show.
+        var chain = ArrayPool<byte>.Shared.Rent(MipChain.Size(picture.width, picture.height, 4, out var levels));
         Texture2D gpu;
-        fixed (byte* data = chain)
+        try
         {
-            var image = new Image
+            MipChain.Fill(picture.GetPixelData(), picture.width, picture.height, 4, chain);
+            fixed (byte* data = chain)
             {
-                Data = data,
-                Width = picture.width,
-                Height = picture.height,
-                Mipmaps = levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
+                var image = new Image
+                {
+                    Data = data,
+                    Width = picture.width,
+                    Height = picture.height,
+                    Mipmaps = levels,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                gpu = Raylib.LoadTextureFromImage(image);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chain);
         }
 
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);

@@ -14,6 +14,14 @@ internal static class MipChain
     /// </summary>
     public static byte[] Build(ReadOnlySpan<byte> level0, int width, int height, int channels, out int levels)
     {
+        var chain = new byte[Size(width, height, channels, out levels)];
+        Fill(level0, width, height, channels, chain);
+        return chain;
+    }
+
+    /// <summary>The bytes of every level of the chain, and how many levels it has.</summary>
+    public static int Size(int width, int height, int channels, out int levels)
+    {
         levels = 1;
         var total = width * height * channels;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
@@ -23,7 +31,12 @@ internal static class MipChain
             total += w * h * channels;
         }
 
-        var chain = new byte[total];
+        return total;
+    }
+
+    /// <summary>Lays the chain into the first <see cref="Size"/> bytes of <paramref name="chain"/>.</summary>
+    public static void Fill(ReadOnlySpan<byte> level0, int width, int height, int channels, Span<byte> chain)
+    {
         level0[..(width * height * channels)].CopyTo(chain);
         var from = 0;
         var to = width * height * channels;
@@ -53,7 +66,5 @@ internal static class MipChain
             w = nw;
             h = nh;
         }
-
-        return chain;
     }
 }

@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Laneweave.Platform.Analytics;
 
 /// <summary>
 /// The desktop's analytics backend: appends one line per event (UTC time, a space, the name)
 /// to "analytics.log" in the data folder. Events before <see cref="Open"/> are dropped with
-/// one warning; a file that cannot be opened is logged and leaves the sink closed.
+/// one warning; a file that cannot be opened is logged and leaves the sink closed, and one that
+/// cannot be written (a full disk) closes it with one error line, the events after it dropped.
 /// </summary>
 public sealed class AnalyticsLog(string path) : IAnalyticsSink, IDisposable
 {
@@ -12,11 +15,19 @@ public sealed class AnalyticsLog(string path) : IAnalyticsSink, IDisposable
     private readonly object gate = new();
     private StreamWriter? writer;
     private bool warnedClosed;
+    private bool failed;
 
     /// <summary>A log in the data folder.</summary>
     public AnalyticsLog()
         : this(Path.Combine(AppPaths.DataDir, FileName))
     {
+    }
+
+    /// <summary>A log that is open on <paramref name="stream"/>; <paramref name="path"/> names it in the log.</summary>
+    internal AnalyticsLog(Stream stream, string path)
+        : this(path)
+    {
+        writer = new StreamWriter(stream) { AutoFlush = true };
     }
 
     public string FilePath { get; } = Path.GetFullPath(path);
@@ -52,11 +63,12 @@ public sealed class AnalyticsLog(string path) : IAnalyticsSink, IDisposable
     public void LogEvent(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        string? failure = null;
         lock (gate)
         {
             if (writer == null)
             {
-                if (!warnedClosed)
+                if (!warnedClosed && !failed)
                 {
                     warnedClosed = true;
                     Log.Warning("Analytics: events before the log is open are dropped");
@@ -65,7 +77,21 @@ public sealed class AnalyticsLog(string path) : IAnalyticsSink, IDisposable
                 return;
             }
 
-            writer.WriteLine(DateTime.UtcNow.ToString("O") + " " + EventNames.OneLine(name));
+            try
+            {
+                WriteLine(writer, EventNames.OneLine(name));
+            }
+            catch (IOException e)
+            {
+                failure = e.Message;
+                failed = true;
+                Close();
+            }
+        }
+
+        if (failure != null)
+        {
+            Log.Error($"Analytics: {FilePath} cannot be written ({failure}); later events are dropped");
         }
     }
 
@@ -73,8 +99,38 @@ public sealed class AnalyticsLog(string path) : IAnalyticsSink, IDisposable
     {
         lock (gate)
         {
-            writer?.Dispose();
-            writer = null;
+            Close();
+        }
+    }
+
+    // One write a line (the writer flushes each), built on the stack: an ad show sends dozens of events.
+    private static void WriteLine(StreamWriter writer, string name)
+    {
+        const int StampLength = 28;
+        if (name.Length > 256)
+        {
+            writer.WriteLine(DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture) + " " + name);
+            return;
+        }
+
+        Span<char> line = stackalloc char[StampLength + 1 + name.Length];
+        DateTime.UtcNow.TryFormat(line, out var length, "O", CultureInfo.InvariantCulture);
+        line[length++] = ' ';
+        name.AsSpan().CopyTo(line[length..]);
+        writer.WriteLine(line[..(length + name.Length)]);
+    }
+
+    private void Close()
+    {
+        var closing = writer;
+        writer = null;
+        try
+        {
+            // Flushes what is buffered, which fails again on a full disk; the stream is closed regardless.
+            closing?.Dispose();
+        }
+        catch (IOException)
+        {
         }
     }
 }

@@ -50,6 +50,9 @@ public sealed class AudioSource : Behaviour
     [NotCloned]
     private float sentPitch = -1f;
 
+    [NotCloned]
+    private bool warnedDisabled;
+
     /// <summary>Set on the temporary sources of <see cref="PlayClipAtPoint"/>: the object goes when the sound ends.</summary>
     [NotCloned]
     internal bool removeWhenDone;
@@ -381,7 +384,13 @@ public sealed class AudioSource : Behaviour
             return true;
         }
 
-        Log.Warning($"Audio source on '{name}' is disabled and can't play");
+        // Callers may ask every frame or at every run's end; one line per source says it all.
+        if (!warnedDisabled)
+        {
+            warnedDisabled = true;
+            Log.Warning($"Audio source on '{name}' is disabled and can't play");
+        }
+
         return false;
     }
 

@@ -1,14 +1,20 @@
 namespace Laneweave.Platform.Input;
 
 /// <summary>
-/// One key or button: the raw state the host writes and the state scripts see this frame. A press
-/// and release that both land between two frames still counts as held for one frame, so quick taps
-/// on a slow frame are not lost.
+/// One key or button: the raw state the host writes and the state scripts see this frame. Every
+/// change the host reports is shown for a frame, in order: a press and release that both land
+/// between two frames is a press this frame and a release the next, a double tap shows twice, and
+/// a held key let go and pressed again reads released for one frame. A burst of more changes than
+/// <see cref="MaxPending"/> drops whole taps, never the final state.
 /// </summary>
 internal struct ButtonLatch
 {
+    public const int MaxPending = 8;
+
     private bool raw;
-    private bool latched;
+
+    // Changes reported but not yet shown; they alternate, so a count is enough.
+    private int pending;
 
     public bool held { get; private set; }
 
@@ -18,19 +24,43 @@ internal struct ButtonLatch
 
     public void Set(bool pressed)
     {
-        if (pressed && !raw)
+        if (pressed == raw)
         {
-            latched = true;
+            return;
         }
 
         raw = pressed;
+        pending++;
+        if (pending > MaxPending)
+        {
+            pending -= 2;
+        }
+    }
+
+    /// <summary>
+    /// The state now and how many presses came since the last report, for devices that count them
+    /// (a key queue): presses the state alone would hide are replayed before it.
+    /// </summary>
+    public void Report(bool pressed, int presses)
+    {
+        for (var i = 0; i < presses; i++)
+        {
+            Set(false);
+            Set(true);
+        }
+
+        Set(pressed);
     }
 
     public void Begin()
     {
         var wasHeld = held;
-        held = raw || latched;
-        latched = false;
+        if (pending > 0)
+        {
+            held = !held;
+            pending--;
+        }
+
         down = held && !wasHeld;
         up = !held && wasHeld;
     }

@@ -63,19 +63,31 @@ public sealed class InputState
 
     public bool anyKeyDown { get; private set; }
 
-    public void SetKey(KeyCode key, bool pressed)
+    /// <summary>A dialog is up this frame: it answers the keys, and scripts reading <see cref="Input"/> see none.</summary>
+    public bool dialogOwnsInput { get; internal set; }
+
+    public void SetKey(KeyCode key, bool pressed) => SetKey(key, pressed, 0);
+
+    /// <summary>
+    /// A key's state and how many times it went down since the last report: a device that counts
+    /// presses (a key queue) keeps a tap that began and ended between two reports.
+    /// </summary>
+    public void SetKey(KeyCode key, bool pressed, int presses)
     {
         if ((uint)key < (uint)keys.Length)
         {
-            keys[(int)key].Set(pressed);
+            keys[(int)key].Report(pressed, presses);
         }
     }
 
     /// <summary>Pointer position (bottom-left origin) and the primary button, which is mouse button 0.</summary>
-    public void SetPointer(Vector2 bottomLeftPosition, bool primaryDown)
+    public void SetPointer(Vector2 bottomLeftPosition, bool primaryDown) => SetPointer(bottomLeftPosition, primaryDown, 0);
+
+    /// <summary>As <see cref="SetPointer(Vector2, bool)"/>, with the primary button's presses since the last report (see <see cref="SetKey(KeyCode, bool, int)"/>).</summary>
+    public void SetPointer(Vector2 bottomLeftPosition, bool primaryDown, int presses)
     {
         rawPointer = bottomLeftPosition;
-        mouseButtons[0].Set(primaryDown);
+        mouseButtons[0].Report(primaryDown, presses);
     }
 
     /// <summary>Adds wheel movement (notches) seen since the last call; a frame sees the sum.</summary>
@@ -87,11 +99,14 @@ public sealed class InputState
         }
     }
 
-    public void SetMouseButton(int button, bool pressed)
+    public void SetMouseButton(int button, bool pressed) => SetMouseButton(button, pressed, 0);
+
+    /// <summary>A mouse button's state with its presses since the last report (see <see cref="SetKey(KeyCode, bool, int)"/>).</summary>
+    public void SetMouseButton(int button, bool pressed, int presses)
     {
         if ((uint)button < MouseButtonCount)
         {
-            mouseButtons[button].Set(pressed);
+            mouseButtons[button].Report(pressed, presses);
         }
     }
 

@@ -25,11 +25,14 @@ internal static class DropdownList
         }
 
         var scale = canvas.scaleFactor;
-        var blocker = new GameObject("Blocker", typeof(RectTransform), typeof(Image), typeof(DropdownBlocker));
+        // Covers the screen behind the list: a click on it, or Esc, closes the list and nothing under it.
+        var blocker = new GameObject("Blocker", typeof(RectTransform), typeof(Image), typeof(Button));
         blocker.transform.SetParent(root.transform, false);
         ((RectTransform)blocker.transform).Stretch();
         blocker.GetComponent<Image>()!.color = Color.clear;
-        blocker.GetComponent<DropdownBlocker>()!.owner = owner;
+        var close = blocker.GetComponent<Button>()!;
+        close.onClick.AddListener(owner.Hide);
+        ModalLayer.Mark(root, [close], []);
 
         var count = owner.options.Count;
         var rowHeight = MathF.Min(controlOnScreen.height, Screen.height / (float)count);

@@ -27,6 +27,10 @@ namespace Laneweave.Platform.UI;
 /// The mouse and every finger are pointers of their own: each keeps the control it pressed from
 /// down to up, so one can hold a pedal while another steers, and keys never touch a press.
 /// </para>
+/// <para>
+/// The topmost <see cref="ModalLayer"/> owns the input: hits stop at it (a press anywhere below it
+/// lands nowhere), and its Esc and Enter answers are pressed here, before any script runs.
+/// </para>
 /// </summary>
 public sealed class UISystem
 {
@@ -43,6 +47,7 @@ public sealed class UISystem
     private readonly List<PointerState> pointers = [];
     private int registrations;
     private ITextMeasurer measurer = EstimatingTextMeasurer.Instance;
+    private int modalFrom;
 
     internal UISystem(World world) => this.world = world;
 
@@ -52,6 +57,9 @@ public sealed class UISystem
         get => measurer;
         set => measurer = value ?? EstimatingTextMeasurer.Instance;
     }
+
+    /// <summary>The dialog that owns the input since the last layout: the last <see cref="ModalLayer"/> drawn, or null.</summary>
+    public ModalLayer? topmostDialog { get; private set; }
 
     /// <summary>The topmost graphic that takes the pointer at a point (pixels from the bottom-left), or null.</summary>
     public Graphic? HitTest(Vector2 screenPointBottomLeft)
@@ -115,6 +123,29 @@ public sealed class UISystem
             }
 
             pointer.seen = false;
+        }
+
+        AnswerDialogKeys(input);
+    }
+
+    /// <summary>While a dialog is up, its Esc and Enter answers take the keys and scripts read none.</summary>
+    private void AnswerDialogKeys(InputState input)
+    {
+        var dialog = topmostDialog;
+        input.dialogOwnsInput = dialog is not null;
+        if (dialog is null)
+        {
+            return;
+        }
+
+        var back = input.GetKeyDown(KeyCode.Escape) || input.GetGamepadButtonDown(GamepadButton.East) || input.GetGamepadButtonDown(GamepadButton.Start);
+        if (back)
+        {
+            ModalLayer.PressFirst(dialog.back);
+        }
+        else if (input.GetKeyDown(KeyCode.Return) || input.GetGamepadButtonDown(GamepadButton.South))
+        {
+            ModalLayer.PressFirst(dialog.confirm);
         }
     }
 
@@ -304,6 +335,8 @@ public sealed class UISystem
     {
         OrderRoots();
         targets.Clear();
+        topmostDialog = null;
+        modalFrom = 0;
         foreach (var canvas in roots)
         {
             canvas.ApplyScreen();
@@ -335,6 +368,11 @@ public sealed class UISystem
                     break;
                 case GridLayoutGroup { isActiveAndEnabled: true } grid:
                     rect = grid.Arrange(rect);
+                    break;
+                case ModalLayer { isActiveAndEnabled: true } dialog:
+                    // Later dialogs draw on top; what lies before this one no longer takes the pointer.
+                    topmostDialog = dialog;
+                    modalFrom = targets.Count;
                     break;
             }
         }
@@ -428,7 +466,7 @@ public sealed class UISystem
     private Graphic? TopmostAt(Vector2 bottomLeft)
     {
         var point = new Vector2(bottomLeft.X, Screen.height - bottomLeft.Y);
-        for (var i = targets.Count - 1; i >= 0; i--)
+        for (var i = targets.Count - 1; i >= modalFrom; i--)
         {
             var (graphic, screen, clip) = targets[i];
             if (screen.Contains(point) && (clip is not { } area || area.Contains(point)))

@@ -55,4 +55,29 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.False(log.IsOpen);
         Assert.Contains(capture.Warnings, w => w.Contains(blocker));
     }
+
+    [Fact]
+    public void AFullDiskSilencesTheLogWithOneErrorLineNamingItAndEventsGoOn()
+    {
+        var path = Path.Combine(dataDir, AnalyticsLog.FileName);
+        using var capture = new LogCapture();
+        using var log = new AnalyticsLog(new FullDiskStream(), path);
+
+        for (var i = 0; i < 84; i++)
+        {
+            log.LogEvent("AD_Banner_Show_" + i);
+        }
+
+        Assert.False(log.IsOpen);
+        var error = Assert.Single(capture.Errors);
+        Assert.Contains(path, error, StringComparison.Ordinal);
+        Assert.Single(capture.Lines);
+    }
+
+    private sealed class FullDiskStream : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
+    }
 }

@@ -180,18 +180,25 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Playing_a_disabled_source_is_refused_with_a_warning()
+    public void Playing_a_disabled_source_is_refused_with_one_warning_however_often_it_is_asked()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
         var source = Source("fx", new AudioClip("click", "click.wav", 1f));
+        var other = Source("Car0", source.clip);
         source.enabled = false;
+        other.gameObject.SetActive(false);
 
-        source.Play();
-        source.PlayOneShot(source.clip);
+        for (var i = 0; i < 40; i++)
+        {
+            source.Play();
+            source.PlayOneShot(source.clip);
+            other.Play();
+        }
 
         Assert.False(source.isPlaying);
-        Assert.Equal(2, log.Warnings.Count(l => l.Contains("'fx' is disabled", StringComparison.Ordinal)));
+        Assert.Single(log.Warnings, l => l.Contains("'fx' is disabled", StringComparison.Ordinal));
+        Assert.Single(log.Warnings, l => l.Contains("'Car0' is disabled", StringComparison.Ordinal));
     }
 
     private static AudioSource Source(string name, AudioClip? clip)

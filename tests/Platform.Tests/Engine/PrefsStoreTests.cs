@@ -88,6 +88,9 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(-1f, store.GetFloat("s", -1f));
         Assert.Equal(0, store.GetInt("missing"));
         Assert.Equal("", store.GetString("missing"));
+        Assert.Equal(3, log.Warnings.Count);
+        Assert.All(new[] { "\"i\"", "\"f\"", "\"s\"" }, key => Assert.Single(log.Warnings, w => w.Contains(key, StringComparison.Ordinal)));
+        Assert.Contains("Prefs: \"s\" holds a string, not an int; using the default -1", log.Warnings, StringComparer.Ordinal);
 
         store.SetString("i", "now a string");
         Assert.Equal(-1, store.GetInt("i", -1));
@@ -171,13 +174,6 @@ public sealed class PrefsStoreTests : IDisposable
             { "array at the top", Encoding.UTF8.GetBytes("[1, 2]") },
             { "no version", Encoding.UTF8.GetBytes("{\"int\": {\"STR_COINS\": 5000}}") },
             { "newer version", Encoding.UTF8.GetBytes("{\"version\": 2, \"int\": {\"STR_COINS\": 5000}}") },
-            { "string in int section", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": \"5000\"}}") },
-            { "fraction in int section", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 50.5}}") },
-            { "int out of range", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 99999999999}}") },
-            { "number in string section", Encoding.UTF8.GetBytes("{\"version\": 1, \"string\": {\"Mute\": 1}}") },
-            { "word in float section", Encoding.UTF8.GetBytes("{\"version\": 1, \"float\": {\"vol\": \"loud\"}}") },
-            { "section not an object", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": [5000]}") },
-            { "key in two sections", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"k\": 1}, \"string\": {\"k\": \"1\"}}") },
             { "latin-1 text", Encoding.Latin1.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 5000}, \"string\": {\"name\": \"José\"}}") },
             { "latin-1 key", Encoding.Latin1.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 5000, \"é\": 1}}") },
             { "lone surrogate in a value", Encoding.UTF8.GetBytes("{\"version\": 1, \"int\": {\"STR_COINS\": 5000}, \"string\": {\"name\": \"a\\ud800b\"}}") },
@@ -206,6 +202,122 @@ public sealed class PrefsStoreTests : IDisposable
         store.SetInt("STR_COINS", 1000);
         Assert.True(store.Save());
         Assert.Equal(1000, new PrefsStore(folder).GetInt("STR_COINS"));
+    }
+
+    // Each file holds a good value beside one that does not fit: the key the warning names and what "bad" reads as.
+    public static TheoryData<string, string, string, object?> MendedFiles() => new()
+    {
+        { "int past the top", "\"int\": {\"good\": 5, \"bad\": 2147483648}", "bad", int.MaxValue },
+        { "int far below", "\"int\": {\"good\": 5, \"bad\": -1e300}", "bad", int.MinValue },
+        { "fraction in int section", "\"int\": {\"good\": 5, \"bad\": 12.5}", "bad", 12 },
+        { "number as text in int section", "\"int\": {\"good\": 5, \"bad\": \" 5000\"}", "bad", 5000 },
+        { "null in int section", "\"int\": {\"good\": 5, \"bad\": null}", "bad", null },
+        { "object in int section", "\"int\": {\"good\": 5, \"bad\": {}}", "bad", null },
+        { "word in float section", "\"int\": {\"good\": 5}, \"float\": {\"bad\": \"loud\"}", "bad", null },
+        { "number in string section", "\"int\": {\"good\": 5}, \"string\": {\"bad\": 1}", "bad", "1" },
+        { "boolean in string section", "\"int\": {\"good\": 5}, \"string\": {\"bad\": true}", "bad", "true" },
+        { "key stored twice", "\"int\": {\"good\": 5, \"bad\": 1, \"bad\": 2}", "bad", 2 },
+        { "section stored twice", "\"int\": {\"good\": 5}, \"int\": {\"bad\": 3}", "int", 3 },
+        { "key in two sections", "\"int\": {\"good\": 5, \"bad\": 1}, \"string\": {\"bad\": \"1\"}", "bad", "1" },
+        { "section not an object", "\"int\": {\"good\": 5}, \"float\": [0.5]", "float", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(MendedFiles))]
+    public void OneBadValueIsMendedAloneWithOneWarningAndTheOriginalKeptAside(string label, string sections, string key, object? expected)
+    {
+        var content = Encoding.UTF8.GetBytes("{\"version\": 1, " + sections + "}");
+        File.WriteAllBytes(FilePath, content);
+
+        var store = new PrefsStore(folder);
+
+        Assert.Equal(5, store.GetInt("good"));
+        Assert.Equal(expected, expected switch
+        {
+            null => store.HasKey("bad") ? "present" : null,
+            int => store.GetInt("bad", -7),
+            _ => (object)store.GetString("bad", "<missing>"),
+        });
+        var warning = Assert.Single(log.Warnings);
+        Assert.Contains($"\"{key}\"", warning, StringComparison.Ordinal);
+        Assert.Empty(log.Errors);
+        var aside = Assert.Single(Directory.GetFiles(folder, PrefsStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.Equal(content, File.ReadAllBytes(FilePath));
+
+        // The mended file replaces the original at the next save and reads back clean.
+        Assert.True(store.Save(), label);
+        log.Clear();
+        Assert.Equal(5, new PrefsStore(folder).GetInt("good"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void SavesHeldBackByADeferralReachTheDiskOnceWhenTheOutermostEnds()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("STR_COINS", 1000);
+        store.Save();
+        var writes = 0;
+        store.Written += () => writes++;
+
+        var outer = store.DeferSaves();
+        store.SetInt("STR_TYPESCORE", 50);
+        Assert.True(store.Save());
+        using (store.DeferSaves())
+        {
+            store.SetInt("STR_COINS", 1235);
+            store.Save();
+        }
+
+        store.SetString("STR_MAPLOCKED1", "false");
+        store.Save();
+        Assert.Equal(1000, new PrefsStore(folder).GetInt("STR_COINS"));
+        Assert.False(new PrefsStore(folder).HasKey("STR_TYPESCORE"));
+
+        outer.Dispose();
+        outer.Dispose();
+        var reloaded = new PrefsStore(folder);
+        Assert.Equal((1235, 50, "false"), (reloaded.GetInt("STR_COINS"), reloaded.GetInt("STR_TYPESCORE"), reloaded.GetString("STR_MAPLOCKED1")));
+        Assert.Equal(1, writes);
+
+        store.SetInt("STR_COINS", 1);
+        store.Save();
+        Assert.Equal(2, writes);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void AReadOnlyFileIsLeftAsItIsWithOneWarning()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var store = new PrefsStore(folder);
+        store.SetInt("STR_COINS", 5000);
+        store.Save();
+        const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(FilePath, readOnly);
+        var before = File.ReadAllBytes(FilePath);
+
+        store.SetInt("STR_COINS", 4000);
+        Assert.False(store.Save());
+        store.SetInt("STR_COINS", 3000);
+        Assert.False(store.Save());
+
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Equal(readOnly, File.GetUnixFileMode(FilePath));
+        Assert.Equal(3000, store.GetInt("STR_COINS"));
+        var warning = Assert.Single(log.Warnings);
+        Assert.Contains(FilePath + " is read-only", warning, StringComparison.Ordinal);
+        Assert.Single(log.Lines);
+
+        // Made writable again, the next save writes what was kept in memory.
+        File.SetUnixFileMode(FilePath, readOnly | UnixFileMode.UserWrite);
+        Assert.True(store.Save());
+        Assert.Equal(3000, new PrefsStore(folder).GetInt("STR_COINS"));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class Player
 
     public Player()
     {
-        score = PlayerPrefs.GetInt(ProgressKeys.Score, 0);
+        score = TypedPrefs.GetIntInRange(ProgressKeys.Score, 0, 0, int.MaxValue);
         coins = TypedPrefs.GetIntInRange(ProgressKeys.Coins, DefaultCoins, 0, int.MaxValue);
         signDay = TypedPrefs.GetIntInRange(ProgressKeys.SignDay, 0, 0, int.MaxValue);
         tickets = TypedPrefs.GetIntInRange(ProgressKeys.Tickets, DefaultTickets, 0, int.MaxValue);

@@ -28,6 +28,9 @@ public sealed class PlayerManager
         return true;
     }
 
+    /// <summary>Adds a run's score to the total, which stops at the top instead of wrapping.</summary>
+    public void AddScore(int num) => player.Score = ClampedSum(player.Score, num);
+
     public void AddTickets(int num) => player.Tickets = ClampedSum(player.Tickets, num);
 
     /// <summary>Spends <paramref name="num"/> tickets; false and no change when there are not enough.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Laneweave.Platform;
 
 /// <summary>
@@ -11,17 +12,20 @@ public static class TypedPrefs
     public const string ColorB = "STR_COLOR_B";
     public const string ColorA = "STR_COLOR_A";
 
-    /// <summary>True only when the key holds exactly "true"; a missing key gives the default.</summary>
+    /// <summary>
+    /// True only when the key holds exactly "true"; a missing key, or one stored as a number, gives the default.
+    /// </summary>
     public static bool GetBool(string key, bool defaultValue) =>
-        PlayerPrefs.HasKey(key) ? PlayerPrefs.GetString(key, "false") == "true" : defaultValue;
+        PlayerPrefs.GetString(key, defaultValue ? "true" : "false") == "true";
 
     public static void SetBool(string key, bool value) => PlayerPrefs.SetString(key, value ? "true" : "false");
 
+    /// <summary>Reads a colour; a channel outside 0..1 is brought to its nearest bound, NaN to the default's channel.</summary>
     public static Color GetColor(string key, Color defaultValue) => new(
-        PlayerPrefs.GetFloat(key + ColorR, defaultValue.r),
-        PlayerPrefs.GetFloat(key + ColorG, defaultValue.g),
-        PlayerPrefs.GetFloat(key + ColorB, defaultValue.b),
-        PlayerPrefs.GetFloat(key + ColorA, defaultValue.a));
+        GetChannel(key + ColorR, defaultValue.r),
+        GetChannel(key + ColorG, defaultValue.g),
+        GetChannel(key + ColorB, defaultValue.b),
+        GetChannel(key + ColorA, defaultValue.a));
 
     public static void SetColor(string key, Color value)
     {
@@ -39,6 +43,20 @@ public static class TypedPrefs
     {
         var stored = PlayerPrefs.GetInt(key, defaultValue);
         return InRange(key, stored, min, max);
+    }
+
+    // A damaged channel would draw the car in a colour nobody chose (NaN draws it dark).
+    private static float GetChannel(string key, float defaultValue)
+    {
+        var stored = PlayerPrefs.GetFloat(key, defaultValue);
+        if (stored is >= 0f and <= 1f)
+        {
+            return stored;
+        }
+
+        var channel = float.IsNaN(stored) ? defaultValue : Mathf.Clamp01(stored);
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Progress: {key} = {stored} is outside 0..1; using {channel}"));
+        return channel;
     }
 
     /// <summary>Brings <paramref name="value"/> into [min, max], warning once when it was outside.</summary>

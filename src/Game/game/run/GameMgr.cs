@@ -627,7 +627,7 @@ public sealed class GameMgr
         coins = missCoins + distanceCoins + highSpeedAllCoins + awardCoins;
         if (PlayerManager.Instance is { } players)
         {
-            players.player.Score += score - paidScore;
+            players.AddScore(score - paidScore);
         }
 
         paidScore = score;
@@ -647,10 +647,6 @@ public sealed class GameMgr
         OverViewPresenter.Instance?.Show(true, false);
         PayRun(true);
         Records.End(RunResult.Win);
-        if (CurrentMap is { } map && MapManager.Instance is { } maps && map.id + 1 < maps.mapList.Count)
-        {
-            maps.mapList[map.id + 1].Locked = false;
-        }
     }
 
     private void CarTimeOver()
@@ -666,8 +662,17 @@ public sealed class GameMgr
 
     private void PayRun(bool isWin)
     {
-        CluConis(isWin);
-        PlayerManager.Instance?.AddCoins(coins - paidCoins);
+        // Score, coins and a win's unlock reach the disk in one save: a kill never keeps a part of them.
+        using (PlayerPrefs.DeferSaves())
+        {
+            CluConis(isWin);
+            PlayerManager.Instance?.AddCoins(coins - paidCoins);
+            if (isWin && CurrentMap is { } map && MapManager.Instance is { } maps && map.id + 1 < maps.mapList.Count)
+            {
+                maps.mapList[map.id + 1].Locked = false;
+            }
+        }
+
         paidCoins = coins;
         OverViewPresenter.Instance?.UpdateOverInfo(score, coins, distance, miss, highSpeedAll, missCoins, distanceCoins, highSpeedAllCoins, awardCoins);
     }

@@ -7,7 +7,8 @@ using Laneweave.Platform.UI;
 /// letting go releases it, as the pointer does: arrows or WASD steer (up/W throttle, down/S brake),
 /// Space boosts, H sounds the horn, C changes the camera, Esc pauses and resumes; on a gamepad the
 /// left stick steers, the triggers are throttle and brake, A boosts, X horn, Y camera, Start pause.
-/// Enter (or A) presses the main button of the pause and results screens; B also resumes.
+/// Enter (or A) presses the main button of the results screen. The pause screen is a dialog and
+/// answers Esc and Enter itself (<see cref="ModalLayer"/>).
 /// </summary>
 public sealed class DrivingKeys : Behaviour
 {
@@ -39,21 +40,9 @@ public sealed class DrivingKeys : Behaviour
             Drive(controls);
         }
 
-        if (RecordsView.OwnsKeys)
-        {
-            return;
-        }
-
         var back = Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start) || Input.GetGamepadButtonDown(GamepadButton.East);
         var confirm = Input.GetKeyDown(KeyCode.Return) || Input.GetGamepadButtonDown(GamepadButton.South);
-        if (canvas?.pause is { IsShown: true } pause)
-        {
-            if (back || confirm)
-            {
-                Click(pause.GetButton(PauseView.btnResume));
-            }
-        }
-        else if (canvas?.over is { IsShown: true } over)
+        if (canvas?.over is { IsShown: true } over)
         {
             if (confirm)
             {

@@ -4,7 +4,7 @@ using Laneweave.Platform;
 internal static class Palette
 {
     public static readonly Color Panel = new(0.05f, 0.07f, 0.11f, 0.84f);
-    public static readonly Color PanelSolid = new(0.08f, 0.1f, 0.15f, 0.97f);
+    public static readonly Color PanelSolid = new(0.08f, 0.1f, 0.15f, 1f);
     public static readonly Color Row = new(1f, 1f, 1f, 0.07f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color Accent = new(1f, 0.78f, 0.2f);

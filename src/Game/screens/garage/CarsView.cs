@@ -310,12 +310,13 @@ public sealed class CarsView : ViewScript
     /// <summary>The count-down's start: the next slot's button when a whole day has passed, else the time left.</summary>
     public void CalculateTime(DateTime last, int num)
     {
+        // With every slot claimed the count-down has no slot left to open.
+        dayNum = num;
         if (num > SignSlots - 1)
         {
             return;
         }
 
-        dayNum = num;
         now = SignClock.Now();
         // A claim stored later than now (a clock set back, an edited file) counts from now, so the
         // wait is never longer than a day.

@@ -217,10 +217,13 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         countDown ??= StartCoroutine(CountDown(view));
     }
 
-    /// <summary>Claims the reward of <paramref name="day"/> and restarts the count-down from now.</summary>
+    /// <summary>
+    /// Claims the reward of <paramref name="day"/> and restarts the count-down from now; after the
+    /// last slot is claimed the sign-in is over and nothing more is paid.
+    /// </summary>
     public void GetSignAward(int day)
     {
-        if (Players is not { } players)
+        if (Players is not { } players || players.player.SignDay >= CarsView.SignSlots)
         {
             return;
         }

@@ -42,7 +42,8 @@ internal static class ScenePictures
     public static Sprite MenuBackdrop()
     {
         var p = new Painter(640, 360);
-        Paint(p, 0, 1);
+        // No far car's tail lights here: at this size they float as two red dots under the buttons.
+        Paint(p, 0, 1, tailLights: false);
         p.Gradient(new Color(0f, 0f, 0f, 0.55f), new Color(0f, 0f, 0f, 0.1f), 0f, 0.45f);
         p.Gradient(new Color(0f, 0f, 0f, 0.1f), new Color(0.02f, 0.02f, 0.05f, 0.85f), 0.45f, 1f);
         return p.ToSprite("menu-backdrop");
@@ -105,7 +106,7 @@ internal static class ScenePictures
         return sprite;
     }
 
-    private static void Paint(Painter p, int scene, int weather)
+    private static void Paint(Painter p, int scene, int weather, bool tailLights = true)
     {
         var w = p.Width;
         var h = p.Height;
@@ -127,7 +128,7 @@ internal static class ScenePictures
             Coast(p, weather, w, horizon);
         }
 
-        Road(p, weather, w, h, horizon);
+        Road(p, weather, w, h, horizon, tailLights);
     }
 
     private static void Sky(Painter p, int weather, int w, float horizon)
@@ -225,7 +226,7 @@ internal static class ScenePictures
         }
     }
 
-    private static void Road(Painter p, int weather, int w, int h, float horizon)
+    private static void Road(Painter p, int weather, int w, int h, float horizon, bool tailLights)
     {
         var asphalt = weather == 2 ? new Color(0.12f, 0.12f, 0.14f) : new Color(0.24f, 0.25f, 0.27f);
         var mark = weather == 2 ? new Color(1f, 0.95f, 0.8f, 0.85f) : new Color(1f, 1f, 1f, 0.95f);
@@ -246,7 +247,7 @@ internal static class ScenePictures
             p.Trapezoid(y0, y1, x0 - half0, x0 + half0, x1 - half1, x1 + half1, mark);
         }
 
-        if (weather > 0)
+        if (weather > 0 && tailLights)
         {
             p.Disc(centre + (w * 0.08f), h * 0.72f, h * 0.015f, new Color(1f, 0.2f, 0.15f, 0.9f));
             p.Disc(centre + (w * 0.12f), h * 0.72f, h * 0.015f, new Color(1f, 0.2f, 0.15f, 0.9f));

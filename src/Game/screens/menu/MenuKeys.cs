@@ -3,9 +3,10 @@ using Laneweave.Platform.Input;
 using Laneweave.Platform.UI;
 
 /// <summary>
-/// Keyboard and gamepad for the menu scene, acting on the screen in front: Esc (or B) goes back or,
-/// on the main menu, opens the quit dialog; Enter (or A) presses the screen's main button; the arrows
-/// (or the d-pad) browse the vehicles in the garage and the maps in map selection.
+/// Keyboard and gamepad for the menu scene's full screens: Esc (or B) goes back or, on the main menu,
+/// opens the quit dialog; Enter (or A) presses the screen's main button; the arrows (or the d-pad)
+/// browse the vehicles in the garage and the maps in map selection. Dialogs over them answer the
+/// keys themselves (<see cref="ModalLayer"/>), so none reaches here while one is up.
 /// </summary>
 public sealed class MenuKeys : Behaviour
 {
@@ -23,24 +24,12 @@ public sealed class MenuKeys : Behaviour
     protected override void Update()
     {
         var press = Read();
-        if (press == Press.None || RecordsView.OwnsKeys || GetComponent<MenuCanvas>() is not { } canvas || canvas.load is { isActiveAndEnabled: true })
+        if (press == Press.None || GetComponent<MenuCanvas>() is not { } canvas || canvas.load is { isActiveAndEnabled: true })
         {
             return;
         }
 
-        if (canvas.share is { IsShown: true } share)
-        {
-            Act(share, press, share.GetButton(ShareView.btnYes) is { gameObject.activeSelf: true } ? ShareView.btnNo : ShareView.btnClose, ShareView.btnYes);
-        }
-        else if (canvas.popularize is { IsShown: true } popularize)
-        {
-            Act(popularize, press, PopularizeView.btnClose, PopularizeView.btnGame3);
-        }
-        else if (canvas.set is { IsShown: true } set)
-        {
-            Act(set, press, SetView.btnClose, SetView.btnClose);
-        }
-        else if (canvas.map is { IsShown: true } map)
+        if (canvas.map is { IsShown: true } map)
         {
             Map(map, press);
         }
@@ -86,19 +75,6 @@ public sealed class MenuKeys : Behaviour
 
     private static void Garage(CarsView cars, Press press)
     {
-        if (cars.IsPanelShown(CarsView.imgSign))
-        {
-            var claim = Enumerable.Range(0, CarsView.SignSlots + 1).Select(i => "btnSign" + i).FirstOrDefault(n => Usable(cars.GetButton(n)));
-            Act(cars, press, CarsView.btnSignClose, claim ?? CarsView.btnSignClose);
-            return;
-        }
-
-        if (cars.IsPanelShown(CarsView.imgBonus))
-        {
-            Act(cars, press, CarsView.btnBonusBack, CarsView.btnBonusStart);
-            return;
-        }
-
         switch (press)
         {
             case Press.Left:

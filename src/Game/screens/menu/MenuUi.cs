@@ -7,7 +7,7 @@ internal static class MenuUi
 {
     public static readonly Color Coin = new(1f, 0.8f, 0.2f);
     public static readonly Color Ticket = new(0.95f, 0.35f, 0.55f);
-    public static readonly Color Card = new(0.07f, 0.09f, 0.14f, 0.94f);
+    public static readonly Color Card = new(0.07f, 0.09f, 0.14f, 1f);
     public static readonly Color Bar = new(0.03f, 0.04f, 0.07f, 0.82f);
 
     /// <summary>A title with a soft drop shadow under it.</summary>

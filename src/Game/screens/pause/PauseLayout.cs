@@ -30,7 +30,8 @@ internal static class PauseLayout
         Figure(c, "txtMiss", "OVERTAKES", new Vector2(-135f, -196f));
         Figure(c, "txtHightSpeed", "HIGH SPEED", new Vector2(135f, -196f));
 
-        Wide(c, PauseView.btnResume, "RESUME", -292f, Palette.Go, 72f, 32);
+        var resume = Wide(c, PauseView.btnResume, "RESUME", -292f, Palette.Go, 72f, 32);
+        ModalLayer.Mark(dim.gameObject, [resume], [resume]);
         Half(c, PauseView.btnShowRestart, "RESTART", -135f, -380f);
         Half(c, PauseView.btnShowSet, "SETTINGS", 135f, -380f);
         Wide(c, PauseView.btnShowQuit, "QUIT TO GARAGE", -450f, Palette.Stop, 56f, 24);
@@ -58,10 +59,11 @@ internal static class PauseLayout
         Ui.Label(box.transform, textName, "0", 28, Ui.BottomLeft, new Vector2(14f, 4f), new Vector2(222f, 36f), TextAnchor.MiddleLeft, Color.white);
     }
 
-    private static void Wide(Transform card, string name, string label, float y, Color face, float height, int size)
+    private static Button Wide(Transform card, string name, string label, float y, Color face, float height, int size)
     {
         var button = Ui.Button(card, name, Ui.TopCentre, new Vector2(0f, y), new Vector2(520f, height), face, label, size, UiSprites.Rounded(520f, height, 18f));
         button.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
+        return button;
     }
 
     private static void Half(Transform card, string name, string label, float x, float y)
@@ -82,6 +84,7 @@ internal static class PauseLayout
         yesButton.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         var noButton = Ui.Button(box.transform, no, Ui.BottomCentre, new Vector2(105f, 26f), new Vector2(190f, 58f), Palette.Neutral, "NO", 24, UiSprites.Rounded(190f, 58f, 16f));
         noButton.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        ModalLayer.Mark(overlay.gameObject, [noButton], [yesButton]);
         overlay.gameObject.SetActive(false);
     }
 
@@ -101,6 +104,7 @@ internal static class PauseLayout
         view.dropControl = DropdownBuilder.Build(b, "DropControl", Ui.TopRight, new Vector2(-36f, -280f), new Vector2(240f, 52f), ControlOptions);
         var close = Ui.Button(b, PauseView.btnCloseSet, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(240f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(240f, 54f, 16f));
         close.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        ModalLayer.Mark(overlay.gameObject, [close], [close]);
         overlay.gameObject.SetActive(false);
     }
 

@@ -19,8 +19,9 @@ internal static class PopularizeLayout
         view.TGIcon = Ui.Box(c, "TGIcon", Ui.BottomLeft, new Vector2(30f, 40f), new Vector2(120f, 120f), Color.white, null);
         view.TGIcon.raycastTarget = false;
         Ui.Label(c, PopularizeView.txtTgName, "", 34, Ui.BottomLeft, new Vector2(170f, 104f), new Vector2(280f, 50f), TextAnchor.MiddleLeft, Color.white);
-        MenuUi.Button(c, PopularizeView.btnGame3, Ui.BottomRight, new Vector2(-130f, 76f), new Vector2(220f, 66f), Palette.Go, "PLAY NOW", 26);
-        MenuUi.Button(c, PopularizeView.btnClose, Ui.TopRight, new Vector2(-30f, -30f), new Vector2(44f, 44f), Palette.Neutral, "X", 22);
+        var play = MenuUi.Button(c, PopularizeView.btnGame3, Ui.BottomRight, new Vector2(-130f, 76f), new Vector2(220f, 66f), Palette.Go, "PLAY NOW", 26);
+        var close = MenuUi.Button(c, PopularizeView.btnClose, Ui.TopRight, new Vector2(-30f, -30f), new Vector2(44f, 44f), Palette.Neutral, "X", 22);
+        ModalLayer.Mark(dim.gameObject, [close], [play]);
         // Index 0 leads to the third sibling game, 1 and 2 to the first.
         foreach (var game in (ReadOnlySpan<int>)[2, 0, 0])
         {

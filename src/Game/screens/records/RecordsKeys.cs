@@ -2,39 +2,35 @@ using Laneweave.Platform;
 using Laneweave.Platform.Input;
 
 /// <summary>
-/// Keyboard, gamepad and mouse wheel on the records screen: Esc, Enter, A or B close it; the arrows,
-/// the d-pad and the wheel turn the pages of maps.
+/// The arrows, the d-pad and the mouse wheel turn the records screen's pages of maps. The screen is
+/// a dialog: Esc, Enter, A or B close it through its own answers (<see cref="Laneweave.Platform.UI.ModalLayer"/>).
 /// </summary>
 public sealed class RecordsKeys : Behaviour
 {
     protected override void Update()
     {
-        if (GetComponent<RecordsView>() is not { IsShown: true } view)
+        if (GetComponent<RecordsView>() is not { IsShown: true, ViewObject: { } panel } view || !Laneweave.Platform.UI.ModalLayer.Reaches(panel))
         {
             return;
         }
 
-        var name = Read();
+        var name = Read(World.Current.input);
         if (name is not null && view.GetButton(name) is { } button && button.gameObject.activeInHierarchy && button.IsInteractable())
         {
             button.onClick.Invoke();
         }
     }
 
-    private static string? Read()
+    // The screen's own keys: the input as the devices give it, since scripts under a dialog read none.
+    private static string? Read(InputState input)
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Return) || Input.GetGamepadButtonDown(GamepadButton.East) || Input.GetGamepadButtonDown(GamepadButton.South) || Input.GetGamepadButtonDown(GamepadButton.Start))
-        {
-            return RecordsView.btnBack;
-        }
-
-        var wheel = Input.mouseScrollDelta.Y;
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.UpArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadLeft) || Input.GetGamepadButtonDown(GamepadButton.DPadUp) || wheel > 0f)
+        var wheel = input.mouseScrollDelta.Y;
+        if (input.GetKeyDown(KeyCode.LeftArrow) || input.GetKeyDown(KeyCode.UpArrow) || input.GetGamepadButtonDown(GamepadButton.DPadLeft) || input.GetGamepadButtonDown(GamepadButton.DPadUp) || wheel > 0f)
         {
             return RecordsView.btnPrev;
         }
 
-        return Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.DownArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadRight) || Input.GetGamepadButtonDown(GamepadButton.DPadDown) || wheel < 0f
+        return input.GetKeyDown(KeyCode.RightArrow) || input.GetKeyDown(KeyCode.DownArrow) || input.GetGamepadButtonDown(GamepadButton.DPadRight) || input.GetGamepadButtonDown(GamepadButton.DPadDown) || wheel < 0f
             ? RecordsView.btnNext
             : null;
     }

@@ -63,7 +63,8 @@ public static class RecordsLayout
         MenuUi.Button(c, RecordsView.btnPrev, Ui.TopLeft, new Vector2(MapsLeft + 30f, pagerY), new Vector2(60f, 48f), Palette.Action, "<", 28);
         Ui.Label(c, RecordsView.txtPage, "", 20, Ui.TopLeft, new Vector2(MapsLeft + 70f, pagerY + 20f), new Vector2(tableWidth - 140f, 40f), TextAnchor.MiddleCenter, Palette.Muted).raycastTarget = false;
         MenuUi.Button(c, RecordsView.btnNext, Ui.TopLeft, new Vector2(MapsLeft + tableWidth - 30f, pagerY), new Vector2(60f, 48f), Palette.Action, ">", 28);
-        MenuUi.Button(c, RecordsView.btnBack, Ui.BottomRight, new Vector2(-150f, 58f), new Vector2(220f, 62f), Palette.Go, "BACK", 26);
+        var back = MenuUi.Button(c, RecordsView.btnBack, Ui.BottomRight, new Vector2(-150f, 58f), new Vector2(220f, 62f), Palette.Go, "BACK", 26);
+        ModalLayer.Mark(dim.gameObject, [back], [back]);
 
         dim.gameObject.SetActive(false);
         holder.SetActive(wasActive);

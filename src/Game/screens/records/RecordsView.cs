@@ -17,15 +17,6 @@ public sealed class RecordsView : ViewScript
     public const int LatestRows = 8;
     public const int LatestColumns = 5;
 
-    [NotCloned]
-    private int closedFrame = -1;
-
-    /// <summary>
-    /// True while a records screen is up, and in the frame it closed, so that the key which closed it
-    /// does not also act on the screen beneath.
-    /// </summary>
-    public static bool OwnsKeys => RecordsViewPresenter.Instance?.ViewComponent is { } view && (view.IsShown || view.closedFrame == Time.frameCount);
-
     public static string MapCell(int row, int column) => "txtMap" + row + "_" + column;
 
     public static string LatestCell(int row, int column) => "txtRun" + row + "_" + column;
@@ -58,12 +49,6 @@ public sealed class RecordsView : ViewScript
     {
         base.ShowPanel();
         ViewObject?.transform.parent?.SetAsLastSibling();
-    }
-
-    public override void HidePanel()
-    {
-        base.HidePanel();
-        closedFrame = Time.frameCount;
     }
 
     protected override void Awake()

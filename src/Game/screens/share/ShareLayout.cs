@@ -17,9 +17,10 @@ internal static class ShareLayout
         Ui.Label(c, "Hint", "Try our other games", 20, Ui.TopCentre, new Vector2(0f, -80f), new Vector2(440f, 28f), TextAnchor.MiddleCenter, Palette.Muted, false);
         MenuUi.GameCard(c, ShareView.btnLeft, 1, Ui.Centre, new Vector2(-110f, 30f), 120f);
         MenuUi.GameCard(c, ShareView.btnRight, 2, Ui.Centre, new Vector2(110f, 30f), 120f);
-        MenuUi.Button(c, ShareView.btnYes, Ui.BottomCentre, new Vector2(-130f, 56f), new Vector2(220f, 62f), Palette.Stop, "QUIT GAME", 24);
-        MenuUi.Button(c, ShareView.btnNo, Ui.BottomCentre, new Vector2(130f, 56f), new Vector2(220f, 62f), Palette.Go, "KEEP DRIVING", 22);
-        MenuUi.Button(c, ShareView.btnClose, Ui.TopRight, new Vector2(-34f, -34f), new Vector2(48f, 48f), Palette.Neutral, "X", 24);
+        var yes = MenuUi.Button(c, ShareView.btnYes, Ui.BottomCentre, new Vector2(-130f, 56f), new Vector2(220f, 62f), Palette.Stop, "QUIT GAME", 24);
+        var no = MenuUi.Button(c, ShareView.btnNo, Ui.BottomCentre, new Vector2(130f, 56f), new Vector2(220f, 62f), Palette.Go, "KEEP DRIVING", 22);
+        var close = MenuUi.Button(c, ShareView.btnClose, Ui.TopRight, new Vector2(-34f, -34f), new Vector2(48f, 48f), Palette.Neutral, "X", 24);
+        ModalLayer.Mark(dim.gameObject, [no, close], [yes]);
         dim.gameObject.SetActive(false);
         return view;
     }

@@ -7,7 +7,7 @@ using Laneweave.Platform.UI;
 /// <summary>
 /// The bonus wheel: a horizontal reel of prize pictures that runs for a random time when a ticket
 /// is spent, wraps pictures that leave on the left round to the right, and stops with one picture
-/// under the marker, which is then shown enlarged and paid.
+/// centred under the marker, which is then shown enlarged and paid.
 /// </summary>
 public sealed class Bonus : Behaviour
 {
@@ -60,10 +60,70 @@ public sealed class Bonus : Behaviour
     /// <summary>The picture nearest the marker (the first on ties) gets the award.</summary>
     public void Check()
     {
-        if (check is null || imgBonus.Count == 0)
+        var best = Nearest();
+        if (best < 0)
         {
             Finish();
             return;
+        }
+
+        if (best < BonusPrize.Wheel.Length)
+        {
+            landed?.Invoke(BonusPrize.Wheel[best]);
+        }
+
+        ShowAward((RectTransform)imgBonus[best].transform);
+    }
+
+    public void ShowAward(RectTransform rect) => StartCoroutine(Award(rect));
+
+    private IEnumerator Spin(float speed, float duration)
+    {
+        // The length of the run is planned so that it ends with a picture centred under the marker.
+        var width = PictureWidth();
+        var travel = new ReelTravel(ac, speed, duration, imgBonus.Count > 0 ? imgBonus[0].transform.localPosition.X - MarkerX() : 0f, width);
+        var timer = 0f;
+        var done = 0f;
+        while (timer <= duration)
+        {
+            yield return null;
+            timer += Time.deltaTime;
+            var now = travel.At(timer / duration);
+            Move(done - now);
+            done = now;
+            Wrap();
+        }
+
+        // Rounding over many frames leaves a hair's breadth; centre the picture exactly.
+        if (Nearest() is var best and >= 0)
+        {
+            Move(MarkerX() - imgBonus[best].transform.localPosition.X);
+        }
+
+        Check();
+    }
+
+    private void Move(float dx)
+    {
+        foreach (var picture in imgBonus)
+        {
+            var p = picture.transform.localPosition;
+            picture.transform.localPosition = p with { X = p.X + dx };
+        }
+    }
+
+    /// <summary>The marker's x along the reel, in the pictures' own space.</summary>
+    private float MarkerX() =>
+        check is not null && imgBonus.Count > 0 && imgBonus[0].transform.parent is { } reel ? reel.InverseTransformPoint(check.transform.position).X : 0f;
+
+    private float PictureWidth() => imgBonus.Count > 0 ? ((RectTransform)imgBonus[0].transform).rect.width : 0f;
+
+    /// <summary>Index of the picture nearest the marker (the first on ties), or -1 without pictures or marker.</summary>
+    private int Nearest()
+    {
+        if (check is null || imgBonus.Count == 0)
+        {
+            return -1;
         }
 
         var marker = check.transform.position;
@@ -79,40 +139,12 @@ public sealed class Bonus : Behaviour
             }
         }
 
-        if (best < BonusPrize.Wheel.Length)
-        {
-            landed?.Invoke(BonusPrize.Wheel[best]);
-        }
-
-        ShowAward((RectTransform)imgBonus[best].transform);
-    }
-
-    public void ShowAward(RectTransform rect) => StartCoroutine(Award(rect));
-
-    private IEnumerator Spin(float speed, float duration)
-    {
-        var timer = 0f;
-        while (timer <= duration)
-        {
-            yield return null;
-            var dt = Time.deltaTime;
-            timer += dt;
-            var a = ac.Evaluate(timer / duration);
-            foreach (var picture in imgBonus)
-            {
-                var p = picture.transform.localPosition;
-                picture.transform.localPosition = p with { X = p.X + ((a - 1f) * speed * dt) };
-            }
-
-            Wrap();
-        }
-
-        Check();
+        return best;
     }
 
     private void Wrap()
     {
-        var width = ((RectTransform)imgBonus[0].transform).rect.width;
+        var width = PictureWidth();
         for (var k = 0; k < imgBonus.Count; k++)
         {
             var t = imgBonus[k].transform;
@@ -130,6 +162,14 @@ public sealed class Bonus : Behaviour
     private IEnumerator Award(RectTransform rect)
     {
         check?.gameObject.SetActive(false);
+        // Lifted out of the reel's window while shown enlarged, so its edges are not cut off.
+        var reel = rect.parent;
+        var index = rect.GetSiblingIndex();
+        if (check?.transform.parent is { } front)
+        {
+            rect.SetParent(front, true);
+        }
+
         rect.SetAsLastSibling();
         var from = rect.position;
         var to = check?.transform.position ?? from;
@@ -158,6 +198,12 @@ public sealed class Bonus : Behaviour
 
         rect.position = from;
         rect.localScale = Vector3.One;
+        if (reel is not null)
+        {
+            rect.SetParent(reel, true);
+            rect.SetSiblingIndex(index);
+        }
+
         Finish();
     }
 

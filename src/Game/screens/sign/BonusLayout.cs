@@ -35,6 +35,7 @@ internal static class BonusLayout
 
         bonus.btnBonusStart = MenuUi.Button(c, CarsView.btnBonusStart, Ui.BottomCentre, new Vector2(110f, 56f), new Vector2(240f, 66f), Palette.Go, "SPIN  1 TICKET", 22);
         bonus.btnBonusBack = MenuUi.Button(c, CarsView.btnBonusBack, Ui.BottomCentre, new Vector2(-150f, 56f), new Vector2(160f, 58f), Palette.Neutral, "BACK", 22);
+        ModalLayer.Mark(dim.gameObject, [bonus.btnBonusBack], [bonus.btnBonusStart]);
         dim.gameObject.SetActive(false);
         return bonus;
     }

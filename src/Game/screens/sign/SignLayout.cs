@@ -12,16 +12,20 @@ internal static class SignLayout
         var c = card.transform;
         Ui.Label(c, "Title", "DAILY REWARDS", 38, Ui.TopCentre, new Vector2(0f, -20f), new Vector2(600f, 50f), TextAnchor.MiddleCenter, Color.white);
         Ui.Label(c, "Hint", "A new reward every 24 hours", 18, Ui.TopCentre, new Vector2(0f, -70f), new Vector2(600f, 26f), TextAnchor.MiddleCenter, Palette.Muted, false);
+        var claims = new Button?[CarsView.SignSlots + 1];
         for (var i = 0; i < CarsView.SignSlots; i++)
         {
-            Slot(c, i, new Vector2(-321f + (i * 214f), -30f));
+            claims[i] = Slot(c, i, new Vector2(-321f + (i * 214f), -30f));
         }
 
-        MenuUi.Button(c, CarsView.btnSignClose, Ui.TopRight, new Vector2(-34f, -34f), new Vector2(48f, 48f), Palette.Neutral, "X", 24);
+        var close = MenuUi.Button(c, CarsView.btnSignClose, Ui.TopRight, new Vector2(-34f, -34f), new Vector2(48f, 48f), Palette.Neutral, "X", 24);
+        // Enter claims the slot that is ready, else closes.
+        claims[^1] = close;
+        ModalLayer.Mark(dim.gameObject, [close], claims);
         dim.gameObject.SetActive(false);
     }
 
-    private static void Slot(Transform card, int day, Vector2 position)
+    private static Button Slot(Transform card, int day, Vector2 position)
     {
         var slot = MenuUi.Panel(card, "Day" + day, Ui.Centre, position, new Vector2(196f, 270f), Palette.Row, 18f);
         slot.raycastTarget = false;
@@ -44,5 +48,6 @@ internal static class SignLayout
         got.raycastTarget = false;
         Ui.Caption(got.transform, "Label", "CLAIMED", 20, TextAnchor.MiddleCenter, new Color(0.5f, 1f, 0.6f)).raycastTarget = false;
         got.gameObject.SetActive(false);
+        return claim;
     }
 }

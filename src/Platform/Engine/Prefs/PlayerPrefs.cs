@@ -56,6 +56,9 @@ public static class PlayerPrefs
 
     public static void Save() => Store.Save();
 
+    /// <summary>Holds back saves until the scope ends, then saves once: see <see cref="PrefsStore.DeferSaves"/>.</summary>
+    public static IDisposable DeferSaves() => Store.DeferSaves();
+
     /// <summary>Saves the store in use, if any was opened; one never opened has nothing to save.</summary>
     internal static void SaveIfOpen()
     {

@@ -45,14 +45,19 @@ internal static class PrefsFile
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; on any fault gives false and a short reason, never a partial result.</summary>
-    public static bool TryRead(byte[] bytes, out Dictionary<string, PrefsValue> entries, out string reason)
+    /// <summary>
+    /// Reads a whole file. A file that is not a JSON object of this version gives false and a short
+    /// reason, never a partial result. Inside such a file every readable value is kept: a value that
+    /// does not fit its section is brought to the nearest value of its kind or left out, and each such
+    /// change adds one line naming the key to <paramref name="repairs"/>.
+    /// </summary>
+    public static bool TryRead(byte[] bytes, out Dictionary<string, PrefsValue> entries, out string reason, List<string> repairs)
     {
         entries = new Dictionary<string, PrefsValue>(StringComparer.Ordinal);
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            reason = ReadRoot(document.RootElement, entries);
+            reason = ReadRoot(document.RootElement, entries, repairs);
         }
         catch (JsonException e)
         {
@@ -67,6 +72,7 @@ internal static class PrefsFile
         if (reason.Length > 0)
         {
             entries.Clear();
+            repairs.Clear();
             return false;
         }
 
@@ -103,7 +109,7 @@ internal static class PrefsFile
         writer.WriteEndObject();
     }
 
-    private static string ReadRoot(JsonElement root, Dictionary<string, PrefsValue> entries)
+    private static string ReadRoot(JsonElement root, Dictionary<string, PrefsValue> entries, List<string> repairs)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -118,6 +124,7 @@ internal static class PrefsFile
             return $"no \"{VersionName}\": {Version}";
         }
 
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in root.EnumerateObject())
         {
             var kind = property.Name switch
@@ -127,52 +134,102 @@ internal static class PrefsFile
                 StringSection => PrefsKind.String,
                 _ => (PrefsKind?)null,
             };
-            if (kind is not { } sectionKind)
+            if (kind is { } sectionKind)
             {
-                continue;
-            }
+                if (!seen.Add(property.Name))
+                {
+                    repairs.Add($"section \"{property.Name}\" is stored twice; the values of both are read");
+                }
 
-            var problem = ReadSection(property.Value, sectionKind, property.Name, entries);
-            if (problem.Length > 0)
-            {
-                return problem;
+                ReadSection(property.Value, sectionKind, property.Name, entries, repairs);
             }
         }
 
         return "";
     }
 
-    private static string ReadSection(JsonElement section, PrefsKind kind, string name, Dictionary<string, PrefsValue> entries)
+    private static void ReadSection(JsonElement section, PrefsKind kind, string name, Dictionary<string, PrefsValue> entries, List<string> repairs)
     {
         if (section.ValueKind != JsonValueKind.Object)
         {
-            return $"section \"{name}\" is not an object";
+            repairs.Add($"section \"{name}\" is {Shown(section)}, not an object; its values are left out");
+            return;
         }
 
         foreach (var entry in section.EnumerateObject())
         {
-            if (ReadValue(entry.Value, kind) is not { } value)
+            var exact = Exact(entry.Value, kind);
+            var value = exact ?? Nearest(entry.Value, kind);
+            if (exact is null)
             {
-                return $"\"{entry.Name}\" in section \"{name}\" is not a {name} value";
+                var outcome = value is { } v ? "using " + Shown(v) : "left out, so its default applies";
+                repairs.Add($"\"{entry.Name}\" in section \"{name}\" holds {Shown(entry.Value)}, not {Article(kind)}; {outcome}");
             }
 
-            if (!entries.TryAdd(entry.Name, value))
+            if (value is not { } stored)
             {
-                return $"\"{entry.Name}\" is stored twice";
+                continue;
             }
+
+            // A key written twice (in one section, a section written twice, or two sections): the later one wins, as in a JSON reader.
+            if (entries.TryGetValue(entry.Name, out var earlier))
+            {
+                repairs.Add($"\"{entry.Name}\" is stored twice ({Shown(earlier)}, then {Shown(stored)}); using the later");
+            }
+
+            entries[entry.Name] = stored;
         }
-
-        return "";
     }
 
-    private static PrefsValue? ReadValue(JsonElement element, PrefsKind kind) => kind switch
+    // The value as the writer would have written it, or null when the element is not in that form.
+    private static PrefsValue? Exact(JsonElement element, PrefsKind kind) => kind switch
     {
         PrefsKind.Int when element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var i) => PrefsValue.Of(i),
-        PrefsKind.Float when element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var f) && float.IsFinite(f) => PrefsValue.Of(f),
+        PrefsKind.Float when element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var f) => PrefsValue.Of(f),
         PrefsKind.Float when element.ValueKind == JsonValueKind.String && NonFinite(element.GetString()) is { } f => PrefsValue.Of(f),
         PrefsKind.String when element.ValueKind == JsonValueKind.String => PrefsValue.Of(element.GetString()!),
         _ => null,
     };
+
+    // The nearest value of the section's kind, or null when there is none (null, objects, arrays, words).
+    private static PrefsValue? Nearest(JsonElement element, PrefsKind kind) => kind switch
+    {
+        PrefsKind.Int when Number(element) is { } d => PrefsValue.Of((int)Math.Clamp(Math.Round(d, MidpointRounding.ToZero), int.MinValue, int.MaxValue)),
+        PrefsKind.Float when Number(element) is { } d => PrefsValue.Of((float)d),
+        PrefsKind.String when element.ValueKind is JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => PrefsValue.Of(element.GetRawText()),
+        _ => null,
+    };
+
+    // A JSON number, or a string that holds one ("5000"); NaN is no number here.
+    private static double? Number(JsonElement element)
+    {
+        var text = element.ValueKind switch
+        {
+            JsonValueKind.Number => element.GetRawText(),
+            JsonValueKind.String => element.GetString()!.Trim(),
+            _ => null,
+        };
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && !double.IsNaN(d) ? d : null;
+    }
+
+    private static string Article(PrefsKind kind) => kind switch
+    {
+        PrefsKind.Int => "an int",
+        PrefsKind.Float => "a float",
+        _ => "a string",
+    };
+
+    private static string Shown(JsonElement element) => Cut(element.GetRawText());
+
+    private static string Shown(PrefsValue value) => value.Kind switch
+    {
+        PrefsKind.Int => value.Int.ToString(CultureInfo.InvariantCulture),
+        PrefsKind.Float => value.Float.ToString(CultureInfo.InvariantCulture),
+        _ => Cut(JsonSerializer.Serialize(value.String)),
+    };
+
+    // A hostile file may hold a huge value; the log line shows its start.
+    private static string Cut(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
     private static float? NonFinite(string? text) => text switch
     {

@@ -7,8 +7,10 @@ namespace Laneweave.Platform;
 /// Changes stay in memory until <see cref="Save"/> (or <see cref="Dispose"/>); saving writes a
 /// temporary file beside the real one, flushes it to disk and renames it over the old file, so
 /// a process killed mid-save leaves the previous file whole.
-/// A file that cannot be understood is set aside under a new name and the store starts empty;
-/// a folder that cannot be written leaves the store working in memory. Both are logged once.
+/// A file that cannot be understood is set aside under a new name and the store starts empty; one
+/// whose values had to be mended keeps every readable value and is copied aside before it is replaced.
+/// A folder that cannot be written, or a file marked read-only, leaves the store working in memory.
+/// Each is logged once, and so is every key read as a kind other than the one it holds.
 /// </summary>
 public sealed class PrefsStore : IDisposable
 {
@@ -24,6 +26,10 @@ public sealed class PrefsStore : IDisposable
     // Set when the file on disk must not be replaced: it could not be read or set aside.
     private bool keepFileOnDisk;
     private bool writeErrorLogged;
+    private bool readOnlyLogged;
+    private readonly HashSet<string> wrongKindLogged = new(StringComparer.Ordinal);
+    private int deferDepth;
+    private bool saveDeferred;
 
     public PrefsStore(string folder)
     {
@@ -38,14 +44,17 @@ public sealed class PrefsStore : IDisposable
     /// <summary>The preferences file inside <see cref="Folder"/>.</summary>
     public string FilePath { get; }
 
+    /// <summary>Raised after a save has replaced the file on disk.</summary>
+    internal event Action? Written;
+
     public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, PrefsKind.Int, out var value) ? value.Int : defaultValue;
+        TryGet(key, PrefsKind.Int, defaultValue, out var value) ? value.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, PrefsKind.Float, out var value) ? value.Float : defaultValue;
+        TryGet(key, PrefsKind.Float, defaultValue, out var value) ? value.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, PrefsKind.String, out var value) ? value.String! : defaultValue;
+        TryGet(key, PrefsKind.String, defaultValue, out var value) ? value.String! : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, PrefsValue.Of(value));
 
@@ -85,6 +94,20 @@ public sealed class PrefsStore : IDisposable
     }
 
     /// <summary>
+    /// Until the scope given back is disposed, <see cref="Save"/> only takes note; the end of the
+    /// outermost scope then saves once, so changes that belong together reach the disk together.
+    /// </summary>
+    public IDisposable DeferSaves()
+    {
+        lock (gate)
+        {
+            deferDepth++;
+        }
+
+        return new SaveScope(this);
+    }
+
+    /// <summary>
     /// Writes the changes since the last save. Gives false when they could not be written;
     /// they stay in memory and a later save tries again.
     /// </summary>
@@ -92,12 +115,18 @@ public sealed class PrefsStore : IDisposable
     {
         lock (gate)
         {
+            if (deferDepth > 0)
+            {
+                saveDeferred = true;
+                return true;
+            }
+
             if (!dirty)
             {
                 return true;
             }
 
-            if (keepFileOnDisk)
+            if (keepFileOnDisk || IsMarkedReadOnly())
             {
                 return false;
             }
@@ -129,19 +158,87 @@ public sealed class PrefsStore : IDisposable
 
             dirty = false;
             writeErrorLogged = false;
-            return true;
         }
+
+        Written?.Invoke();
+        return true;
     }
 
     /// <summary>Saves what is unsaved.</summary>
     public void Dispose() => Save();
 
-    private bool TryGet(string key, PrefsKind kind, out PrefsValue value)
+    private bool TryGet<T>(string key, PrefsKind kind, T defaultValue, out PrefsValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
-            return entries.TryGetValue(key, out value) && value.Kind == kind;
+            if (!entries.TryGetValue(key, out value))
+            {
+                return false;
+            }
+
+            if (value.Kind == kind)
+            {
+                return true;
+            }
+
+            if (wrongKindLogged.Add(key))
+            {
+                Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Prefs: \"{key}\" holds {Article(value.Kind)}, not {Article(kind)}; using the default {defaultValue}"));
+            }
+
+            return false;
+        }
+    }
+
+    private static string Article(PrefsKind kind) => kind switch
+    {
+        PrefsKind.Int => "an int",
+        PrefsKind.Float => "a float",
+        _ => "a string",
+    };
+
+    // The player's own mark on the file: a read-only file is kept as it is, not replaced by a rename.
+    private bool IsMarkedReadOnly()
+    {
+        bool readOnly;
+        try
+        {
+            readOnly = File.Exists(FilePath) && (OperatingSystem.IsWindows()
+                ? File.GetAttributes(FilePath).HasFlag(FileAttributes.ReadOnly)
+                : (File.GetUnixFileMode(FilePath) & UnixFileMode.UserWrite) == 0);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            readOnly = false;
+        }
+
+        if (!readOnly)
+        {
+            readOnlyLogged = false;
+        }
+        else if (!readOnlyLogged)
+        {
+            readOnlyLogged = true;
+            Log.Warning($"Prefs: {FilePath} is read-only, so it is left as it is; changes are kept in memory only");
+        }
+
+        return readOnly;
+    }
+
+    private void EndDeferral()
+    {
+        bool save;
+        lock (gate)
+        {
+            deferDepth--;
+            save = deferDepth == 0 && saveDeferred;
+            saveDeferred &= !save;
+        }
+
+        if (save)
+        {
+            Save();
         }
     }
 
@@ -179,16 +276,49 @@ public sealed class PrefsStore : IDisposable
             return new Dictionary<string, PrefsValue>(StringComparer.Ordinal);
         }
 
-        if (PrefsFile.TryRead(bytes, out var loaded, out var reason))
+        var repairs = new List<string>();
+        if (!PrefsFile.TryRead(bytes, out var loaded, out var reason, repairs))
+        {
+            if (KeepAside(move: true) is { } aside)
+            {
+                Log.Warning($"Prefs: {FilePath} is unreadable ({reason}); kept it as {aside} and started from defaults");
+            }
+            else
+            {
+                keepFileOnDisk = true;
+                Log.Error($"Prefs: {FilePath} is unreadable ({reason}) and cannot be set aside; started from defaults, kept in memory only");
+            }
+
+            return loaded;
+        }
+
+        if (repairs.Count == 0)
         {
             return loaded;
         }
 
-        SetAside(reason);
+        foreach (var repair in repairs)
+        {
+            Log.Warning("Prefs: " + repair);
+        }
+
+        // The mended values are written at the next save; the original stays beside it for a person to look at.
+        if (KeepAside(move: false) is { } copy)
+        {
+            dirty = true;
+            Log.Info($"Prefs: kept the original of {FilePath} as {copy}");
+        }
+        else
+        {
+            keepFileOnDisk = true;
+            Log.Error($"Prefs: cannot keep a copy of {FilePath}, so it is left as it is; changes are kept in memory only");
+        }
+
         return loaded;
     }
 
-    private void SetAside(string reason)
+    // Moves or copies the file to a name of its own; null when neither works.
+    private string? KeepAside(bool move)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
         for (var n = 0; n < MaxAsideNames; n++)
@@ -201,9 +331,16 @@ public sealed class PrefsStore : IDisposable
 
             try
             {
-                File.Move(FilePath, aside, overwrite: false);
-                Log.Warning($"Prefs: {FilePath} is unreadable ({reason}); kept it as {aside} and started from defaults");
-                return;
+                if (move)
+                {
+                    File.Move(FilePath, aside, overwrite: false);
+                }
+                else
+                {
+                    File.Copy(FilePath, aside, overwrite: false);
+                }
+
+                return aside;
             }
             catch (IOException) when (File.Exists(aside))
             {
@@ -215,8 +352,7 @@ public sealed class PrefsStore : IDisposable
             }
         }
 
-        keepFileOnDisk = true;
-        Log.Error($"Prefs: {FilePath} is unreadable ({reason}) and cannot be set aside; started from defaults, kept in memory only");
+        return null;
     }
 
     private static void TryDelete(string path)
@@ -228,6 +364,20 @@ public sealed class PrefsStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Leftover temp files are harmless: the next save replaces them and loading ignores them.
+        }
+    }
+
+    private sealed class SaveScope(PrefsStore store) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (!ended)
+            {
+                ended = true;
+                store.EndDeferral();
+            }
         }
     }
 }

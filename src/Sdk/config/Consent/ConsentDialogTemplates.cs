@@ -49,6 +49,8 @@ internal static class ConsentDialogTemplates
 
         dialog.m_BtnClose = CloseButton(panel, y, ConfirmCaption);
         dialog.m_BtnClose.onClick.AddListener(dialog.Close);
+        // Esc is no answer to a privacy question: only the player's own choice closes it.
+        ModalLayer.Mark(root, [], [dialog.m_BtnClose]);
         Finish(panel, width, y + 64f + Pad);
         return root;
     }
@@ -66,6 +68,7 @@ internal static class ConsentDialogTemplates
 
         dialog.m_BtnClose = CloseButton(panel, y, AcceptCaption);
         dialog.m_BtnClose.onClick.AddListener(dialog.Close);
+        ModalLayer.Mark(root, [], [dialog.m_BtnClose]);
         Finish(panel, width, y + 64f + Pad);
         return root;
     }

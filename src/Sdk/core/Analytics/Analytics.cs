@@ -16,8 +16,17 @@ public static class Analytics
     public const int MaxQueuedEvents = 5000;
     public const string Separator = "_";
 
+    // Names are built from a handful of parts over and over (dozens for every ad shown), so each
+    // distinct name is made once; the cache stops growing at its size, names then are made afresh.
+    private const int MaxCachedNames = 4096;
+
     private static readonly object Gate = new();
     private static readonly List<string> Pending = [];
+    private static readonly object NamesGate = new();
+    private static readonly Dictionary<string, string> Names = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> NamesBySpan = Names.GetAlternateLookup<ReadOnlySpan<char>>();
+    [ThreadStatic]
+    private static StringBuilder? builder;
     private static bool droppedLogged;
 
     /// <summary>False drops new events once the backend is ready (the queue is then neither sent nor cleared).</summary>
@@ -47,7 +56,8 @@ public static class Analytics
             return;
         }
 
-        var name = new StringBuilder();
+        var name = builder ??= new StringBuilder(64);
+        name.Clear();
         for (var i = 0; i < strs.Count; i++)
         {
             if (i > 0)
@@ -58,13 +68,13 @@ public static class Analytics
             name.Append(PartText(strs[i]));
             if (startIn != null && startIn.Contains(i))
             {
-                Event(name.ToString());
+                Event(NameOf(name));
             }
         }
 
         if (startIn == null || !startIn.Contains(strs.Count - 1))
         {
-            Event(name.ToString());
+            Event(NameOf(name));
         }
     }
 
@@ -83,7 +93,7 @@ public static class Analytics
         }
 
         var shortened = Shorten(name);
-        string[] toSend;
+        string[]? earlier = null;
         lock (Gate)
         {
             if (!AnalyticsBackendMgr.Instance.BackendInitialized)
@@ -97,12 +107,21 @@ public static class Analytics
                 return;
             }
 
-            toSend = [.. Pending, shortened];
-            Pending.Clear();
+            if (Pending.Count > 0)
+            {
+                earlier = [.. Pending];
+                Pending.Clear();
+            }
+
             droppedLogged = false;
         }
 
-        HandOver(toSend);
+        if (earlier != null)
+        {
+            HandOver(earlier);
+        }
+
+        AnalyticsBackendMgr.Instance.AnalyticsBackend.Event(shortened);
     }
 
     /// <summary>A name of 40 or more characters keeps its first 39.</summary>
@@ -161,6 +180,28 @@ public static class Analytics
         foreach (var name in names)
         {
             backend.Event(name);
+        }
+    }
+
+    // The built name, shortened, as a string made once per distinct name.
+    private static string NameOf(StringBuilder name)
+    {
+        Span<char> chars = name.Length <= 256 ? stackalloc char[name.Length] : new char[name.Length];
+        name.CopyTo(0, chars, name.Length);
+        lock (NamesGate)
+        {
+            if (NamesBySpan.TryGetValue(chars, out var known))
+            {
+                return known;
+            }
+
+            var made = Shorten(new string(chars));
+            if (Names.Count < MaxCachedNames)
+            {
+                NamesBySpan[chars] = made;
+            }
+
+            return made;
         }
     }
 

@@ -16,6 +16,7 @@ internal static class SdkLoadingTemplate
     {
         var root = UiBuild.Canvas(SdkLoading.TemplatePath, new Vector2(1280f, 720f), SortingOrder);
         var loading = root.AddComponent<SdkLoading>();
+        ModalLayer.Mark(root, [], []);
 
         var mask = UiBuild.Fill("ImgMask", root.transform);
         var backdrop = UiBuild.Image(mask, new Color(0f, 0f, 0f, 0.62f), raycastTarget: true);

@@ -7,7 +7,8 @@ namespace RiZIR;
 /// <summary>Short hands for building the SDK's UI templates in code.</summary>
 internal static class UiBuild
 {
-    public static readonly Color PanelColor = new(0.11f, 0.13f, 0.17f, 0.97f);
+    // Opaque: text behind a dialog must not read through it.
+    public static readonly Color PanelColor = new(0.11f, 0.13f, 0.17f, 1f);
     public static readonly Color AccentColor = new(0.18f, 0.62f, 1f, 1f);
     public static readonly Color TextColor = new(0.95f, 0.96f, 0.98f, 1f);
     public static readonly Color MutedTextColor = new(0.72f, 0.75f, 0.8f, 1f);

@@ -16,7 +16,10 @@ internal static class FullAdsCanvasTemplate
     public static GameObject Build(bool portrait)
     {
         var root = UiBuild.Canvas(portrait ? "FullAdsCanvasV" : "FullAdsCanvasH", portrait ? SelfAdsUi.Portrait : SelfAdsUi.Landscape, SortingOrder);
-        FullPanel(root.transform, portrait).gameObject.SetActive(false);
+        // Each panel owns the input while shown. The timed one ignores Esc: its close waits for the timer.
+        var full = FullPanel(root.transform, portrait).gameObject;
+        ModalLayer.Mark(full, [], []);
+        full.SetActive(false);
         CentrePanel(root.transform, portrait).gameObject.SetActive(false);
         root.SetActive(false);
         return root;
@@ -115,7 +118,8 @@ internal static class FullAdsCanvasTemplate
         SelfAdsUi.Paint(install, SelfAdsUi.Install, raycastTarget: false);
         UiBuild.Text(UiBuild.Fill("Txt", install), "INSTALL", 28, SelfAdsUi.TextMain, TextAnchor.MiddleCenter, bold: true);
 
-        SelfAdsUi.Close(FullCenterSelfAdsPanel.BtnClose, card, new Vector2(1f, 1f), new Vector2(-pad - 6f, -pad - 6f), 60f);
+        var close = SelfAdsUi.Close(FullCenterSelfAdsPanel.BtnClose, card, new Vector2(1f, 1f), new Vector2(-pad - 6f, -pad - 6f), 60f);
+        ModalLayer.Mark(panel.gameObject, [close], []);
         return panel;
     }
 }

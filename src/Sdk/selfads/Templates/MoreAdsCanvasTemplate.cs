@@ -19,7 +19,8 @@ internal static class MoreAdsCanvasTemplate
         SelfAdsUi.IconButton(panel, topLeft, new Vector2(28f, -24f), 84f);
         UiBuild.Text(SelfAdsUi.Box("TxtTitle", panel, topLeft, new Vector2(128f, -24f), new Vector2(portrait ? 300f : 560f, 84f)),
             "MORE GAMES", portrait ? 32 : 38, SelfAdsUi.TextMain, TextAnchor.MiddleLeft, bold: true);
-        SelfAdsUi.Close(MoreSelfAdsPanel.BtnClose, panel, new Vector2(1f, 1f), new Vector2(-28f, -30f));
+        var close = SelfAdsUi.Close(MoreSelfAdsPanel.BtnClose, panel, new Vector2(1f, 1f), new Vector2(-28f, -30f));
+        ModalLayer.Mark(panel.gameObject, [close], []);
 
         var card = SelfAdsUi.Box("ImgBg", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -44f),
             portrait ? new Vector2(660f, 1100f) : new Vector2(1140f, 580f), new Vector2(0.5f, 0.5f));

@@ -158,6 +158,7 @@ public sealed class ProgressRecordsTests
         { "INT_FUELLEVEL4", -2, () => (int)CarManager.Instance!.cars[4].Fuel, 6 },
         { "STR_COINS", -50, () => PlayerManager.Instance!.player.Coins, 0 },
         { "STR_TICKETS", -1, () => PlayerManager.Instance!.player.Tickets, 0 },
+        { "STR_TYPESCORE", -2147483625, () => PlayerManager.Instance!.player.Score, 0 },
         { "STR_CAMERA", 7, () => SetManager.Instance!.CameraType, 3 },
         { "STR_CONTROL", 5, () => SetManager.Instance!.ControlType, 2 },
         { "STR_MOU", 13, () => PlayerManager.Instance!.player.Month, 12 },
@@ -176,6 +177,94 @@ public sealed class ProgressRecordsTests
 
         Assert.Equal(expected, read());
         Assert.Single(sandbox.Logs.Warnings);
+    }
+
+    // A player's file: 5000 coins, vehicle 5 bought and upgraded, maps 0 to 6 unlocked; each case damages one value.
+    private const string PlayersFile = """
+        {"version": 1,
+         "int": {"STR_COINS": 5000, "STR_TICKETS": 4, "INT_SPEEDLEVEL5": 2, "INT_BRAKELEVEL5": 1},
+         "float": {"CarOK5STR_COLOR_R": 0.25},
+         "string": {"C.active5": "false", "STR_MAPLOCKED0": "false", "STR_MAPLOCKED1": "false", "STR_MAPLOCKED2": "false",
+                    "STR_MAPLOCKED3": "false", "STR_MAPLOCKED4": "false", "STR_MAPLOCKED5": "false", "STR_MAPLOCKED6": "false"}}
+        """;
+
+    public static TheoryData<string, string, string, Func<double>, double> DamagedValues => new()
+    {
+        { "\"STR_COINS\": 5000", "\"STR_COINS\": 2147483648", "STR_COINS", () => PlayerManager.Instance!.player.Coins, int.MaxValue },
+        { "\"STR_COINS\": 5000", "\"STR_COINS\": 1e300", "STR_COINS", () => PlayerManager.Instance!.player.Coins, int.MaxValue },
+        { "\"STR_COINS\": 5000", "\"STR_COINS\": 12.5", "STR_COINS", () => PlayerManager.Instance!.player.Coins, 12 },
+        { "\"STR_COINS\": 5000", "\"STR_COINS\": \"5000\"", "STR_COINS", () => PlayerManager.Instance!.player.Coins, 5000 },
+        { "\"STR_COINS\": 5000", "\"STR_COINS\": null", "STR_COINS", () => PlayerManager.Instance!.player.Coins, 1000 },
+        { "\"STR_COINS\": 5000", "\"STR_COINS\": {}", "STR_COINS", () => PlayerManager.Instance!.player.Coins, 1000 },
+        { "\"STR_TICKETS\": 4", "\"STR_TICKETS\": 99999999999", "STR_TICKETS", () => PlayerManager.Instance!.player.Tickets, int.MaxValue },
+        { "0.25", "1e39", "CarOK5STR_COLOR_R", () => CarManager.Instance!.cars[5].color.r, 1 },
+        { "\"INT_BRAKELEVEL5\": 1", "\"INT_BRAKELEVEL5\": 1, \"INT_BRAKELEVEL5\": 3", "INT_BRAKELEVEL5", () => CarManager.Instance!.cars[5].BrakeLevel, 3 },
+        { "\"float\"", "\"int\": {\"INT_FUELLEVEL5\": 3}, \"float\"", "section \"int\"", () => CarManager.Instance!.cars[5].FuelLevel, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedValues))]
+    public void OneDamagedValueFallsBackAloneAndTheRestOfTheProgressIsKept(string original, string damaged, string key, Func<double> read, double expected)
+    {
+        using var sandbox = new GameSandbox();
+        File.WriteAllText(sandbox.PrefsPath, PlayersFile.Replace(original, damaged, StringComparison.Ordinal));
+
+        sandbox.Relaunch();
+        sandbox.CreateManagers();
+
+        Assert.Equal(expected, read());
+        var player = PlayerManager.Instance!.player;
+        Assert.Equal(key == "STR_COINS" ? (int)expected : 5000, player.Coins);
+        var car = CarManager.Instance!.cars[5];
+        Assert.Equal((false, 2), (car.Locked, car.SpeedLevel));
+        Assert.Equal(7, PlayerManager.Instance.Level);
+        var warning = Assert.Single(sandbox.Logs.Warnings);
+        Assert.Contains(key, warning, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<Action, string, Func<bool>> WrongKinds => new()
+    {
+        { () => PlayerPrefs.SetString("STR_COINS", "5000"), "STR_COINS", () => PlayerManager.Instance!.player.Coins == 1000 },
+        { () => PlayerPrefs.SetFloat("STR_COINS", 5000f), "STR_COINS", () => PlayerManager.Instance!.player.Coins == 1000 },
+        { () => PlayerPrefs.SetInt("C.active5", 0), "C.active5", () => CarManager.Instance!.cars[5].Locked },
+        { () => PlayerPrefs.SetFloat("STR_MAPLOCKED9", 0f), "STR_MAPLOCKED9", () => MapManager.Instance!.mapList[9].Locked },
+        { () => PlayerPrefs.SetInt("Mute", 1), "Mute", () => !SetManager.Instance!.SoundMute },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongKinds))]
+    public void AValueOfTheWrongKindReadsAsTheSafeDefaultWithOneWarning(Action store, string key, Func<bool> safe)
+    {
+        using var sandbox = new GameSandbox();
+        store();
+
+        sandbox.CreateManagers();
+
+        Assert.True(safe());
+        var warning = Assert.Single(sandbox.Logs.Warnings);
+        Assert.Contains($"\"{key}\"", warning, StringComparison.Ordinal);
+    }
+
+    // Expected NaN: the channel of the car's own colour.
+    [Theory]
+    [InlineData(float.NaN, float.NaN)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(3e38f, 1f)]
+    [InlineData(-5f, 0f)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    public void APaintChannelOutsideZeroToOneIsBroughtInsideWithOneWarning(float stored, float expected)
+    {
+        using var sandbox = new GameSandbox();
+        PlayerPrefs.SetFloat("CarOK3STR_COLOR_G", stored);
+        PlayerPrefs.SetFloat("CarOK3STR_COLOR_B", 0.5f);
+
+        sandbox.CreateManagers();
+
+        var color = CarManager.Instance!.cars[3].color;
+        Assert.Equal(float.IsNaN(expected) ? GameData.carColors[3].g : expected, color.g);
+        Assert.Equal(0.5f, color.b);
+        var warning = Assert.Single(sandbox.Logs.Warnings);
+        Assert.Contains("CarOK3STR_COLOR_G", warning, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -62,6 +62,54 @@ public sealed class RunPayoutTests
         Assert.Equal(50, PlayerManager.Instance!.player.Score);
     }
 
+    [Theory]
+    [InlineData(End.Win)]
+    [InlineData(End.Crash)]
+    [InlineData(End.TimeOut)]
+    public void ARunsEndReachesTheDiskInOneSaveSoAKillLeavesTheOldStateOrTheWholeNewOne(End end)
+    {
+        using var fixture = new RunFixture(mapId: 0);
+        var run = fixture.Run;
+        (run.distance, run.highSpeedAll, run.miss) = (500f, 10.2f, 3);
+        using var disk = new PrefsDiskHistory();
+
+        switch (end)
+        {
+            case End.Win:
+                (run.yellow, run.green, run.blue) = (1, 1, 1);
+                run.CheckPass();
+                break;
+            case End.Crash:
+                run.CarCollisionOver(null);
+                break;
+            default:
+                run.passTime = 1;
+                fixture.Tick(1f);
+                break;
+        }
+
+        var before = (1000, 0, true);
+        var after = (fixture.Balance, PlayerManager.Instance!.player.Score, MapManager.Instance!.mapList[1].Locked);
+        Assert.NotEqual(before, after);
+        var file = Assert.Single(disk.Files);
+        using var stored = PrefsDiskHistory.Open(file);
+        Assert.Equal(after, (stored.GetInt("STR_COINS"), stored.GetInt("STR_TYPESCORE"), stored.GetString("STR_MAPLOCKED1", "true") == "true"));
+    }
+
+    [Fact]
+    public void TheTotalScoreStopsAtTheTopInsteadOfWrapping()
+    {
+        using var fixture = new RunFixture();
+        var player = PlayerManager.Instance!.player;
+        player.Score = 2147483597;
+        fixture.Run.distance = 740f;
+
+        fixture.Run.CarCollisionOver(null);
+
+        Assert.Equal(74, fixture.Run.score);
+        Assert.Equal(int.MaxValue, player.Score);
+    }
+
     [Fact]
     public void WinningTheLastMapPaysItsAwardAndUnlocksNothing()
     {

@@ -111,15 +111,22 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void EscapeOnTheMainMenuOpensTheQuitDialogAndEnterPlays()
+    public void EscapeOnTheMainMenuOpensTheQuitDialogEachEscapeClosesTheTopmostAndEnterPlays()
     {
         f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, true);
         f.Runner.Step();
         f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, false);
         f.Sandbox.Sdk.StepUntil(() => f.Canvas.share!.IsShown, 3);
         Assert.True(f.Canvas.share!.IsShown);
-
         f.Runner.RunFor(2f);
+        var ad = f.Runner.World.ui.topmostDialog;
+        Assert.NotNull(ad);
+        Assert.False(ad.transform.IsChildOf(f.Canvas.transform));
+
+        Press(Laneweave.Platform.Input.KeyCode.Escape);
+        Assert.False(ad.gameObject.activeInHierarchy);
+        Assert.True(f.Canvas.share.IsShown);
+
         Press(Laneweave.Platform.Input.KeyCode.Escape);
         Assert.False(f.Canvas.share.IsShown);
         Press(Laneweave.Platform.Input.KeyCode.Return);

@@ -82,6 +82,35 @@ public sealed class SignInTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AfterTheFourthClaimNothingMoreCanBeClaimedNowOrAtALaterVisit()
+    {
+        for (var day = 0; day < CarsView.SignSlots; day++)
+        {
+            f.Click(CarsView.btnSignClose, View);
+            f.Click(CarsView.btnDaily, View);
+            f.Click("btnSign" + day, View);
+            f.Clock = f.Clock.AddDays(1).AddSeconds(1);
+        }
+
+        var paid = (f.Player.SignDay, f.Player.Coins, f.Player.Tickets);
+        Assert.Equal((4, 1000 + 14000, Player.DefaultTickets + 5), paid);
+        f.Click(CarsView.btnSignClose, View);
+        f.Click(CarsView.btnDaily, View);
+        f.Runner.RunFor(2.05f);
+        AssertOnlyClaimedMarks(f, View);
+        CarsViewPresenter.Instance!.GetSignAward(0);
+        CarsViewPresenter.Instance.GetSignAward(3);
+        Assert.Equal(paid, (f.Player.SignDay, f.Player.Coins, f.Player.Tickets));
+
+        // A later visit to the garage: a new scene, a new view.
+        f.Dispose();
+        using var later = Open(_ => PlayerPrefs.SetInt(ProgressKeys.SignDay, 4));
+        later.Click(CarsView.btnDaily, later.Canvas.cars);
+        later.Runner.RunFor(2.05f);
+        AssertOnlyClaimedMarks(later, later.Canvas.cars!);
+    }
+
     [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(3, 2, 7000)]
@@ -102,6 +131,16 @@ public sealed class SignInTests : IDisposable
         var fixture = new MenuFixture(setUp);
         fixture.Click(MenuView.btnPlay, fixture.Canvas.menu);
         return fixture;
+    }
+
+    private static void AssertOnlyClaimedMarks(MenuFixture fixture, CarsView view)
+    {
+        for (var i = 0; i < CarsView.SignSlots; i++)
+        {
+            Assert.True(fixture.Shown("imgGetSign" + i, view));
+            Assert.False(fixture.Shown("btnSign" + i, view), "btnSign" + i);
+            Assert.False(fixture.Shown("txtSign" + i, view));
+        }
     }
 
     private string[] Texts(int from, int to) => [.. Enumerable.Range(from, to - from + 1).Select(i => f.TextOf("txtSign" + i, View))];
