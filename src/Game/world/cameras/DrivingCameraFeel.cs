@@ -121,10 +121,17 @@ public class DrivingCameraFeel : Behaviour
             return (Vector3.Zero, 0f);
         }
 
-        var slid = car.Body.position - car.transform.position;
+        // Only while riding a driving mount: a view of its own (the results) frames the car itself.
         var parent = transform.parent;
-        var local = parent is null ? slid : Vector3.Transform(slid, Quaternion.Inverse(parent.rotation));
-        if (RunState.CameraMount != 0)
+        var mount = parent?.parent;
+        if (parent is null || mount is null || !RidesDrivingMount(mount))
+        {
+            return (Vector3.Zero, 0f);
+        }
+
+        var slid = car.Body.position - car.transform.position;
+        var local = Vector3.Transform(slid, Quaternion.Inverse(parent.rotation));
+        if (mount != car.cameraFollow1)
         {
             return (local, 0f);
         }
@@ -132,6 +139,9 @@ public class DrivingCameraFeel : Behaviour
         var k = Mathf.SmoothStep(0f, 1f, (now - crash.crashTime) / BackOutSeconds);
         return (local + (BackOut * k), BackOutPitch * k);
     }
+
+    private bool RidesDrivingMount(Transform mount) =>
+        mount == car?.cameraFollow1 || mount == car?.cameraFollow2 || mount == car?.cameraFollow3 || mount == GamePlay.Instance?.CameraFollow3;
 
     /// <summary>Takes the pose someone else gave the camera as the new base; otherwise keeps the one found before.</summary>
     private void KeepBase()
