@@ -31,6 +31,7 @@ public sealed class WindowHost : IDisposable
     private readonly DeviceInput input = new();
     private readonly WindowClipboard clipboard = new();
     private readonly DeviceAudioBackend? audio;
+    private readonly WindowPresence presence = new();
 
     public WindowHost(HostOptions options)
     {
@@ -123,6 +124,12 @@ public sealed class WindowHost : IDisposable
     public bool RunFrame(IReadOnlyList<string> screenshotPaths, Autopilot? driver)
     {
         var world = World.Current;
+        if (presence.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+        {
+            Log.Info(presence.Away ? "Window left: pausing" : "Window back");
+            world.SetApplicationPaused(presence.Away);
+        }
+
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var adScreen = AdNetwork.Current.Screen;
         var mouse = Raylib.GetMousePosition();

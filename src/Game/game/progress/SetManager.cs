@@ -20,6 +20,9 @@ public sealed class SetManager
     /// <summary>The player vehicle's mirror object.</summary>
     public List<GameObject?> mirrorList = [];
 
+    // The master volume from before the window went away, while it is away.
+    private float? heldVolume;
+
     public bool SoundMute
     {
         get => set.mute;
@@ -68,4 +71,25 @@ public sealed class SetManager
         get => set.ControlType;
         set => this.set.ControlType = value;
     }
+
+    /// <summary>
+    /// While the window is away (unfocused or minimised) the game falls silent and its preferences are
+    /// saved; coming back restores the sound. The stored mute setting is left as the player chose it.
+    /// </summary>
+    public void SetApplicationAway(bool away)
+    {
+        var audio = World.Current.audio;
+        if (away)
+        {
+            heldVolume ??= audio.masterVolume;
+            audio.masterVolume = 0f;
+            PlayerPrefs.Save();
+        }
+        else if (heldVolume is { } volume)
+        {
+            audio.masterVolume = volume;
+            heldVolume = null;
+        }
+    }
+
 }
