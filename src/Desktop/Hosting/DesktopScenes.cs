@@ -13,7 +13,10 @@ public static class DesktopScenes
     /// <summary>--scene records: the menu scene with the records screen open over it, the first time it loads.</summary>
     public const string Records = "records";
 
-    public static void RegisterAll(bool openRecords = false)
+    /// <summary>--scene settings: the menu scene with the settings window open over it, the first time it loads.</summary>
+    public const string Settings = "settings";
+
+    public static void RegisterAll(bool openRecords = false, bool openSettings = false)
     {
         SceneManager.Register(
             MenuScene.Name,
@@ -25,6 +28,12 @@ public static class DesktopScenes
                 {
                     openRecords = false;
                     RecordsAtStart.Attach();
+                }
+
+                if (openSettings)
+                {
+                    openSettings = false;
+                    SettingsAtStart.Attach();
                 }
             },
             MenuScene.BuildIndex);

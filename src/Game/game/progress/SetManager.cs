@@ -8,6 +8,7 @@ public sealed class SetManager
     {
         Instance = this;
         set = new Set();
+        ApplyVolumes();
     }
 
     public static SetManager? Instance { get; internal set; }
@@ -70,6 +71,36 @@ public sealed class SetManager
     {
         get => set.ControlType;
         set => this.set.ControlType = value;
+    }
+
+    /// <summary>Music volume 0 to 100, stored and heard at once.</summary>
+    public int MusicVolume
+    {
+        get => set.MusicVolume;
+        set
+        {
+            this.set.MusicVolume = value;
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>Volume of the effects (engine, horn, crashes, clicks...) 0 to 100, stored and heard at once.</summary>
+    public int EffectsVolume
+    {
+        get => set.EffectsVolume;
+        set
+        {
+            this.set.EffectsVolume = value;
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>Gives the stored volumes to the mix of the current world.</summary>
+    public void ApplyVolumes()
+    {
+        var audio = World.Current.audio;
+        audio.musicVolume = set.musicVolume / (float)SetDisplay.MaxVolume;
+        audio.effectsVolume = set.effectsVolume / (float)SetDisplay.MaxVolume;
     }
 
     /// <summary>
