@@ -58,6 +58,9 @@ public sealed record HostOptions
     /// <summary>The part of the window's resolution the 3D view is drawn at.</summary>
     public float RenderScale { get; init; } = Rendering.RenderScale.Default;
 
+    /// <summary>True when --render-scale was given; it then wins over the stored 3D detail.</summary>
+    public bool RenderScaleGiven { get; init; }
+
     /// <summary>True when the run starts in a driving scene chosen by map or car.</summary>
     public bool Drives => Map is not null || Car is not null;
 
@@ -166,7 +169,7 @@ public sealed record HostOptions
                         return false;
                     }
 
-                    options = options with { RenderScale = scale };
+                    options = options with { RenderScale = scale, RenderScaleGiven = true };
                     break;
                 case "--screenshot-at":
                     if (!ScreenshotMoment.TryParse(value, out var moment, out error))

@@ -54,7 +54,7 @@ public sealed class WindowHost : IDisposable
         // Escape pauses the game; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
-        renderer = new SceneRenderer(textures, options.RenderScale);
+        renderer = new SceneRenderer(textures, StoredGraphics.RenderScale(options));
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);

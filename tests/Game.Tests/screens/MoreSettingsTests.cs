@@ -1,13 +1,18 @@
 using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Input;
+using Laneweave.Platform.Rendering;
 using Laneweave.Platform.UI;
 
 public sealed class MoreSettingsTests : IDisposable
 {
     private readonly ScreensFixture f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose()
+    {
+        ParticleSystem.amount = 1f;
+        f.Dispose();
+    }
 
     private Slider Music => f.Get<Slider>("SliderMusic", f.Pause);
 
@@ -75,6 +80,7 @@ public sealed class MoreSettingsTests : IDisposable
         f.Get<Dropdown>("DropParticles", f.Pause).value = 0;
 
         Assert.Equal([1, 2, 2, 0], new[] { "FullScreen", "WindowSize", "RenderScale", "Particles" }.Select(k => PlayerPrefs.GetInt(k, -1)));
+        Assert.Equal(0f, ParticleSystem.amount);
     }
 
     private void OpenPauseSettings()

@@ -1,5 +1,6 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Audio;
+using Laneweave.Platform.Rendering;
 
 /// <summary>Owns the settings record and the audio sources and mirror objects that the settings reach.</summary>
 public sealed class SetManager
@@ -9,6 +10,7 @@ public sealed class SetManager
         Instance = this;
         set = new Set();
         ApplyVolumes();
+        ApplyParticles();
     }
 
     public static SetManager? Instance { get; internal set; }
@@ -102,6 +104,19 @@ public sealed class SetManager
         audio.musicVolume = set.musicVolume / (float)SetDisplay.MaxVolume;
         audio.effectsVolume = set.effectsVolume / (float)SetDisplay.MaxVolume;
     }
+
+    /// <summary>Share of the particles drawn, from the stored choice, at once.</summary>
+    public int Particles
+    {
+        get => set.Particles;
+        set
+        {
+            this.set.Particles = value;
+            ApplyParticles();
+        }
+    }
+
+    public void ApplyParticles() => ParticleSystem.amount = SetDisplay.ParticleAmounts[set.particles];
 
     /// <summary>
     /// While the window is away (unfocused or minimised) the game falls silent and its preferences are

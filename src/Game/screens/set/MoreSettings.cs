@@ -5,8 +5,8 @@ using Laneweave.Platform.UI;
 
 /// <summary>
 /// The settings a desktop player looks for beside the four of a run: music and effects volume
-/// (sliders, heard at once) and the display (window or full screen, window size, 3D detail,
-/// particles). Both settings panels carry one; it stores straight into the settings record and
+/// (sliders, heard at once) and the display (window or full screen, window size and particles at once, 3D detail
+/// from the next start). Both settings panels carry one; it stores straight into the settings record and
 /// shows the stored values each time its panel opens.
 /// </summary>
 public sealed class MoreSettings : Behaviour
@@ -16,7 +16,7 @@ public sealed class MoreSettings : Behaviour
     public static readonly string[] ParticleChoices = ["Off", "Half", "Full"];
 
     /// <summary>What the panel says of the settings the window host reads when it starts.</summary>
-    public const string NextStartNote = "3D detail and particles apply from the next start.";
+    public const string NextStartNote = "3D detail applies from the next start.";
 
     public Slider? music;
     public Slider? effects;
@@ -92,7 +92,13 @@ public sealed class MoreSettings : Behaviour
         windowMode?.onValueChanged.AddListener(i => Store(s => s.FullScreen = i == 1));
         windowSize?.onValueChanged.AddListener(i => Store(s => s.WindowSize = i));
         detail?.onValueChanged.AddListener(i => Store(s => s.RenderScale = i));
-        particles?.onValueChanged.AddListener(i => Store(s => s.Particles = i));
+        particles?.onValueChanged.AddListener(i =>
+        {
+            if (SetManager.Instance is { } settings)
+            {
+                settings.Particles = i;
+            }
+        });
     }
 
     private static void Store(Action<Set> change)
