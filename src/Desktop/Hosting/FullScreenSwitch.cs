@@ -72,7 +72,7 @@ public sealed class FullScreenSwitch : Behaviour
         }
 
         var wantFull = SetManager.Instance?.set.FullScreen ?? PlayerPrefs.GetInt(PrefKey, 0) == 1;
-        var size = SetManager.Instance?.set.WindowSize ?? 0;
+        var size = SetManager.Instance?.set.WindowSize ?? PlayerPrefs.GetInt(ProgressKeys.WindowSize, 0);
         if (wantFull && !Raylib.IsWindowFullscreen())
         {
             var monitor = Raylib.GetCurrentMonitor();

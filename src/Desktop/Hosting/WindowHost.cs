@@ -77,6 +77,8 @@ public sealed class WindowHost : IDisposable
     public int Run(string startScene)
     {
         SceneManager.LoadScene(startScene);
+        // The window keeps its stored mode and size in every scene, a driving start included.
+        FullScreenSwitch.Attach();
         var frames = 0;
         var exitCode = GameLauncher.ExitOk;
         var schedule = new ScreenshotSchedule(options.ScreenshotsAt);
