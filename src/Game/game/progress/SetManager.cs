@@ -9,6 +9,7 @@ public sealed class SetManager
     {
         Instance = this;
         set = new Set();
+        keys = new SetKeys();
         ApplyVolumes();
         ApplyParticles();
     }
@@ -16,6 +17,9 @@ public sealed class SetManager
     public static SetManager? Instance { get; internal set; }
 
     public Set set;
+
+    /// <summary>The driving actions' keys and gamepad buttons.</summary>
+    public SetKeys keys;
 
     /// <summary>Every audio source that muting must reach; each owner adds its own.</summary>
     public List<AudioSource?> audioList = [];

@@ -66,7 +66,7 @@ internal static class ControlsLayout
         var group = Ui.Layer(root, "gControll");
         var hint = Ui.Box(group.transform, "TiltHint", Ui.BottomLeft, new Vector2(Margin, Margin), new Vector2(200f, 54f), Palette.Panel, UiSprites.Rounded(200f, 54f, 14f));
         hint.raycastTarget = false;
-        Ui.Caption(hint.transform, "TiltCaption", "TILT TO STEER", 18, TextAnchor.MiddleCenter, Palette.Muted);
+        Ui.Caption(hint.transform, "TiltCaption", "TILT TO STEER", 18, TextAnchor.MiddleCenter, Palette.Muted).gameObject.AddComponent<SteerHint>();
         Pedals(group.transform, "G");
         return group;
     }

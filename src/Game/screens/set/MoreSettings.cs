@@ -26,9 +26,11 @@ public sealed class MoreSettings : Behaviour
     public Dropdown? windowSize;
     public Dropdown? detail;
     public Dropdown? particles;
+    public KeysPanel? keysPanel;
 
     /// <summary>Adds the volume rows under <paramref name="left"/>'s rows (from <paramref name="top"/> down) and the display column in <paramref name="right"/>.</summary>
-    public static MoreSettings Build(Transform left, Transform right, float top)
+    /// <remarks>The key bindings dialog opens over <paramref name="dialog"/>, the panel's own dialog.</remarks>
+    public static MoreSettings Build(Transform left, Transform right, float top, Transform dialog)
     {
         var more = left.gameObject.AddComponent<MoreSettings>();
         (more.music, more.musicValue) = VolumeRow(left, "Music", top);
@@ -38,6 +40,10 @@ public sealed class MoreSettings : Behaviour
         more.detail = Choice(right, "3D detail", Details, -216f);
         more.particles = Choice(right, "Particles", ParticleChoices, -280f);
         Ui.Label(right, "NextStart", NextStartNote, 16, Ui.TopLeft, new Vector2(36f, -344f), new Vector2(430f, 40f), TextAnchor.MiddleLeft, Palette.Muted, false);
+        Ui.Label(right, "KeysCaption", "Keys", 22, Ui.TopLeft, new Vector2(36f, top - 64f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
+        var keys = Ui.Button(right, "btnKeys", Ui.TopRight, new Vector2(-36f, top - 64f), new Vector2(240f, 52f), Palette.Neutral, "CHANGE...", 20, UiSprites.Rounded(240f, 52f, 12f));
+        more.keysPanel = KeysPanel.Build(dialog);
+        keys.onClick.AddListener(() => more.keysPanel.Open());
         more.Wire();
         return more;
     }

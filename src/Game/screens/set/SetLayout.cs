@@ -25,7 +25,7 @@ public static class SetLayout
         view.dropCamera = DropdownBuilder.Build(c, "DropCamera", Ui.TopRight, new Vector2(-36f, -216f), new Vector2(240f, 52f), PauseLayout.CameraOptions);
         Ui.Label(c, "ControlCaption", "Controls", 22, Ui.TopLeft, new Vector2(36f, -280f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
         view.dropControl = DropdownBuilder.Build(c, "DropControl", Ui.TopRight, new Vector2(-36f, -280f), new Vector2(240f, 52f), PauseLayout.ControlOptions);
-        MoreSettings.Build(c, display, -344f);
+        MoreSettings.Build(c, display, -344f, window.transform);
         Ui.Button(card.transform, SetView.btnPrivate, Ui.BottomLeft, new Vector2(36f, 24f), new Vector2(200f, 54f), Palette.Neutral, "PRIVACY", 20, UiSprites.Rounded(200f, 54f, 16f));
         var close = Ui.Button(card.transform, SetView.btnClose, Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
         ModalLayer.Mark(window.gameObject, [close], [close]);
