@@ -19,6 +19,9 @@ public sealed record HostOptions
                               or 'results'; may be repeated
           --render-scale F    draw the 3D view at F (0.25-1) of the window's resolution;
                               the UI stays sharp (default 0.75)
+          --aa MODE           smooth the 3D view's edges: fxaa (an edge filter),
+                              msaa (4 samples a pixel, at full resolution), off, or
+                              auto (default: fxaa, off under a software rasteriser)
           --list-runs         print the runs stored in the data folder, newest last, and exit
           --verbose           show every log line on the terminal, not only warnings and errors
           --help              show this text
@@ -61,6 +64,9 @@ public sealed record HostOptions
     /// <summary>True when --render-scale was given; it then wins over the stored 3D detail.</summary>
     public bool RenderScaleGiven { get; init; }
 
+    /// <summary>The 3D view's edge smoothing; null chooses when the window opens.</summary>
+    public Rendering.AntiAliasing? AntiAliasing { get; init; }
+
     /// <summary>True when the run starts in a driving scene chosen by map or car.</summary>
     public bool Drives => Map is not null || Car is not null;
 
@@ -99,7 +105,7 @@ public sealed record HostOptions
                 continue;
             }
 
-            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at" or "--render-scale"))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at" or "--render-scale" or "--aa"))
             {
                 error = $"unknown option '{name}'";
                 return false;
@@ -170,6 +176,15 @@ public sealed record HostOptions
                     }
 
                     options = options with { RenderScale = scale, RenderScaleGiven = true };
+                    break;
+                case "--aa":
+                    if (!Rendering.AntiAliasingNames.TryParse(value, out var aa))
+                    {
+                        error = $"--aa needs {Rendering.AntiAliasingNames.Choices}, not '{value}'";
+                        return false;
+                    }
+
+                    options = options with { AntiAliasing = aa };
                     break;
                 case "--screenshot-at":
                     if (!ScreenshotMoment.TryParse(value, out var moment, out error))
