@@ -84,7 +84,9 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
         var up = input.GetKeyDown(KeyCode.UpArrow) || input.GetGamepadButtonDown(GamepadButton.DPadUp);
         var down = input.GetKeyDown(KeyCode.DownArrow) || input.GetGamepadButtonDown(GamepadButton.DPadDown);
         var ui = gameObject.world.ui;
-        if ((up || down) && (isFocused || ui.focusedSlider is not { isActiveAndEnabled: true }) && ui.focusMovedFrame != Time.frameCount)
+        // A focus left on a slider that is hidden or under a dialog no longer counts.
+        var focusHere = isFocused || ui.focusedSlider is not { isActiveAndEnabled: true } other || !ModalLayer.Reaches(other.gameObject);
+        if ((up || down) && focusHere && ui.focusMovedFrame != Time.frameCount)
         {
             ui.focusMovedFrame = Time.frameCount;
             MoveFocus(down ? 1 : -1);

@@ -82,7 +82,7 @@ public sealed class KeysPanel : Behaviour
         Show(null);
         waiting = (action, slot);
         bindings[(int)action, slot].GetComponentInChildren<Text>()!.text = "...";
-        WriteMessage(slot == SetKeys.KeySlots ? $"Press a gamepad button for {SetKeys.ActionName(action)} (Esc to cancel)" : $"Press a key for {SetKeys.ActionName(action)} (Esc to cancel)");
+        WriteMessage(slot == SetKeys.KeySlots ? $"Press a gamepad button for {SetKeys.ActionName(action)} (B or Esc to cancel)" : $"Press a key for {SetKeys.ActionName(action)} (Esc to cancel)");
         // While waiting, Esc and Enter are keys to take, not the dialog's answers.
         if (layer is { } l)
         {
@@ -105,7 +105,7 @@ public sealed class KeysPanel : Behaviour
         }
 
         var input = World.Current.input;
-        if (input.GetKeyDown(KeyCode.Escape))
+        if (input.GetKeyDown(KeyCode.Escape) || (w.Slot == SetKeys.KeySlots && input.GetGamepadButtonDown(GamepadButton.East)))
         {
             Show(null);
             return;
