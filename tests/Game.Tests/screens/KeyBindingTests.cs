@@ -41,7 +41,7 @@ public sealed class KeyBindingTests : IDisposable
         f.Runner.Step();
 
         Assert.Equal((int)KeyCode.J, PlayerPrefs.GetInt("KEY_SteerLeft_1"));
-        Assert.Equal("LEFT/RIGHT OR J/D", f.TextOf("TiltCaption", f.Controls));
+        Assert.Equal("\u2190 \u2192 / J D TO STEER", f.TextOf("TiltCaption", f.Controls));
         Assert.Contains(KeyCode.J, f.Runner.World.input.tiltLeftKeys);
         Key(KeyCode.I, true);
         Assert.Equal(1f, f.Input.motorInput);
@@ -55,7 +55,7 @@ public sealed class KeyBindingTests : IDisposable
 
         Assert.Equal(KeyCode.UpArrow, Keys.Key(SetKeyAction.Throttle, 0));
         Assert.False(PlayerPrefs.HasKey("KEY_SteerLeft_1"));
-        Assert.Equal("LEFT/RIGHT OR A/D", f.TextOf("TiltCaption", f.Controls));
+        Assert.Equal("\u2190 \u2192 / A D TO STEER", f.TextOf("TiltCaption", f.Controls));
     }
 
     [Fact]

@@ -139,16 +139,28 @@ public sealed class SetKeys
         return names.Count == 0 ? "-" : string.Join(" / ", names);
     }
 
-    /// <summary>The steering hint of the driving screen, naming the bound keys.</summary>
+    /// <summary>The steering hint of the driving screen with the default keys.</summary>
+    public const string DefaultSteerHint = "\u2190 \u2192 / A D TO STEER";
+
+    /// <summary>The steering hint of the driving screen, naming the bound keys: "← → / A D TO STEER".</summary>
     public string SteerHint()
     {
         var pairs = Enumerable.Range(0, KeySlots)
             .Select(s => (Key(SetKeyAction.SteerLeft, s), Key(SetKeyAction.SteerRight, s)))
             .Where(p => p.Item1 != KeyCode.None && p.Item2 != KeyCode.None)
-            .Select(p => $"{KeyName(p.Item1)}/{KeyName(p.Item2)}")
+            .Select(p => $"{HintName(p.Item1)} {HintName(p.Item2)}")
             .ToList();
-        return pairs.Count == 0 ? "TILT TO STEER" : (string.Join(" OR ", pairs) + (pairs.Count == 1 ? " TO STEER" : "")).ToUpperInvariant();
+        return pairs.Count == 0 ? "TILT TO STEER" : string.Join(" / ", pairs).ToUpperInvariant() + " TO STEER";
     }
+
+    private static string HintName(KeyCode key) => key switch
+    {
+        KeyCode.LeftArrow => "\u2190",
+        KeyCode.RightArrow => "\u2192",
+        KeyCode.UpArrow => "\u2191",
+        KeyCode.DownArrow => "\u2193",
+        _ => KeyName(key),
+    };
 
     public static string ActionName(SetKeyAction action) => action switch
     {
