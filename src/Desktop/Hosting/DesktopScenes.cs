@@ -13,10 +13,13 @@ public static class DesktopScenes
     /// <summary>--scene records: the menu scene with the records screen open over it, the first time it loads.</summary>
     public const string Records = "records";
 
+    /// <summary>--scene levels: the menu scene with the achievements open over it, the first time it loads.</summary>
+    public const string Levels = "levels";
+
     /// <summary>--scene settings: the menu scene with the settings window open over it, the first time it loads.</summary>
     public const string Settings = "settings";
 
-    public static void RegisterAll(bool openRecords = false, bool openSettings = false)
+    public static void RegisterAll(bool openRecords = false, bool openLevels = false, bool openSettings = false)
     {
         SceneManager.Register(
             MenuScene.Name,
@@ -30,10 +33,16 @@ public static class DesktopScenes
                     RecordsAtStart.Attach();
                 }
 
+                if (openLevels)
+                {
+                    openLevels = false;
+                    RecordsAtStart.Attach(LevelsViewPresenter.Open);
+                }
+
                 if (openSettings)
                 {
                     openSettings = false;
-                    SettingsAtStart.Attach();
+                    RecordsAtStart.Attach(() => SetViewPresenter.Instance?.ShowSeting());
                 }
             },
             MenuScene.BuildIndex);

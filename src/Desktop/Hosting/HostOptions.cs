@@ -16,7 +16,7 @@ public sealed record HostOptions
           --autopilot         a scripted driver plays the run and the game quits soon after the results
           --seed N            seed the game's random draws with the whole number N
           --screenshot-at W:FILE  also save a PNG at W: a frame (120), a game time (12.5s)
-                              or 'results'; may be repeated
+                              'results' or 'plot' (the results' run plot); may be repeated
           --render-scale F    draw the 3D view at F (0.25-1) of the window's resolution;
                               the UI stays sharp (default 0.75)
           --aa MODE           smooth the 3D view's edges: fxaa (an edge filter),

@@ -116,6 +116,11 @@ public sealed class WindowHost : IDisposable
                 last = true;
             }
 
+            if (schedule.WantsPlot(sinceResults) && RunPlotViewPresenter.Instance?.ViewComponent is not { IsShown: true })
+            {
+                RunPlotViewPresenter.Open();
+            }
+
             var shots = schedule.Due(frames, Time.time, sinceResults);
             if (last && options.ScreenshotPath is { } final)
             {

@@ -8,10 +8,10 @@ public sealed class HudTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Theory]
-    [InlineData(79.9f, 3, 1234.9f, "79", "3", "1234")]
+    [InlineData(79.9f, 3, 1234.9f, "79", "4", "1234")]
     [InlineData(-3.7f, 0, -0.5f, "-3", "1", "0")]
-    [InlineData(0f, 4, 0f, "0", "4", "0")]
-    [InlineData(9999.5f, 9999, 10000.2f, "9999", "9999", "10000")]
+    [InlineData(0f, 4, 0f, "0", "5", "0")]
+    [InlineData(9999.5f, 9998, 10000.2f, "9999", "9999", "10000")]
     public void SpeedGearAndDistanceShowTruncatedWholeNumbers(float speed, int gear, float distance, string shownSpeed, string shownGear, string shownDistance)
     {
         GameInfoViewPresenter.Instance!.UpdateInfo(speed, gear, distance);
@@ -134,6 +134,20 @@ public sealed class HudTests : IDisposable
         hud.BreforTen(false);
         Assert.False(hud.cs.enabled);
         Assert.Equal(Color.green, time.color);
+    }
+
+    [Fact]
+    public void AfterACrashTheClockStopsAtZeroOnScreenWhileItRunsOnBelow()
+    {
+        f.Run.CarCollisionOver(null);
+        f.Run.passTime = 0;
+        f.Run.timer = 0.05f;
+
+        f.Runner.Step(0.1f);
+        f.Run.UpdateTime();
+
+        Assert.Equal(-1, f.Run.passTime);
+        Assert.Equal("0", f.TextOf("txtTime", f.Info));
     }
 
     [Fact]

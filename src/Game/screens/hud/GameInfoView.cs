@@ -109,9 +109,9 @@ public sealed class GameInfoView : ViewScript
     {
         txtCurrentSpeed?.SetNumber(Figures.Truncated(speed));
 
-        // A rolling vehicle is always in gear: its lowest band (and the frames before it first
-        // changes gear) shows as first gear, never as 0.
-        txtCurrentGear?.SetNumber(Math.Max(1, gear));
+        // The five gear bands are counted from 0; a driver counts gears from 1, so every shift
+        // the engine note drops at shows on the dial too.
+        txtCurrentGear?.SetNumber(Math.Max(0, gear) + 1);
         txtDis?.SetNumber(Figures.Truncated(dis));
         if (speedBar is not null)
         {

@@ -86,6 +86,7 @@ internal static class OverLayout
             link.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         }
 
+        RunPlotLayout.AddButton(c);
         card.gameObject.SetActive(false);
     }
 
