@@ -104,11 +104,24 @@ public sealed class ParticleSystem : Behaviour
         emitDebt = 0f;
     }
 
-    /// <summary>Emits <paramref name="n"/> particles at once, playing or not, as far as <see cref="maxParticles"/> allows.</summary>
+    /// <summary>
+    /// Share of every system's particles that is born, 0 to 1 (a graphics setting): a lighter machine
+    /// draws fewer smoke puffs and sparks, the effect stays where it was.
+    /// </summary>
+    public static float amount
+    {
+        get => share;
+        set => share = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+    }
+
+    private static float share = 1f;
+
+    /// <summary>Emits <paramref name="n"/> particles (of them the <see cref="amount"/>) at once, playing or not, as far as <see cref="maxParticles"/> allows.</summary>
     public void Emit(int n)
     {
         var origin = isWorld ? transform.position : Vector3.Zero;
-        for (var i = 0; i < n && Spawn(origin, 0f); i++)
+        var born = (int)MathF.Round(n * share);
+        for (var i = 0; i < born && Spawn(origin, 0f); i++)
         {
         }
     }
@@ -162,7 +175,7 @@ public sealed class ParticleSystem : Behaviour
             return;
         }
 
-        emitDebt += emissionRate * seconds;
+        emitDebt += emissionRate * share * seconds;
         var due = (int)emitDebt;
         emitDebt -= due;
         for (var k = 0; k < due; k++)
