@@ -58,13 +58,16 @@ internal static class GameBench
         {
             using var host = new WindowHost(new HostOptions { TargetFps = 0, RenderScale = renderScale });
             SceneManager.LoadScene(EmptyScene);
-            var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor, out _);
+            var threadsBefore = ThreadTimes.Take();
+            var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor, out _, out _);
+            var threadsAfter = ThreadTimes.Take();
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
+            PrintThreads(threadsAfter.PerFrameSince(threadsBefore, WarmFrames + WindowFrames), emptyMedian);
             StartDrive(HeavyMap, 20);
-            var (median, p99) = Measure(host, out var stats, out var processor, out var bytes);
+            var (median, p99) = Measure(host, out var stats, out var processor, out var bytes, out var gameThreadBytes);
             Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x), p99 {p99:F2} ms (goal: under 8 ms)");
             Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
-            Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {bytes:F0} bytes allocated on every thread (goal: 0)");
+            Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {gameThreadBytes:F1} bytes allocated on the game thread (goal: 0), {bytes:F1} on every thread");
             if (stats.drawCalls > 0)
             {
                 Console.WriteLine($"  render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
@@ -79,7 +82,22 @@ internal static class GameBench
         }
     }
 
-    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs, out double bytesPerFrame)
+    /// <summary>Processor time per frame of each named thread, with the share of one core over the median frame.</summary>
+    private static void PrintThreads(IEnumerable<(string Name, int Threads, double Milliseconds)> threads, double frameMs)
+    {
+        if (!ThreadTimes.Available)
+        {
+            return;
+        }
+
+        Console.WriteLine("  processor time per frame by thread (threads of the name, share of one core at the median frame):");
+        foreach (var (name, count, ms) in threads.Where(t => t.Milliseconds >= 0.01))
+        {
+            Console.WriteLine($"    {name,-16} x{count,-3} {ms,7:F3} ms  {ms / frameMs * 100,6:F1} %");
+        }
+    }
+
+    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs, out double bytesPerFrame, out double gameThreadBytesPerFrame)
     {
         for (var i = 0; i < WarmFrames; i++)
         {
@@ -89,6 +107,7 @@ internal static class GameBench
         // Processor time of every thread (the software renderer's too): steadier than wall time on a busy machine.
         var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var gameThreadBefore = GC.GetAllocatedBytesForCurrentThread();
         var samples = new double[WindowFrames];
         var watch = new Stopwatch();
         for (var i = 0; i < samples.Length; i++)
@@ -98,6 +117,7 @@ internal static class GameBench
             samples[i] = watch.Elapsed.TotalMilliseconds;
         }
 
+        gameThreadBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - gameThreadBefore) / (double)samples.Length;
         bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)samples.Length;
         stats = RenderStats.lastFrame;
         processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / samples.Length;
