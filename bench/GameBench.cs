@@ -93,7 +93,7 @@ internal static class GameBench
         Console.WriteLine("  processor time per frame by thread (threads of the name, share of one core at the median frame):");
         foreach (var (name, count, ms) in threads.Where(t => t.Milliseconds >= 0.01))
         {
-            Console.WriteLine($"    {name,-16} x{count,-3} {ms,7:F3} ms  {ms / frameMs * 100,6:F1} %");
+            Console.WriteLine($"    {name,-24} x{count,-3} {ms,7:F3} ms  {ms / frameMs * 100,6:F1} %");
         }
     }
 

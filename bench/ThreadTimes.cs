@@ -2,10 +2,11 @@ namespace Laneweave.Bench;
 
 /// <summary>
 /// Processor time of each of the process's threads, read from /proc (Linux only): the scheduler's
-/// nanosecond figure where the kernel keeps it, else the clock ticks. Threads are grouped by name,
-/// so the renderer's many workers show as one line.
+/// nanosecond figure where the kernel keeps it, else the clock ticks. Numbered workers (the software
+/// renderer's "llvmpipe-3") show as one line; threads that kept the process's name (the game thread,
+/// native threads such as the sound device's mixer) one line each, by id.
 /// </summary>
-internal sealed class ThreadTimes
+internal sealed partial class ThreadTimes
 {
     private const double NanosecondsPerTick = 1e9 / 100;
 
@@ -43,18 +44,26 @@ internal sealed class ThreadTimes
     /// <summary>Milliseconds per frame since <paramref name="before"/>, by thread name, largest first.</summary>
     public IEnumerable<(string Name, int Threads, double Milliseconds)> PerFrameSince(ThreadTimes before, int frames)
     {
+        var process = Environment.ProcessId;
+        var processName = threads.TryGetValue(process, out var main) ? main.Name : "";
         var byName = new Dictionary<string, (int Count, double Nanoseconds)>();
         foreach (var (id, now) in threads)
         {
             var spent = now.Nanoseconds - (before.threads.TryGetValue(id, out var then) ? then.Nanoseconds : 0d);
-            byName.TryGetValue(now.Name, out var sum);
-            byName[now.Name] = (sum.Count + 1, sum.Nanoseconds + spent);
+            var name = id == process ? now.Name + " (game)"
+                : now.Name == processName ? $"{now.Name} #{id}"
+                : NumberedWorker().Replace(now.Name, "-*");
+            byName.TryGetValue(name, out var sum);
+            byName[name] = (sum.Count + 1, sum.Nanoseconds + spent);
         }
 
         return byName
             .Select(p => (p.Key, p.Value.Count, p.Value.Nanoseconds / 1e6 / frames))
             .OrderByDescending(p => p.Item3);
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"-\d+$")]
+    private static partial System.Text.RegularExpressions.Regex NumberedWorker();
 
     private static double Read(string dir)
     {
