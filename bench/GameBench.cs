@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
 using Laneweave.Desktop.Hosting;
+using Laneweave.Desktop.Rendering;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 using RiZIR.Ad;
@@ -50,13 +51,18 @@ internal static class GameBench
         }
     }
 
-    public static int RunWindow(float renderScale)
+    /// <summary>
+    /// Without <paramref name="only"/>, the drive is measured with the 3D view's edges left as they
+    /// are and then filtered, in the same window one after the other; multisampling is chosen when
+    /// the window opens, so it has a run of its own.
+    /// </summary>
+    public static int RunWindow(float renderScale, AntiAliasing? only)
     {
         using var data = new TempData();
         SceneManager.Register(EmptyScene, BuildEmpty);
         try
         {
-            using var host = new WindowHost(new HostOptions { TargetFps = 0, RenderScale = renderScale });
+            using var host = new WindowHost(new HostOptions { TargetFps = 0, RenderScale = renderScale, AntiAliasing = only ?? AntiAliasing.Off });
             SceneManager.LoadScene(EmptyScene);
             var threadsBefore = ThreadTimes.Take();
             var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor, out _, out _, out _);
@@ -64,14 +70,21 @@ internal static class GameBench
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
             PrintThreads(threadsAfter.PerFrameSince(threadsBefore, WarmFrames + WindowFrames), emptyMedian);
             StartDrive(HeavyMap, 20);
-            var (median, p99) = Measure(host, out var stats, out var processor, out var bytes, out var gameThreadBytes, out var allocatingFrames);
-            Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x), p99 {p99:F2} ms (goal: under 8 ms)");
-            Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
-            Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {gameThreadBytes:F1} bytes allocated on the game thread (goal: 0), {bytes:F1} on every thread");
-            Console.WriteLine($"  game-thread allocations came from {allocatingFrames} of {WindowFrames} frames (contacts, overtakes, new meshes); the others allocated nothing");
-            if (stats.drawCalls > 0)
+            double? plain = null;
+            // Twice in turn, since the machine's load drifts while the figures are taken.
+            foreach (var mode in only is { } one ? [one] : new[] { AntiAliasing.Off, AntiAliasing.Fxaa, AntiAliasing.Off, AntiAliasing.Fxaa })
             {
-                Console.WriteLine($"  render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
+                host.AntiAliasing = mode;
+                var (median, p99) = Measure(host, out var stats, out var processor, out var bytes, out var gameThreadBytes, out var allocatingFrames);
+                plain ??= median;
+                Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars, anti-aliasing {mode.ToString().ToLowerInvariant()}: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x; {(median / plain.Value - 1) * 100:+0.0;-0.0} % on the first), p99 {p99:F2} ms (goal: under 8 ms)");
+                Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
+                Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {gameThreadBytes:F1} bytes allocated on the game thread (goal: 0), {bytes:F1} on every thread");
+                Console.WriteLine($"  game-thread allocations came from {allocatingFrames} of {WindowFrames} frames (contacts, overtakes, new meshes); the others allocated nothing");
+                if (stats.drawCalls > 0)
+                {
+                    Console.WriteLine($"  render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
+                }
             }
 
             return 0;

@@ -50,6 +50,10 @@ internal static class HistoryBench
             Console.WriteLine($"history: per-map records of {runs.Count} runs in {watch.Elapsed.TotalMilliseconds:0.0} ms ({best.Sum(b => b.Runs)} counted)");
 
             watch.Restart();
+            var facts = AchievementFacts.Of(runs);
+            Console.WriteLine($"history: the achievements of {runs.Count} runs in {watch.Elapsed.TotalMilliseconds:0.0} ms ({Achievements.Earned(facts).Count} earned)");
+
+            watch.Restart();
             RunTable.Write(TextWriter.Null, runs, TimeZoneInfo.Utc);
             Console.WriteLine($"history: the --list-runs table of {runs.Count} runs in {watch.Elapsed.TotalMilliseconds:0.0} ms");
             return 0;

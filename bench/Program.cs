@@ -37,9 +37,23 @@ if (args.Contains("--window"))
         return 2;
     }
 
+    // The drive is measured without and with the edge filter unless --aa MODE picks one (auto: both).
+    var aaAt = Array.IndexOf(args, "--aa");
+    AntiAliasing? only = null;
+    if (aaAt >= 0)
+    {
+        if (aaAt + 1 >= args.Length || !AntiAliasingNames.TryParse(args[aaAt + 1], out var mode))
+        {
+            Console.Error.WriteLine($"bench: --aa needs {AntiAliasingNames.Choices}");
+            return 2;
+        }
+
+        only = mode;
+    }
+
     Console.WriteLine($"render scale {scale:0.##}");
     var engine = WindowBench.Run(scale);
-    return engine != 0 ? engine : GameBench.RunWindow(scale);
+    return engine != 0 ? engine : GameBench.RunWindow(scale, only);
 }
 
 HeadlessBench.Run();

@@ -40,6 +40,20 @@ public sealed class DrivingOptionsTests : IDisposable
         Assert.False(schedule.HasPending);
     }
 
+    [Fact]
+    public void ThePlotOpensAndIsSavedOnlyAfterTheResultsScreenshot()
+    {
+        HostOptions.TryParse(["--screenshot-at", "plot:p.png", "--screenshot-at", "results:r.png"], out var options, out _);
+        var schedule = new ScreenshotSchedule(options.ScreenshotsAt);
+
+        Assert.False(schedule.WantsPlot(ScreenshotMoment.PlotShotSeconds));
+        Assert.Empty(schedule.Due(10, 9.0, ScreenshotMoment.PlotShotSeconds));
+        Assert.Equal(["r.png"], schedule.Due(11, 9.1, ScreenshotMoment.ResultsDelaySeconds));
+        Assert.True(schedule.WantsPlot(ScreenshotMoment.ResultsDelaySeconds + 0.05));
+        Assert.Equal(["p.png"], schedule.Due(12, 9.2, ScreenshotMoment.ResultsDelaySeconds + 0.05));
+        Assert.False(schedule.WantsPlot(ScreenshotMoment.ResultsDelaySeconds + 0.1));
+    }
+
     [Theory]
     [InlineData("--map needs a map number from 0 to 49, not '50'", "--map", "50")]
     [InlineData("--map needs a map number from 0 to 49, not '-1'", "--map", "-1")]

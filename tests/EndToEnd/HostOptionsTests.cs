@@ -1,4 +1,5 @@
 using Laneweave.Desktop.Hosting;
+using Laneweave.Desktop.Rendering;
 
 namespace Laneweave.EndToEnd;
 
@@ -24,6 +25,8 @@ public class HostOptionsTests
     [InlineData("--render-scale", "0,5")]
     [InlineData("--render-scale", "NaN")]
     [InlineData("--render-scale", "half")]
+    [InlineData("--aa", "blur")]
+    [InlineData("--aa", "4")]
     public void Malformed_values_are_refused(string name, string value)
     {
         Assert.False(HostOptions.TryParse([name, value], out _, out var error));
@@ -39,4 +42,25 @@ public class HostOptionsTests
         Assert.True(HostOptions.TryParse(["--render-scale", value], out var options, out var error), error);
         Assert.Equal(expected, options.RenderScale);
     }
+
+    [Theory]
+    [InlineData("off", AntiAliasing.Off)]
+    [InlineData("FXAA", AntiAliasing.Fxaa)]
+    [InlineData("msaa", AntiAliasing.Msaa)]
+    [InlineData("auto", null)]
+    public void The_anti_aliasing_mode_is_read_by_name_and_auto_leaves_it_to_the_window(string value, AntiAliasing? expected)
+    {
+        Assert.True(HostOptions.TryParse(["--aa", value], out var options, out var error), error);
+        Assert.Equal(expected, options.AntiAliasing);
+        Assert.Null(new HostOptions().AntiAliasing);
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", AntiAliasing.Off)]
+    [InlineData("softpipe", AntiAliasing.Off)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", AntiAliasing.Fxaa)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", AntiAliasing.Fxaa)]
+    [InlineData("", AntiAliasing.Fxaa)]
+    public void Automatic_anti_aliasing_filters_edges_except_under_a_software_rasteriser(string renderer, AntiAliasing expected) =>
+        Assert.Equal(expected, AntiAliasingNames.Automatic(renderer));
 }

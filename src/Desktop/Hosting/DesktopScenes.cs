@@ -13,7 +13,10 @@ public static class DesktopScenes
     /// <summary>--scene records: the menu scene with the records screen open over it, the first time it loads.</summary>
     public const string Records = "records";
 
-    public static void RegisterAll(bool openRecords = false)
+    /// <summary>--scene levels: the menu scene with the achievements open over it, the first time it loads.</summary>
+    public const string Levels = "levels";
+
+    public static void RegisterAll(bool openRecords = false, bool openLevels = false)
     {
         SceneManager.Register(
             MenuScene.Name,
@@ -25,6 +28,12 @@ public static class DesktopScenes
                 {
                     openRecords = false;
                     RecordsAtStart.Attach();
+                }
+
+                if (openLevels)
+                {
+                    openLevels = false;
+                    RecordsAtStart.Attach(LevelsViewPresenter.Open);
                 }
             },
             MenuScene.BuildIndex);

@@ -68,8 +68,9 @@ public static class GameLauncher
         }
 
         var openRecords = string.Equals(options.Scene, DesktopScenes.Records, StringComparison.OrdinalIgnoreCase);
-        DesktopScenes.RegisterAll(openRecords);
-        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : openRecords ? MenuScene.Name : options.Scene;
+        var openLevels = string.Equals(options.Scene, DesktopScenes.Levels, StringComparison.OrdinalIgnoreCase);
+        DesktopScenes.RegisterAll(openRecords, openLevels);
+        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : openRecords || openLevels ? MenuScene.Name : options.Scene;
         var scene = startName is { } name ? SceneManager.FindRegistered(name) : SceneManager.FindRegistered(0);
         if (scene is null)
         {

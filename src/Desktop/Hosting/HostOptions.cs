@@ -16,9 +16,12 @@ public sealed record HostOptions
           --autopilot         a scripted driver plays the run and the game quits soon after the results
           --seed N            seed the game's random draws with the whole number N
           --screenshot-at W:FILE  also save a PNG at W: a frame (120), a game time (12.5s)
-                              or 'results'; may be repeated
+                              'results' or 'plot' (the results' run plot); may be repeated
           --render-scale F    draw the 3D view at F (0.25-1) of the window's resolution;
                               the UI stays sharp (default 0.75)
+          --aa MODE           smooth the 3D view's edges: fxaa (an edge filter),
+                              msaa (4 samples a pixel, at full resolution), off, or
+                              auto (default: fxaa, off under a software rasteriser)
           --list-runs         print the runs stored in the data folder, newest last, and exit
           --verbose           show every log line on the terminal, not only warnings and errors
           --help              show this text
@@ -58,6 +61,9 @@ public sealed record HostOptions
     /// <summary>The part of the window's resolution the 3D view is drawn at.</summary>
     public float RenderScale { get; init; } = Rendering.RenderScale.Default;
 
+    /// <summary>The 3D view's edge smoothing; null chooses when the window opens.</summary>
+    public Rendering.AntiAliasing? AntiAliasing { get; init; }
+
     /// <summary>True when the run starts in a driving scene chosen by map or car.</summary>
     public bool Drives => Map is not null || Car is not null;
 
@@ -96,7 +102,7 @@ public sealed record HostOptions
                 continue;
             }
 
-            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at" or "--render-scale"))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at" or "--render-scale" or "--aa"))
             {
                 error = $"unknown option '{name}'";
                 return false;
@@ -167,6 +173,15 @@ public sealed record HostOptions
                     }
 
                     options = options with { RenderScale = scale };
+                    break;
+                case "--aa":
+                    if (!Rendering.AntiAliasingNames.TryParse(value, out var aa))
+                    {
+                        error = $"--aa needs {Rendering.AntiAliasingNames.Choices}, not '{value}'";
+                        return false;
+                    }
+
+                    options = options with { AntiAliasing = aa };
                     break;
                 case "--screenshot-at":
                     if (!ScreenshotMoment.TryParse(value, out var moment, out error))

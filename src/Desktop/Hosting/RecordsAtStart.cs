@@ -2,14 +2,21 @@ using Laneweave.Platform;
 
 namespace Laneweave.Desktop.Hosting;
 
-/// <summary>Opens the records screen once the menu's screens have started, then goes away.</summary>
+/// <summary>Opens the records screen (or <see cref="open"/>) once the menu's screens have started, then goes away.</summary>
 public sealed class RecordsAtStart : Behaviour
 {
-    public static void Attach() => new GameObject("RecordsAtStart").AddComponent<RecordsAtStart>();
+    [NotCloned]
+    private Action open = RecordsViewPresenter.Open;
+
+    public static void Attach(Action? open = null)
+    {
+        var start = new GameObject("RecordsAtStart").AddComponent<RecordsAtStart>();
+        start.open = open ?? RecordsViewPresenter.Open;
+    }
 
     protected override void Start()
     {
-        RecordsViewPresenter.Open();
+        open();
         Destroy(gameObject);
     }
 }

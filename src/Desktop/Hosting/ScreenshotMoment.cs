@@ -8,14 +8,22 @@ public sealed record ScreenshotMoment(ScreenshotMoment.Kind When, double Value, 
     /// <summary>Real seconds after the run ends: the results' advertisement has come and gone and the summary counts up.</summary>
     public const double ResultsDelaySeconds = 5.5;
 
+    /// <summary>
+    /// Real seconds after the run ends that the run plot opens, and that it is saved: before the menu's
+    /// scripted player leaves the results, and never before a results screenshot still to be taken.
+    /// </summary>
+    public const double PlotOpenSeconds = 4.8;
+    public const double PlotShotSeconds = 5.3;
+
     public enum Kind
     {
         Frame,
         Seconds,
         Results,
+        Plot,
     }
 
-    /// <summary>Reads "FRAME:FILE", "SECONDSs:FILE" or "results:FILE"; the file must end in .png.</summary>
+    /// <summary>Reads "FRAME:FILE", "SECONDSs:FILE", "results:FILE" or "plot:FILE" (the results' run plot); the file must end in .png.</summary>
     public static bool TryParse(string text, out ScreenshotMoment? moment, out string error)
     {
         moment = null;
@@ -25,13 +33,19 @@ public sealed record ScreenshotMoment(ScreenshotMoment.Kind When, double Value, 
         var path = colon < 0 ? "" : text[(colon + 1)..];
         if (path.Length == 0 || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
-            error = $"--screenshot-at needs FRAME:FILE.png, SECONDSs:FILE.png or results:FILE.png, not '{text}'";
+            error = $"--screenshot-at needs FRAME:FILE.png, SECONDSs:FILE.png, results:FILE.png or plot:FILE.png, not '{text}'";
             return false;
         }
 
         if (when == "results")
         {
             moment = new ScreenshotMoment(Kind.Results, 0, path);
+            return true;
+        }
+
+        if (when == "plot")
+        {
+            moment = new ScreenshotMoment(Kind.Plot, 0, path);
             return true;
         }
 
@@ -47,7 +61,7 @@ public sealed record ScreenshotMoment(ScreenshotMoment.Kind When, double Value, 
             return true;
         }
 
-        error = $"--screenshot-at needs a frame of at least 1, seconds such as 2.5s, or 'results' before the colon, not '{when}'";
+        error = $"--screenshot-at needs a frame of at least 1, seconds such as 2.5s, 'results' or 'plot' before the colon, not '{when}'";
         return false;
     }
 }

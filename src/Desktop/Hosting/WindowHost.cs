@@ -42,7 +42,8 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        var flags = options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(options.AntiAliasing == AntiAliasing.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -53,7 +54,7 @@ public sealed class WindowHost : IDisposable
         // Escape pauses the game; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
-        renderer = new SceneRenderer(textures, options.RenderScale);
+        renderer = new SceneRenderer(textures, options.RenderScale, options.AntiAliasing ?? ChooseAntiAliasing());
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
@@ -64,6 +65,23 @@ public sealed class WindowHost : IDisposable
         {
             World.Current.audio.backend = audio;
         }
+    }
+
+    private static AntiAliasing ChooseAntiAliasing()
+    {
+        var driver = GraphicsDriver.RendererName();
+        var mode = AntiAliasingNames.Automatic(driver);
+        Log.Info(mode == AntiAliasing.Off
+            ? $"Renderer: {driver} is a software rasteriser: the 3D view's edges are not smoothed (--aa fxaa smooths them)"
+            : $"Renderer: {(driver.Length > 0 ? driver : "unknown driver")}: the 3D view's edges are smoothed by the edge filter");
+        return mode;
+    }
+
+    /// <summary>The edge smoothing of the 3D view; multisampling can only be chosen when the window opens.</summary>
+    public AntiAliasing AntiAliasing
+    {
+        get => renderer.AntiAliasing;
+        set => renderer.AntiAliasing = value;
     }
 
     /// <summary>Draw calls of the last frame: meshes, halos and particles.</summary>
@@ -93,6 +111,11 @@ public sealed class WindowHost : IDisposable
             if (driver is not null && sinceResults >= AutopilotQuitAfterResults && !schedule.HasPending)
             {
                 last = true;
+            }
+
+            if (schedule.WantsPlot(sinceResults) && RunPlotViewPresenter.Instance?.ViewComponent is not { IsShown: true })
+            {
+                RunPlotViewPresenter.Open();
             }
 
             var shots = schedule.Due(frames, Time.time, sinceResults);

@@ -79,7 +79,7 @@ internal sealed unsafe class GlowSprites : IDisposable
 
             var offset = eye - position;
             var distance = offset.Length();
-            var fade = 1f - Fog(distance);
+            var fade = (1f - Fog(distance)) * Facing(halo, offset, distance);
             if (fade <= 0.01f || distance <= near)
             {
                 continue;
@@ -106,6 +106,19 @@ internal sealed unsafe class GlowSprites : IDisposable
         }
 
         return drawn;
+    }
+
+    /// <summary>1 for a lamp that faces the eye or shines every way, falling to 0 as it turns edge-on.</summary>
+    internal static float Facing(Halo halo, Vector3 toEye, float distance)
+    {
+        if (halo.facing == Vector3.Zero || distance <= 0f)
+        {
+            return 1f;
+        }
+
+        var facing = Vector3.Normalize(Vector3.Transform(halo.facing, halo.transform.rotation));
+        var t = Math.Clamp((Vector3.Dot(facing, toEye / distance) - 0.05f) / 0.3f, 0f, 1f);
+        return t * t * (3f - (2f * t));
     }
 
     /// <summary>Draws one system's particles in one batch; returns how many.</summary>

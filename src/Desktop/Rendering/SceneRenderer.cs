@@ -32,18 +32,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<int> groupMembers = new(LitShaderSource.MaxInstances);
     private readonly uint whiteTexture;
     private readonly float renderScale;
+    private EdgeFilter? edgeFilter;
     private RenderTexture2D? scaledTarget;
     private (int Width, int Height)? scaledSize;
+    private RenderTexture2D? filteredTarget;
+    private (int Width, int Height)? filteredSize;
     private int drawCalls;
     private int triangles;
     private int culled;
     private int halos;
     private int particles;
 
-    public SceneRenderer(GpuTextureCache textures, float renderScale = RenderScale.Max)
+    public SceneRenderer(GpuTextureCache textures, float renderScale = RenderScale.Max, AntiAliasing antiAliasing = AntiAliasing.Off)
     {
         Textures = textures;
         this.renderScale = renderScale;
+        AntiAliasing = antiAliasing;
         shader = new LitShader();
         if (!shader.IsValid)
         {
@@ -54,6 +58,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     public GpuTextureCache Textures { get; }
+
+    /// <summary>
+    /// How the 3D view's edges are smoothed. Multisampling is the window's own (asked for when it
+    /// opens): with it the view is drawn straight onto the window, whatever the render scale.
+    /// </summary>
+    public AntiAliasing AntiAliasing { get; set; }
 
     /// <summary>Draw calls of the last frame, every camera together: mesh draws, halo and particle batches.</summary>
     public int DrawCalls => drawCalls;
@@ -99,7 +109,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        if (RenderScale.IsFull(renderScale))
+        var filter = AntiAliasing == AntiAliasing.Fxaa ? EdgeFilter() : null;
+        if (AntiAliasing == AntiAliasing.Msaa || (filter is null && RenderScale.IsFull(renderScale)))
         {
             DrawWindowCameras(width, height);
             return;
@@ -110,14 +121,53 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginTextureMode(target);
         DrawWindowCameras(size.Width, size.Height);
         Raylib.EndTextureMode();
+        var view = target.Texture;
+        var stretched = size != (width, height);
+        if (filter is not null && stretched)
+        {
+            // Filtered at the view's own size, which has fewer pixels than the window, then stretched.
+            var filtered = FilteredTarget(size);
+            Raylib.BeginTextureMode(filtered);
+            filter.Begin(size.Width, size.Height);
+            Blit(view, size, size.Width, size.Height);
+            Rendering.EdgeFilter.End();
+            Raylib.EndTextureMode();
+            view = filtered.Texture;
+            filter = null;
+        }
+
+        filter?.Begin(size.Width, size.Height);
+        Blit(view, size, width, height);
+        if (filter is not null)
+        {
+            Rendering.EdgeFilter.End();
+        }
+    }
+
+    /// <summary>Draws a render texture of <paramref name="size"/> over <paramref name="width"/> × <paramref name="height"/>.</summary>
+    private static void Blit(Raylib_cs.Texture2D texture, (int Width, int Height) size, int width, int height) =>
         // The buffer is stored bottom-up; the negative height flips it the right way round.
         Raylib.DrawTexturePro(
-            target.Texture,
+            texture,
             new Rectangle(0, 0, size.Width, -size.Height),
             new Rectangle(0, 0, width, height),
             Vector2.Zero,
             0f,
             Raylib_cs.Color.White);
+
+    /// <summary>The edge filter, loaded when first wanted; null when the driver refuses it (said once in the log).</summary>
+    private EdgeFilter? EdgeFilter()
+    {
+        if (edgeFilter is null)
+        {
+            edgeFilter = new EdgeFilter();
+            if (!edgeFilter.IsValid)
+            {
+                Log.Warning("Renderer: the edge filter did not compile; the 3D view is drawn without anti-aliasing");
+            }
+        }
+
+        return edgeFilter.IsValid ? edgeFilter : null;
     }
 
     /// <summary>Publishes the frame's figures and lets idle GPU meshes go.</summary>
@@ -138,6 +188,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         FreeScaledTarget();
+        edgeFilter?.Dispose();
         meshes.Dispose();
         sprites.Dispose();
         shader.Dispose();
@@ -155,29 +206,39 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private RenderTexture2D ScaledTarget((int Width, int Height) size)
+    private RenderTexture2D ScaledTarget((int Width, int Height) size) => Target(ref scaledTarget, ref scaledSize, size);
+
+    private RenderTexture2D FilteredTarget((int Width, int Height) size) => Target(ref filteredTarget, ref filteredSize, size);
+
+    private static RenderTexture2D Target(ref RenderTexture2D? target, ref (int Width, int Height)? current, (int Width, int Height) size)
     {
-        if (RenderScale.NeedsRecreate(scaledSize, size))
+        if (RenderScale.NeedsRecreate(current, size))
         {
-            FreeScaledTarget();
-            var target = Raylib.LoadRenderTexture(size.Width, size.Height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            scaledTarget = target;
-            scaledSize = size;
+            Free(ref target, ref current);
+            var made = Raylib.LoadRenderTexture(size.Width, size.Height);
+            Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+            target = made;
+            current = size;
         }
 
-        return scaledTarget!.Value;
+        return target!.Value;
     }
 
     private void FreeScaledTarget()
     {
-        if (scaledTarget is { } target)
+        Free(ref scaledTarget, ref scaledSize);
+        Free(ref filteredTarget, ref filteredSize);
+    }
+
+    private static void Free(ref RenderTexture2D? target, ref (int Width, int Height)? current)
+    {
+        if (target is { } loaded)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadRenderTexture(loaded);
         }
 
-        scaledTarget = null;
-        scaledSize = null;
+        target = null;
+        current = null;
     }
 
     private void DrawCamera(EngineCamera camera, int width, int height)

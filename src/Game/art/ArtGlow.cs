@@ -20,12 +20,12 @@ public static class ArtGlow
         var halos = new List<Halo>();
         if (head)
         {
-            halos.AddRange(model.HeadLights.Select(p => AddHalo(parent, "HeadHalo", p + new Vector3(0f, 0f, 0.05f), HeadHalo, model.IsMotorbike ? 0.9f : 1.3f, 1.2f)));
+            halos.AddRange(model.HeadLights.Select(p => AddHalo(parent, "HeadHalo", p + new Vector3(0f, 0f, 0.05f), HeadHalo, model.IsMotorbike ? 0.9f : 1.3f, 1.2f, Vector3.UnitZ)));
         }
 
         if (tail)
         {
-            halos.AddRange(model.TailLights.Select(p => AddHalo(parent, "TailHalo", p - new Vector3(0f, 0f, 0.05f), TailHalo, 0.8f, 0.9f)));
+            halos.AddRange(model.TailLights.Select(p => AddHalo(parent, "TailHalo", p - new Vector3(0f, 0f, 0.05f), TailHalo, 0.8f, 0.9f, -Vector3.UnitZ)));
         }
 
         return halos;
@@ -72,7 +72,7 @@ public static class ArtGlow
         return flame;
     }
 
-    private static Halo AddHalo(Transform parent, string name, Vector3 localPosition, Color color, float size, float intensity)
+    private static Halo AddHalo(Transform parent, string name, Vector3 localPosition, Color color, float size, float intensity, Vector3 facing = default)
     {
         var go = new GameObject(name, typeof(Halo));
         go.transform.SetParent(parent, false);
@@ -81,6 +81,7 @@ public static class ArtGlow
         halo.color = color;
         halo.size = size;
         halo.intensity = intensity;
+        halo.facing = facing;
         return halo;
     }
 }

@@ -16,6 +16,17 @@ internal static class CarBuilder
 
     private static readonly Color Cockpit = new(0.07f, 0.07f, 0.08f);
     private static readonly Color Dash = new(0.13f, 0.13f, 0.14f);
+
+    /// <summary>
+    /// Slope of the driver's lowest sight line ahead: the cockpit stays under it, so the view out
+    /// fills at least two thirds of the screen's height at fields of view up to 70°.
+    /// </summary>
+    public const float SightSlope = 0.24f;
+
+    /// <summary>How far the driving camera slides either way of the eye with the pedals.</summary>
+    public const float HeadTravel = 0.15f;
+
+    private const float BinnacleRise = 0.05f;
     private static readonly Color Dial = new(0.9f, 0.9f, 0.86f);
     private static readonly Color Screen = new(0.12f, 0.2f, 0.32f);
 
@@ -57,10 +68,8 @@ internal static class CarBuilder
         }
 
         AddFeatures(d, body, detail, detailBuilder);
-        // Low roofs put the eye nearer the roof so the driver still sees over the dashboard.
-        var eyeY = MathF.Max(d.Roof - 0.22f, MathF.Min(d.Roof - 0.14f, d.Belt + 0.2f));
-        var eye = new Vector3(-hw * 0.4f, eyeY, MathF.Min(d.RoofFront - 0.35f, d.CabinFront - 0.9f));
-        var steeringWheel = Interior(d, detailBuilder, detail, eye);
+        var (eye, sightSlope, sightPitch) = DriverSight(d, hw);
+        var steeringWheel = Interior(d, detailBuilder, detail, eye, sightSlope);
         body.MoveInto(bodyBuilder);
         detail.MoveInto(detailBuilder);
 
@@ -87,6 +96,7 @@ internal static class CarBuilder
             ColliderCenter = new Vector3(0f, top * 0.5f, 0f),
             ColliderSize = new Vector3(d.Width, top, d.Length),
             DriverEye = eye,
+            DriverPitch = sightPitch,
             SteeringWheel = SteeringWheelMesh(d.Name),
             SteeringWheelPosition = steeringWheel,
             DefaultPaint = d.Paint,
@@ -220,27 +230,69 @@ internal static class CarBuilder
     }
 
     /// <summary>
+    /// Where the driver's eye goes and how the cockpit stays out of the view: the eye rises until the
+    /// windscreen's foot sits under <see cref="SightSlope"/> (at most just under the roof). Returns the
+    /// slope of the line over the windscreen's foot from the eye at its rearmost, which the dashboard
+    /// keeps under, and the upward pitch that brings that line down to <see cref="SightSlope"/> in a
+    /// cabin too low for it.
+    /// </summary>
+    private static (Vector3 Eye, float Slope, float Pitch) DriverSight(CarDesign d, float hw)
+    {
+        var eyeZ = MathF.Min(d.RoofFront - 0.35f, d.CabinFront - 0.9f);
+        var headBack = eyeZ - HeadTravel;
+        var lowest = MathF.Max(d.Roof - 0.22f, MathF.Min(d.Roof - 0.14f, d.Belt + 0.2f));
+        var needed = lowest;
+        for (var i = 0; i <= BonnetSamples; i++)
+        {
+            var z = BonnetZ(d, i);
+            needed = MathF.Max(needed, BonnetTop(d, z) + (SightSlope * (z - headBack)));
+        }
+
+        var eyeY = MathF.Min(needed, d.Roof - 0.12f);
+        var slope = SightSlope;
+        for (var i = 0; i <= BonnetSamples; i++)
+        {
+            var z = BonnetZ(d, i);
+            slope = MathF.Min(slope, (eyeY - BonnetTop(d, z)) / (z - headBack));
+        }
+
+        var pitch = (MathF.Atan(SightSlope) - MathF.Atan(slope)) * Rotation.Rad2Deg;
+        return (new Vector3(-hw * 0.4f, eyeY, eyeZ), slope, pitch);
+    }
+
+    private const int BonnetSamples = 12;
+
+    private static float BonnetZ(CarDesign d, int i) => d.CabinFront + ((d.Length * 0.5f - d.CabinFront) * i / BonnetSamples);
+
+    /// <summary>The bonnet's top with what stands on it, and a little room over it.</summary>
+    private static float BonnetTop(CarDesign d, float z) => TopAt(d, z) + (d.BonnetScoop ? 0.1f : 0.03f);
+
+    /// <summary>
     /// The cockpit as the driver sees it: dark trim over the body's top inside the glasshouse, a
     /// dashboard from the windscreen back toward the driver with a hooded binnacle, gauges and a centre
     /// screen, and a headliner under the roof. Returns where the steering wheel goes: just short of the
     /// dashboard, its rim's top at the dials, its lower rim sinking out of sight in a low car.
     /// </summary>
-    private static Vector3 Interior(CarDesign d, MeshBuilder detail, Facets facets, Vector3 eye)
+    private static Vector3 Interior(CarDesign d, MeshBuilder detail, Facets facets, Vector3 eye, float sightSlope)
     {
+        var headBack = eye.Z - HeadTravel;
         var inner = d.Width * 0.5f * d.CabinWidth * 0.96f;
         var floorY = d.Belt + 0.006f;
         facets.Quad(new Vector3(-inner, floorY, d.CabinBack + 0.02f), new Vector3(inner, floorY, d.CabinBack + 0.02f), new Vector3(inner, floorY, d.CabinFront - 0.02f), new Vector3(-inner, floorY, d.CabinFront - 0.02f), new Vector3(0f, floorY - 1f, 0f), Cockpit);
 
-        // The dashboard's top stops just under the windscreen where the glass passes its height.
-        var dashTop = MathF.Min(d.Belt + 0.12f, eye.Y - 0.1f);
+        // The dashboard's top stops just under the windscreen where the glass passes its height, and
+        // its binnacle under the driver's lowest sight line.
+        var dashBack = MathF.Min(eye.Z + 0.62f, d.CabinFront - 0.45f);
+        var sight = eye.Y - (sightSlope * (dashBack - headBack));
+        var dashTop = Math.Clamp(sight - BinnacleRise - 0.01f, d.Belt + 0.03f, d.Belt + 0.12f);
         var glassRise = MathF.Max(0.05f, d.Roof - (d.Belt + 0.03f));
         var dashFront = d.CabinFront - ((dashTop - (d.Belt + 0.03f)) / glassRise * (d.CabinFront - d.RoofFront)) - 0.02f;
-        var dashBack = MathF.Min(eye.Z + 0.62f, dashFront - 0.2f);
+        dashBack = MathF.Min(dashBack, dashFront - 0.2f);
         var dashBottom = d.Belt - 0.08f;
         detail.AddBox(new Vector3(0f, (dashTop + dashBottom) * 0.5f, (dashBack + dashFront) * 0.5f), new Vector3(inner * 2f, dashTop - dashBottom, dashFront - dashBack), Dash);
 
         // Binnacle hood over the two dials in front of the driver, the screen in the middle.
-        detail.AddBox(new Vector3(eye.X, dashTop + 0.03f, dashBack + 0.09f), new Vector3(0.42f, 0.06f, 0.2f), Cockpit);
+        detail.AddBox(new Vector3(eye.X, dashTop + (BinnacleRise * 0.5f), dashBack + 0.09f), new Vector3(0.42f, BinnacleRise, 0.2f), Cockpit);
         foreach (var side in new[] { -1f, 1f })
         {
             var dial = new Vector3(eye.X + (side * 0.095f), dashTop - 0.05f, dashBack - 0.004f);
@@ -254,7 +306,9 @@ internal static class CarBuilder
         var roofHalf = d.Width * 0.5f * d.RoofWidth * 0.92f;
         var y = d.Roof - 0.03f;
         facets.Quad(new Vector3(-roofHalf, y, d.RoofBack), new Vector3(roofHalf, y, d.RoofBack), new Vector3(roofHalf, y, d.RoofFront), new Vector3(-roofHalf, y, d.RoofFront), new Vector3(0f, d.Roof + 5f, 0f), new Color(0.55f, 0.54f, 0.52f));
-        return new Vector3(eye.X, MathF.Max(eye.Y - 0.3f, dashTop - 0.15f), dashBack - 0.14f);
+        var wheelZ = dashBack - 0.14f;
+        var underSight = eye.Y - (sightSlope * (wheelZ - headBack)) - 0.18f;
+        return new Vector3(eye.X, MathF.Min(MathF.Max(eye.Y - 0.3f, dashTop - 0.15f), underSight), wheelZ);
     }
 
     private static Mesh SteeringWheelMesh(string name)

@@ -26,6 +26,8 @@ public static class VehicleArt
 
     public static bool IsMotorbike(int carId) => carId is 4 or 8;
 
+    public static Color DefaultPaint(int carId) => Paints[carId];
+
     public static VehicleModel Build(int carId)
     {
         if ((uint)carId >= Count)

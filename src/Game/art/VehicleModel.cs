@@ -43,6 +43,9 @@ public sealed class VehicleModel
     /// <summary>The driver's eye, for the inside camera.</summary>
     public required Vector3 DriverEye { get; init; }
 
+    /// <summary>Degrees the inside camera looks up so that a low cabin's dashboard stays in the bottom third.</summary>
+    public float DriverPitch { get; init; }
+
     /// <summary>
     /// The steering wheel (cars: a rim in the xy plane, turned about z to steer) or the handlebar
     /// (motorbikes), centred on the origin; drawn with the detail material at <see cref="SteeringWheelPosition"/>.

@@ -11,16 +11,26 @@ public static class DrivingIntro
     /// <summary>How far off their resting places the intro's controls start, in canvas units.</summary>
     public const float FlyIn = 420f;
 
+    private static readonly Vector2 BannerSize = new(720f, 146f);
+
     public static UIGameStart Build(GameObject canvas)
     {
         var root = Ui.Layer(canvas.transform, "UIGameStart");
         root.SetActive(false);
-        var banner = Ui.Box(root.transform, "MissionBanner", Ui.Centre, new Vector2(0f, 120f), new Vector2(520f, 120f), new Color(0.05f, 0.07f, 0.11f, 0.8f));
+        var banner = Ui.Box(root.transform, "MissionBanner", Ui.Centre, new Vector2(0f, 128f), BannerSize, new Color(0.05f, 0.07f, 0.11f, 0.84f), UiSprites.Rounded(BannerSize.X, BannerSize.Y, 22f));
         banner.raycastTarget = false;
-        Ui.Label(banner.transform, "MissionCaption", "MISSION", 22, Ui.TopCentre, new Vector2(0f, -8f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, new Color(1f, 0.78f, 0.2f));
+        var b = banner.transform;
+        Ui.Edge(b, BannerSize, 22f);
+        Ui.Label(b, "MissionCaption", "MISSION", 24, Ui.TopCentre, new Vector2(-64f, -12f), new Vector2(200f, 40f), TextAnchor.MiddleRight, Palette.Accent);
         var intro = root.AddComponent<UIGameStart>();
-        intro.mission = Ui.Label(banner.transform, "txtMission", "1", 56, Ui.Centre, new Vector2(0f, -12f), new Vector2(300f, 64f), TextAnchor.MiddleCenter, Color.white);
-        intro.keepYourEyes = Ui.Label(root.transform, "KeepYourEyes", "KEEP YOUR EYES ON THE ROAD", 30, Ui.Centre, new Vector2(0f, 30f), new Vector2(700f, 44f), TextAnchor.MiddleCenter, Color.white).gameObject;
+        intro.mission = Ui.Label(b, "txtMission", "1", 38, Ui.TopCentre, new Vector2(104f, -10f), new Vector2(120f, 44f), TextAnchor.MiddleLeft, Color.white);
+        intro.goal = Ui.Label(b, "MissionGoal", "", 30, Ui.TopCentre, new Vector2(0f, -58f), new Vector2(BannerSize.X - 40f, 44f), TextAnchor.MiddleCenter, Color.white);
+        intro.limit = Ui.Label(b, "MissionTime", "", 22, Ui.TopCentre, new Vector2(0f, -104f), new Vector2(BannerSize.X - 40f, 30f), TextAnchor.MiddleCenter, Palette.Accent);
+        var eyes = Ui.Label(root.transform, "KeepYourEyes", "KEEP YOUR EYES ON THE ROAD", 22, Ui.Centre, new Vector2(0f, 24f), new Vector2(700f, 34f), TextAnchor.MiddleCenter, Color.white);
+        var outline = eyes.gameObject.AddComponent<Outline>();
+        outline.effectColor = new Color(0.05f, 0.06f, 0.1f, 0.9f);
+        outline.effectDistance = new Vector2(2f, -2f);
+        intro.keepYourEyes = eyes.gameObject;
 
         string[] cards = ["CardYellow", "CardGreen", "CardBlue"];
         for (var k = 0; k < cards.Length; k++)

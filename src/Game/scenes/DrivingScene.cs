@@ -58,7 +58,7 @@ public static class DrivingScene
         if (weather > 0 && PoliceTemplate.Load() is { } police)
         {
             // The chase comes from behind the start line; the car finds the player's vehicle itself.
-            EngineObject.Instantiate(police, new Vector3(0f, 0f, StartLine.Z), Quaternion.Identity);
+            look.LightHeadBeams(EngineObject.Instantiate(police, new Vector3(0f, 0f, StartLine.Z), Quaternion.Identity));
         }
 
         new GameObject("InputSystem").AddComponent<InputSystem>();
@@ -161,7 +161,8 @@ public static class DrivingScene
 
         var chase = new GameObject("CameraFollow3");
         chase.transform.position = StartLine + new Vector3(0f, GamePlay.FollowHeight, -GamePlay.FollowBehind);
-        chase.transform.rotation = Rotation.Euler(18f, 0f, 0f);
+        // Steep enough from its height that the car, 8 m ahead, rides above the speedometer.
+        chase.transform.rotation = Rotation.Euler(34f, 0f, 0f);
         play.CameraFollow3 = chase.transform;
 
         play.spawnParent = BuildCarrier();

@@ -13,4 +13,10 @@ public sealed class Halo : Behaviour
 
     /// <summary>Brightness; above 1 the glow saturates toward its full colour.</summary>
     public float intensity { get; set; } = 1f;
+
+    /// <summary>
+    /// The way the lamp shines, in the object's own axes: the glow fades out as the lamp turns away
+    /// from the eye, so a tail light seen from the front does not glow beside the car. Zero shines every way.
+    /// </summary>
+    public System.Numerics.Vector3 facing { get; set; }
 }

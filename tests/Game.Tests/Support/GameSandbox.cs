@@ -58,6 +58,7 @@ public sealed class GameSandbox : IDisposable
         PlayerManager.Instance = null;
         SetManager.Instance = null;
         MapManager.Instance = null;
+        AchievementBook.Forget();
         GameContext.gameContext = null;
         GameInterface.gameInterface = null;
         typeof(ResManager).GetProperty(nameof(ResManager.Instance), BindingFlags.Public | BindingFlags.Static)!.SetValue(null, null);

@@ -26,7 +26,7 @@ public sealed class CockpitTests
     {
         var model = VehicleArt.Build(carId);
         var side = model.DriverEye with { X = model.DriverEye.X + 0.25f };
-        for (var pitch = 14f; pitch <= 30f; pitch += 2f)
+        for (var pitch = 20f; pitch <= 30f; pitch += 2f)
         {
             var ray = Look(pitch);
             var hit = FirstHit(side, ray, model);
@@ -51,6 +51,26 @@ public sealed class CockpitTests
         var hidden = FirstHit(eye, Vector3.Normalize(toRim), model);
         Assert.True(hidden is null || hidden.Value.Distance > toRim.Length() - 0.01f, $"car {carId}: the wheel's rim is hidden");
         Assert.InRange(MathF.Atan2(-toRim.Y, toRim.Z) * Rotation.Rad2Deg, 5f, 28f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void FromTheDriversSeatTheCockpitStaysInTheBottomThirdOfTheView(int carId)
+    {
+        var model = VehicleArt.Build(carId);
+        var pitch = Rotation.Euler(-model.DriverPitch, 0f, 0f);
+        // Two thirds down a 62° view; a wider view only lowers the line.
+        var lineDown = MathF.Tan(31f * Rotation.Deg2Rad) / 3f;
+        foreach (var slide in new[] { -CarBuilder.HeadTravel, CarBuilder.HeadTravel })
+        {
+            var camera = model.DriverEye + Vector3.Transform(new Vector3(0f, 0f, slide), pitch);
+            foreach (var across in new[] { 0f, 0.12f })
+            {
+                var ray = Vector3.Normalize(Vector3.Transform(new Vector3(across, -lineDown, 1f), pitch));
+                var hit = FirstHit(camera, ray, model);
+                Assert.True(hit is null, $"car {carId}, camera {slide:+0.00;-0.00} m, {across:0.00} across: the car covers the line {hit?.Distance:0.00} m ahead");
+            }
+        }
     }
 
     [Fact]

@@ -9,10 +9,12 @@ public sealed class DrivingRun : IDisposable
     public const float Frame = 1f / 60f;
 
     /// <param name="traffic">When given, replaces the map's traffic limit (0: only the cars a test places).</param>
-    public DrivingRun(int mapId, int? traffic = null)
+    /// <param name="beforeLoad">Runs once the managers exist, before the driving scene is loaded.</param>
+    public DrivingRun(int mapId, int? traffic = null, Action? beforeLoad = null)
     {
         Sandbox = new GameSandbox();
         Sandbox.CreateManagers();
+        beforeLoad?.Invoke();
         PlayScenes.RegisterAll();
         Map = MapManager.Instance!.GetMap(mapId);
         if (traffic is { } limit)

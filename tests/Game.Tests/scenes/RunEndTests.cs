@@ -59,6 +59,21 @@ public sealed class RunEndTests
     }
 
     [Fact]
+    public void ATimeOutOnADistanceMapSaysHowFarTheRunGotOnTheBarAndTheResults()
+    {
+        using var drive = new DrivingRun(1, traffic: 0);
+        drive.Drive(drive.Map.passTime + 1.5f);
+        Assert.True(drive.Run.over);
+
+        var info = GameInfoViewPresenter.Instance!.ViewComponent!;
+        var done = ((int)drive.Run.distance).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(done, info.disDone!.text);
+        Assert.Equal("/ 700 M", info.disTarget!.text);
+        var header = OverViewPresenter.Instance!.ViewComponent!.GetComponentsInChildren<Laneweave.Platform.UI.Text>(true).First(t => t.name == OverView.txtShortfall);
+        Assert.Equal($"{done} OF 700 M", header.text);
+    }
+
+    [Fact]
     public void HittingASlowCarAheadEndsTheRunPaysAndReturnsTheCarToThePool()
     {
         using var drive = new DrivingRun(3, traffic: 0);

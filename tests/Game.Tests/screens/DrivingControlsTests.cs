@@ -50,6 +50,22 @@ public sealed class DrivingControlsTests : IDisposable
     }
 
     [Fact]
+    public void TheTiltHintNamesTheSteerKeysOrTheStickOfAConnectedGamepad()
+    {
+        UseControlType(0);
+        f.Runner.Step();
+        Assert.Equal("\u2190 \u2192 / A D TO STEER", f.TextOf("TiltCaption", f.Controls));
+
+        f.Runner.World.input.SetGamepad(true, [], []);
+        f.Runner.Step();
+        Assert.Equal("LEFT STICK TO STEER", f.TextOf("TiltCaption", f.Controls));
+
+        f.Runner.World.input.SetGamepad(false, [], []);
+        f.Runner.Step();
+        Assert.Equal("\u2190 \u2192 / A D TO STEER", f.TextOf("TiltCaption", f.Controls));
+    }
+
+    [Fact]
     public void BoostHeldSetsTheRunFlagAndReleaseClearsIt()
     {
         f.Car.Fuel = 10f;

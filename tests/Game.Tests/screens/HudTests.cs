@@ -8,10 +8,10 @@ public sealed class HudTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Theory]
-    [InlineData(79.9f, 3, 1234.9f, "79", "3", "1234")]
-    [InlineData(-3.7f, 0, -0.5f, "-3", "0", "0")]
-    [InlineData(0f, 4, 0f, "0", "4", "0")]
-    [InlineData(9999.5f, 9999, 10000.2f, "9999", "9999", "10000")]
+    [InlineData(79.9f, 3, 1234.9f, "79", "4", "1234")]
+    [InlineData(-3.7f, 0, -0.5f, "-3", "1", "0")]
+    [InlineData(0f, 4, 0f, "0", "5", "0")]
+    [InlineData(9999.5f, 9998, 10000.2f, "9999", "9999", "10000")]
     public void SpeedGearAndDistanceShowTruncatedWholeNumbers(float speed, int gear, float distance, string shownSpeed, string shownGear, string shownDistance)
     {
         GameInfoViewPresenter.Instance!.UpdateInfo(speed, gear, distance);
@@ -19,6 +19,33 @@ public sealed class HudTests : IDisposable
         Assert.Equal(shownSpeed, f.TextOf("txtCurrentSpeed", f.Info));
         Assert.Equal(shownGear, f.TextOf("txtCurrentGear", f.Info));
         Assert.Equal(shownDistance, f.TextOf("txtDis", f.Info));
+    }
+
+    [Theory]
+    [InlineData(336.7f, 700f, "336", "/ 700 M")]
+    [InlineData(-3f, 700f, "0", "/ 700 M")]
+    [InlineData(750f, 700f, "700", "/ 700 M")]
+    [InlineData(0f, 11000f, "0", "/ 11000 M")]
+    public void TheDistanceBarCarriesTheMetresDoneWithinTheTarget(float current, float target, string done, string of)
+    {
+        f.Run.isDis = true;
+        f.Run.targetDistance = target;
+        GameInfoViewPresenter.Instance!.InitTargetYGB(0, 0, 0, 0);
+        GameInfoViewPresenter.Instance.UpdateImgDis(current, target);
+
+        Assert.Equal(done, f.TextOf("txtDisDone", f.Info));
+        Assert.Equal(of, f.TextOf("txtDisTarget", f.Info));
+    }
+
+    [Theory]
+    [InlineData(35, "35")]
+    [InlineData(0, "0")]
+    [InlineData(-3, "0")]
+    public void TheClockShowsTheSecondsLeftAndStopsAtZero(int left, string shown)
+    {
+        GameInfoViewPresenter.Instance!.UpdateTime(left);
+
+        Assert.Equal(shown, f.TextOf("txtTime", f.Info));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Laneweave.Platform;
+using Laneweave.Platform.UI;
 
 public sealed class PromotionTests
 {
@@ -13,6 +14,12 @@ public sealed class PromotionTests
         }
 
         using var second = new ScreensFixture(() => PlayerPrefs.SetString(GameView.FirstGameKey, ""));
+        Assert.False(second.Find(GameView.imgShopCar, second.Controls).activeSelf);
+        Assert.True(second.Controls.OfferWaiting);
+
+        // The intro lets the inputs through: now the offer opens.
+        second.Run.start = true;
+        second.Runner.Step();
         Assert.True(second.Find(GameView.imgShopCar, second.Controls).activeSelf);
         Assert.Equal(0f, Time.timeScale);
         Assert.False(second.Find(GameView.btnClose, second.Controls).activeSelf);
@@ -23,6 +30,30 @@ public sealed class PromotionTests
 
         Assert.False(second.Find(GameView.imgShopCar, second.Controls).activeSelf);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void ThePicksNameAndPictureEachVehicleAndMarkTheOneOnShow()
+    {
+        using var f = new ScreensFixture();
+        f.Controls.OnButtonPress(GameView.PickName(3), true);
+
+        for (var n = 1; n <= ControlsLayout.PickCount; n++)
+        {
+            var pick = f.Find(GameView.PickName(n), f.Controls);
+            Assert.Equal(CarNames.For(n - 1), f.TextOf("Name", pick.GetComponent<Button>()));
+            Assert.NotNull(f.Get<Image>("Picture", pick.GetComponent<Button>()).sprite);
+            Assert.Equal(n == 3 ? GameView.PickChosen : GameView.PickOther, pick.GetComponent<Image>()!.color);
+        }
+
+        Assert.Equal("MUSCLE V8", f.Controls.shopLabel!.text);
+        Assert.Same(VehiclePictures.For(2, ControlsLayout.ShopPictureWidth, ControlsLayout.ShopPictureHeight), f.Controls.shopPicture!.sprite);
+        Assert.True(f.Find(GameView.btnWatch, f.Controls).activeSelf);
+
+        // The player's own vehicle is no offer.
+        f.Controls.OnButtonPress(GameView.PickName(1), true);
+        Assert.False(f.Find(GameView.btnWatch, f.Controls).activeSelf);
+        Assert.Equal("ALREADY IN YOUR GARAGE", f.Controls.shopNote!.text);
     }
 
     [Fact]

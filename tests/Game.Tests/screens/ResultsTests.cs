@@ -75,6 +75,17 @@ public sealed class ResultsTests : IDisposable
         Assert.True(f.Get<Button>("btnNext", f.Over).interactable);
     }
 
+    [Theory]
+    [InlineData(48, OverView.NextMapUnlocked)]
+    [InlineData(49, OverView.LastMapDone)]
+    public void AWinSaysTheNextMapIsOpenOnlyWhenThereIsOne(int mapId, string said)
+    {
+        MapManager.Instance!.currentMap = MapManager.Instance.mapList[mapId];
+        Results.Show(true, false);
+
+        Assert.Equal(said, f.TextOf(OverView.txtUnlocked, f.Over));
+    }
+
     [Fact]
     public void TheCrashPanelComesTwoRealSecondsOnEvenWithTheGameFrozen()
     {

@@ -44,17 +44,33 @@ public static class GameManager
         action();
     }
 
-    public static void GameStart()
-    {
-    }
+    /// <summary>
+    /// The menu is up: the local achievements are read now, so that a vehicle bought or a run driven
+    /// after this is told as newly earned.
+    /// </summary>
+    public static void GameStart() => _ = AchievementBook.Current;
 
     /// <summary>The rank buttons' call: the desktop has no leaderboard service, so it shows the player's own records.</summary>
     [SuppressMessage("Style", "IDE0060", Justification = "The records are the player's own; level and board type choose nothing on the desktop.")]
     public static void ShowLeaderboardsRequested(int maxlevel, int type) => RecordsViewPresenter.Open();
 
-    [SuppressMessage("Style", "IDE0060", Justification = "The achievement button's call; the desktop has no achievement service.")]
-    public static void ShowAchievementsRequested(int maxlevel)
+    /// <summary>The achievement buttons' call: the desktop has no achievement service, so it shows the local achievements.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "The achievements are the player's own; the level chooses nothing on the desktop.")]
+    public static void ShowAchievementsRequested(int maxlevel) => LevelsViewPresenter.Open();
+
+    /// <summary>A run was stored: its score and figures go to the local achievements, and what it earned is announced.</summary>
+    public static void ReportRun(in RunRecord run) => Announce(AchievementBook.Current.Report(run));
+
+    /// <summary>A vehicle was bought or upgraded: the garage's achievements are looked at again.</summary>
+    public static void ReportGarage() => Announce(AchievementBook.Current.Refresh());
+
+    private static void Announce(IReadOnlyList<Achievement> earned)
     {
+        foreach (var achievement in earned)
+        {
+            Log.Info("Achievement earned: " + achievement.Title);
+            AchievementBanner.Show(achievement);
+        }
     }
 
     /// <summary>Wraps a reward so that a watched ad pays exactly once, however often its completion is reported.</summary>

@@ -21,8 +21,8 @@ public static class MenuScene
     {
         Bootstrap();
         RenderSettings.Reset();
-        RenderSettings.ambientLight = new Color(0.32f, 0.34f, 0.42f);
-        RenderSettings.fog = false;
+        RenderSettings.ambientLight = new Color(0.2f, 0.21f, 0.26f);
+        ShowroomArt.Backdrop();
         var sound = new GameObject("SoundManager").AddComponent<SoundManager>();
         sound.ResDir = "Sounds/";
         new GameObject("AudioListener").AddComponent<Laneweave.Platform.Audio.AudioListener>();
@@ -30,8 +30,7 @@ public static class MenuScene
         Lights();
         var camera = new GameObject("Main Camera", typeof(Camera)) { tag = Camera.MainCameraTag };
         var lens = camera.GetComponent<Camera>()!;
-        lens.clearFlags = CameraClearFlags.SolidColor;
-        lens.backgroundColor = new Color(0.05f, 0.06f, 0.1f);
+        lens.clearFlags = CameraClearFlags.Skybox;
         lens.fieldOfView = 40f;
         camera.transform.position = new Vector3(-5.2f, 2.6f, -7.4f);
         camera.transform.LookAt(StandTarget + new Vector3(0f, 0.25f, 0f));
@@ -44,6 +43,9 @@ public static class MenuScene
         SceneParts.MeshChild(carPos.transform, "Stand", ShowroomArt.Stand(), ShowroomArt.Surface, Vector3.Zero);
         carPos.transform.localRotation = Rotation.Euler(0f, 140f, 0f);
         carPos.AddComponent<Turntable>();
+        var framing = camera.AddComponent<ShowroomCamera>();
+        framing.carPos = carPos.transform;
+        framing.target = StandTarget + new Vector3(0f, 0.25f, 0f);
         stand.SetActive(false);
         MenuCanvas.Build(stand, carPos.transform).showroom = lens;
         MenuPilot.AttachIfWanted();
@@ -57,20 +59,21 @@ public static class MenuScene
         go.SetActive(true);
     }
 
+    /// <summary>A soft key light and two tinted spots that together light a roof to about full paint colour, not past it.</summary>
     private static void Lights()
     {
         var key = new GameObject("KeyLight", typeof(Light)).GetComponent<Light>()!;
         key.type = LightType.Directional;
-        key.intensity = 1.1f;
+        key.intensity = 0.5f;
         key.color = new Color(1f, 0.96f, 0.9f);
         key.transform.rotation = Rotation.Euler(42f, 35f, 0f);
-        foreach (var (position, tint) in new[] { (new Vector3(-3f, 5f, -2f), new Color(0.6f, 0.8f, 1f)), (new Vector3(3.5f, 4.5f, 1.5f), new Color(1f, 0.75f, 0.5f)) })
+        foreach (var (position, tint) in new[] { (new Vector3(-3f, 5f, -2f), new Color(0.78f, 0.88f, 1f)), (new Vector3(3.5f, 4.5f, 1.5f), new Color(1f, 0.9f, 0.78f)) })
         {
             var spot = new GameObject("StandLight", typeof(Light)).GetComponent<Light>()!;
             spot.type = LightType.Spot;
             spot.spotAngle = 70f;
             spot.range = 14f;
-            spot.intensity = 2.2f;
+            spot.intensity = 0.45f;
             spot.color = tint;
             spot.transform.position = position;
             spot.transform.LookAt(StandTarget);

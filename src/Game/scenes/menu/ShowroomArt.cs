@@ -4,16 +4,35 @@ using Laneweave.Platform.Rendering;
 
 /// <summary>
 /// The showroom of the garage: glowing rings on the floor round the stand, the stand itself and light
-/// strips in the dark behind it. The dark is the camera's own background, so the room costs no
-/// full-screen drawing.
+/// strips on the lit backdrop behind it. The backdrop is the camera's own sky, a gradient from the
+/// dark ceiling down to a soft blue glow behind the stand, so the room costs no full-screen drawing.
 /// </summary>
 internal static class ShowroomArt
 {
     public const float StandRadius = 3.1f;
     public const int Sides = 48;
 
-    /// <summary>Vertex-coloured, a little glossy.</summary>
-    public static Material Surface { get; } = new("Showroom") { specular = 0.35f, smoothness = 0.6f };
+    /// <summary>Vertex-coloured, a little glossy: more would mirror the spots as white on the floor.</summary>
+    public static Material Surface { get; } = new("Showroom") { specular = 0.12f, smoothness = 0.6f };
+
+    public static readonly Color Ceiling = new(0.03f, 0.035f, 0.07f);
+
+    /// <summary>The backdrop's glow, a little brighter than the floor's darkest, so the stand stands out against it.</summary>
+    public static readonly Color BackdropGlow = new(0.19f, 0.23f, 0.33f);
+
+    /// <summary>
+    /// The sky of the showroom's camera: the ceiling colour at the top of the view, the glow from the
+    /// middle down. The fog that carries the glow colour begins far beyond the room, so nothing in it is fogged.
+    /// </summary>
+    public static void Backdrop()
+    {
+        RenderSettings.skyColor = Ceiling;
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogColor = BackdropGlow;
+        RenderSettings.fogStartDistance = 500f;
+        RenderSettings.fogEndDistance = 1000f;
+    }
 
     /// <summary>Light strips shown as they are.</summary>
     public static Material Glow { get; } = new("ShowroomGlow") { unlit = true };

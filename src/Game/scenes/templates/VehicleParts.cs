@@ -50,10 +50,10 @@ internal static class VehicleParts
         for (var i = 0; i < lamps.Count; i++)
         {
             centre += lamps[i];
-            Glow(Child(parent, "HeadLamp" + i, lamps[i]).transform, "Glow", Vector3.Zero, new Color(1f, 0.95f, 0.8f), 0.8f, 1.6f);
+            Glow(Child(parent, "HeadLamp" + i, lamps[i]).transform, "Glow", Vector3.Zero, new Color(1f, 0.95f, 0.8f), 0.8f, 1.6f).facing = Vector3.UnitZ;
         }
 
-        var beam = Child(parent, "HeadBeam", centre / lamps.Count, typeof(Light));
+        var beam = Child(parent, WeatherLook.HeadBeam, centre / lamps.Count, typeof(Light));
         beam.transform.localRotation = Rotation.Euler(7f, 0f, 0f);
         var light = beam.GetComponent<Light>()!;
         light.type = LightType.Spot;

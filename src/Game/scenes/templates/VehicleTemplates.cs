@@ -92,8 +92,8 @@ public static class VehicleTemplates
         {
             // Just behind the lamp, so the body does not hide the glow.
             var p = model.TailLights[i] - new Vector3(0f, 0f, 0.15f);
-            VehicleParts.Glow(tails.transform, "Tail" + i, p, new Color(1f, 0.08f, 0.05f), 0.45f, 1.2f);
-            VehicleParts.Glow(brakes.transform, "Brake" + i, p, new Color(1f, 0.12f, 0.08f), 0.75f, 1.6f);
+            VehicleParts.Glow(tails.transform, "Tail" + i, p, new Color(1f, 0.08f, 0.05f), 0.45f, 1.2f).facing = -Vector3.UnitZ;
+            VehicleParts.Glow(brakes.transform, "Brake" + i, p, new Color(1f, 0.12f, 0.08f), 0.75f, 1.6f).facing = -Vector3.UnitZ;
         }
 
         // Lit lenses with the head lights at night, and the strong brake lenses.
@@ -159,11 +159,15 @@ public static class VehicleTemplates
         // Mount 0 rides on a pivot at the driver's eye: the mount itself only slides along z, and on a
         // motorbike the carrier between them sways with the steer.
         var eye = VehicleParts.Child(root, "Eye", model.DriverEye).transform;
+        eye.localRotation = Rotation.Euler(-model.DriverPitch, 0f, 0f);
         var sway = VehicleParts.Child(eye, "Sway", Vector3.Zero).transform;
         car.cameraFollow1 = VehicleParts.Child(sway, "CameraFollow1", new Vector3(0f, 0f, car.camerZ)).transform;
-        car.cameraFollow2 = VehicleParts.Child(root, "CameraFollow2", new Vector3(0f, 2.6f, -6.6f)).transform;
-        car.cameraFollow2.localRotation = Rotation.Euler(10f, 0f, 0f);
-        car.cameraFollow3 = VehicleParts.Child(root, "CameraFollow3", new Vector3(0f, 5.2f, -10.5f)).transform;
+        // The chase mounts keep the same distance from the rear bumper whatever the length, looking
+        // down enough that the bumper stays above the speedometer at the bottom of the screen.
+        var tail = model.ColliderCenter.Z - (model.ColliderSize.Z / 2f);
+        car.cameraFollow2 = VehicleParts.Child(root, "CameraFollow2", new Vector3(0f, 2.6f, tail - 4.7f)).transform;
+        car.cameraFollow2.localRotation = Rotation.Euler(12f, 0f, 0f);
+        car.cameraFollow3 = VehicleParts.Child(root, "CameraFollow3", new Vector3(0f, 5.2f, tail - 8.5f)).transform;
         car.cameraFollow3.localRotation = Rotation.Euler(18f, 0f, 0f);
         car.cameraTransform = car.isMoto ? sway : null;
 
@@ -187,6 +191,9 @@ public static class VehicleTemplates
         mirror.targetTexture = new RenderTexture(MirrorWidth, MirrorHeight, "Mirror");
         car.backCamera = back;
         root.gameObject.AddComponent<MirrorView>().backCamera = back;
+        var results = root.gameObject.AddComponent<ResultsCamera>();
+        results.length = model.ColliderSize.Z;
+        results.height = model.ColliderSize.Y;
     }
 
     private static void AddEngineSound(LineCarControl car, GameObject root)
@@ -211,7 +218,7 @@ public static class VehicleTemplates
         lamp.transform.localRotation = Rotation.Euler(70f, 0f, 0f);
         var light = lamp.GetComponent<Light>()!;
         light.type = LightType.Spot;
-        light.intensity = 1.5f;
+        light.intensity = 0.3f;
         light.range = 12f;
         light.spotAngle = 70f;
     }

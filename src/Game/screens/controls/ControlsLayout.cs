@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.UI;
@@ -20,10 +19,10 @@ internal static class ControlsLayout
 
         parts.wControll = WheelGroup(root, parts);
         parts.aControll = ButtonGroup(root);
-        parts.gControll = TiltGroup(root);
+        parts.gControll = TiltGroup(root, view);
         Boost(root);
         TopButtons(root);
-        Promotion(root, view);
+        Promotion(root, holder.transform, view);
         return view;
     }
 
@@ -61,12 +60,12 @@ internal static class ControlsLayout
         return group;
     }
 
-    private static GameObject TiltGroup(Transform root)
+    private static GameObject TiltGroup(Transform root, GameView view)
     {
         var group = Ui.Layer(root, "gControll");
-        var hint = Ui.Box(group.transform, "TiltHint", Ui.BottomLeft, new Vector2(Margin, Margin), new Vector2(200f, 54f), Palette.Panel, UiSprites.Rounded(200f, 54f, 14f));
+        var hint = Ui.Box(group.transform, "TiltHint", Ui.BottomLeft, new Vector2(Margin, Margin), new Vector2(250f, 54f), Palette.Panel, UiSprites.Rounded(250f, 54f, 14f));
         hint.raycastTarget = false;
-        Ui.Caption(hint.transform, "TiltCaption", "TILT TO STEER", 18, TextAnchor.MiddleCenter, Palette.Muted);
+        view.steerHint = Ui.Caption(hint.transform, "TiltCaption", GameView.SteerHint(false), 18, TextAnchor.MiddleCenter, Palette.Muted);
         Pedals(group.transform, "G");
         return group;
     }
@@ -140,62 +139,79 @@ internal static class ControlsLayout
         lens.rectTransform!.pivot = Ui.Centre;
     }
 
-    private static void Promotion(Transform root, GameView view)
+    public const int PickCount = 8;
+    public const int MotoPictureWidth = 128;
+    public const int MotoPictureHeight = 52;
+    public const int ShopPictureWidth = 300;
+    public const int ShopPictureHeight = 124;
+    private const int PickPictureWidth = 70;
+    private const int PickPictureHeight = 34;
+    private static readonly Vector2 ShopSize = new(780f, 530f);
+    private static readonly Vector2 PickSize = new(176f, 58f);
+
+    private static void Promotion(Transform root, Transform over, GameView view)
     {
-        var moto = Ui.Button(root, GameView.btnMoto, new Vector2(0f, 0.5f), new Vector2(Margin, 40f), new Vector2(156f, 92f), Palette.Action, null, 0, UiSprites.Rounded(156f, 92f, 16f));
-        Ui.Label(moto.transform, "Label", "TEST DRIVE", 18, Ui.TopCentre, new Vector2(0f, -8f), new Vector2(150f, 26f), TextAnchor.MiddleCenter, Color.white);
-        CarCard(moto.transform, "MotoCard", new Vector2(0f, 10f), new Vector2(136f, 40f), CarColour(-1));
+        var moto = Ui.Button(root, GameView.btnMoto, new Vector2(0f, 0.5f), new Vector2(Margin, 40f), new Vector2(156f, 104f), Palette.Action, null, 0, UiSprites.Rounded(156f, 104f, 16f));
+        Ui.Label(moto.transform, "Label", "TEST DRIVE", 18, Ui.TopCentre, new Vector2(0f, -6f), new Vector2(150f, 24f), TextAnchor.MiddleCenter, Color.white);
+        view.motoPicture = Picture(moto.transform, "MotoCard", new Vector2(0f, 22f), new Vector2(MotoPictureWidth, MotoPictureHeight), -1);
         for (var k = 1; k <= GameView.PromotionImages; k++)
         {
-            CarCard(moto.transform, "imgMoto" + k, new Vector2(0f, 10f), new Vector2(136f, 40f), CarColour(k - 1)).gameObject.SetActive(false);
+            Picture(moto.transform, "imgMoto" + k, new Vector2(0f, 22f), new Vector2(MotoPictureWidth, MotoPictureHeight), k - 1).gameObject.SetActive(false);
         }
 
-        view.motoLabel = Ui.Label(moto.transform, "MotoName", "", 13, Ui.BottomCentre, new Vector2(0f, 10f), new Vector2(136f, 40f), TextAnchor.MiddleCenter, Color.white);
+        view.motoLabel = Ui.Label(moto.transform, "MotoName", "", 13, Ui.BottomCentre, new Vector2(0f, 4f), new Vector2(150f, 20f), TextAnchor.MiddleCenter, Color.white);
 
-        var shop = Ui.Box(root, GameView.imgShopCar, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        var shop = Ui.Box(over, GameView.imgShopCar, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
         shop.rectTransform!.Stretch();
-        var card2 = Ui.Box(shop.transform, "ShopCard", Ui.Centre, Vector2.Zero, new Vector2(640f, 420f), Palette.PanelSolid, UiSprites.Rounded(640f, 420f, 24f));
-        card2.rectTransform!.pivot = Ui.Centre;
-        var c = card2.transform;
-        Ui.Label(c, "Title", "TEST DRIVE", 40, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(560f, 50f), TextAnchor.MiddleCenter, Palette.Accent);
-        Ui.Label(c, "Subtitle", "Drive a locked vehicle for one run", 20, Ui.TopCentre, new Vector2(0f, -74f), new Vector2(560f, 30f), TextAnchor.MiddleCenter, Palette.Muted, false);
-        CarCard(c, "ShopCarDefault", new Vector2(0f, 34f), new Vector2(360f, 110f), CarColour(-1), Ui.Centre);
+        view.shopPanel = shop.gameObject;
+        var card = Ui.Box(shop.transform, "ShopCard", Ui.Centre, Vector2.Zero, ShopSize, Palette.PanelSolid, UiSprites.Rounded(ShopSize.X, ShopSize.Y, 24f));
+        card.rectTransform!.pivot = Ui.Centre;
+        var c = card.transform;
+        Ui.Edge(c, ShopSize, 24f);
+        Ui.Label(c, "Title", "TEST DRIVE", 38, Ui.TopCentre, new Vector2(0f, -18f), new Vector2(560f, 46f), TextAnchor.MiddleCenter, Palette.Accent);
+        Ui.Label(c, "Subtitle", "Drive a locked vehicle for one run", 19, Ui.TopCentre, new Vector2(0f, -64f), new Vector2(560f, 26f), TextAnchor.MiddleCenter, Palette.Muted, false);
+
+        var stage = Ui.Box(c, "ShopStage", Ui.TopCentre, new Vector2(0f, -98f), new Vector2(420f, 132f), Palette.Row, UiSprites.Rounded(420f, 132f, 18f));
+        stage.raycastTarget = false;
+        view.shopPicture = Picture(stage.transform, "ShopCarDefault", new Vector2(0f, 4f), new Vector2(ShopPictureWidth, ShopPictureHeight), -1);
         for (var k = 1; k <= GameView.PromotionImages; k++)
         {
-            CarCard(c, "imgSelectedCar" + k, new Vector2(0f, 34f), new Vector2(360f, 110f), CarColour(k - 1), Ui.Centre).gameObject.SetActive(false);
+            Picture(stage.transform, "imgSelectedCar" + k, new Vector2(0f, 4f), new Vector2(ShopPictureWidth, ShopPictureHeight), k - 1).gameObject.SetActive(false);
         }
 
-        var name = Ui.Label(c, "ShopName", "", 36, Ui.Centre, new Vector2(0f, 34f), new Vector2(360f, 110f), TextAnchor.MiddleCenter, Color.white);
-        name.rectTransform!.pivot = Ui.Centre;
-        view.shopLabel = name;
+        view.shopLabel = Ui.Label(c, "ShopName", "", 30, Ui.TopCentre, new Vector2(0f, -234f), new Vector2(560f, 38f), TextAnchor.MiddleCenter, Color.white);
+        view.shopNote = Ui.Label(c, "ShopNote", "", 15, Ui.TopCentre, new Vector2(0f, -270f), new Vector2(560f, 20f), TextAnchor.MiddleCenter, Palette.Muted);
 
-        for (var n = 1; n <= 8; n++)
+        for (var n = 1; n <= PickCount; n++)
         {
-            var pick = Ui.Button(c, "btnCar" + n.ToString(CultureInfo.InvariantCulture), Ui.Centre, new Vector2(-227.5f + ((n - 1) * 65f), -62f), new Vector2(54f, 44f), Palette.Neutral, n.ToString(CultureInfo.InvariantCulture), 20, UiSprites.Rounded(54f, 44f, 10f));
-            pick.GetComponent<RectTransform>()!.pivot = Ui.Centre;
+            var column = (n - 1) % 4;
+            var row = (n - 1) / 4;
+            var position = new Vector2(-276f + (column * 184f), -296f - (row * (PickSize.Y + 8f)));
+            var pick = Ui.Button(c, GameView.PickName(n), Ui.TopCentre, position, PickSize, GameView.PickOther, null, 0, UiSprites.Rounded(PickSize.X, PickSize.Y, 12f));
+            pick.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
+            var thumb = Picture(pick.transform, "Picture", new Vector2(6f, 0f), new Vector2(PickPictureWidth, PickPictureHeight), n - 1);
+            thumb.rectTransform!.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+            thumb.rectTransform.pivot = new Vector2(0f, 0.5f);
+            thumb.rectTransform.anchoredPosition = new Vector2(4f, 0f);
+            Ui.Label(pick.transform, "Name", CarNames.For(n - 1), 13, new Vector2(0f, 0.5f), new Vector2(PickPictureWidth + 8f, 0f), new Vector2(PickSize.X - PickPictureWidth - 14f, PickSize.Y - 8f), TextAnchor.MiddleLeft, Color.white)
+                .rectTransform!.pivot = new Vector2(0f, 0.5f);
         }
 
-        var watch = Ui.Button(c, GameView.btnWatch, Ui.BottomCentre, new Vector2(0f, 28f), new Vector2(340f, 64f), Palette.Go, "WATCH AD & DRIVE", 24, UiSprites.Rounded(340f, 64f, 18f));
+        var watch = Ui.Button(c, GameView.btnWatch, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(340f, 60f), Palette.Go, "WATCH AD & DRIVE", 24, UiSprites.Rounded(340f, 60f, 18f));
         watch.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
-        Ui.Button(c, GameView.btnClose, Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f), Palette.Neutral, "X", 24, UiSprites.Disc(48f));
+        var close = Ui.Button(c, GameView.btnClose, Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f), Palette.Neutral, "X", 24, UiSprites.Disc(48f));
+
+        // A dialog: Esc closes it once its close button shows; nothing under it sees a key.
+        ModalLayer.Mark(shop.gameObject, [close], []);
         shop.gameObject.SetActive(false);
     }
 
-    /// <summary>A coloured card behind the promoted vehicle's name.</summary>
-    private static Image CarCard(Transform parent, string name, Vector2 position, Vector2 size, Color colour, Vector2? pivot = null)
+    /// <summary>A vehicle's side view; <paramref name="carId"/> -1 leaves the picture to be set when the vehicle is known.</summary>
+    private static Image Picture(Transform parent, string name, Vector2 position, Vector2 size, int carId)
     {
-        var card = Ui.Box(parent, name, pivot ?? Ui.BottomCentre, position, size, colour, UiSprites.Rounded(size.X, size.Y, Math.Min(18f, size.Y / 4f)));
-        card.raycastTarget = false;
-        return card;
+        var picture = Ui.Box(parent, name, Ui.BottomCentre, position, size, Color.white, carId >= 0 ? VehiclePictures.For(carId, (int)size.X, (int)size.Y) : null);
+        picture.rectTransform!.pivot = new Vector2(0.5f, 0f);
+        picture.raycastTarget = false;
+        return picture;
     }
-
-    private static Color CarColour(int index) => index switch
-    {
-        0 => new Color(0.85f, 0.2f, 0.2f),
-        1 => new Color(0.2f, 0.5f, 0.9f),
-        2 => new Color(0.95f, 0.6f, 0.1f),
-        3 => new Color(0.3f, 0.7f, 0.3f),
-        4 => new Color(0.6f, 0.3f, 0.8f),
-        _ => new Color(0.3f, 0.3f, 0.35f),
-    };
 }

@@ -48,6 +48,33 @@ public sealed class GameView : ViewScript
     public Text? motoLabel;
     public Text? shopLabel;
 
+    /// <summary>Pictures the promoted vehicle on the promotion button and panel, whichever vehicle it is.</summary>
+    public Image? motoPicture;
+    public Image? shopPicture;
+
+    /// <summary>Says on the panel when the vehicle shown is already the player's.</summary>
+    public Text? shopNote;
+
+    /// <summary>
+    /// The promotion panel. It lies over the controls rather than inside them, so it stays up while the
+    /// run is frozen behind it with the driving screens hidden.
+    /// </summary>
+    public GameObject? shopPanel;
+
+    /// <summary>The tilt control's hint, naming what steers on this machine: the keys, or a gamepad's stick.</summary>
+    public Text? steerHint;
+
+    [NotCloned]
+    private bool? hintForGamepad;
+
+    /// <summary>Face colours of a vehicle pick: the one on show, the others.</summary>
+    public static readonly Color PickChosen = Palette.Action;
+    public static readonly Color PickOther = Palette.Neutral;
+
+    /// <summary>The offer that opens by itself waits for the mission intro to end, so the two never share the screen.</summary>
+    [NotCloned]
+    private bool offerWaiting;
+
     [NotCloned]
     private readonly List<int> al = [];
 
@@ -88,9 +115,7 @@ public sealed class GameView : ViewScript
                 Send(ViewEvent.CameraChange, pressed);
                 break;
             case btnMoto:
-                Time.timeScale = 0f;
-                RefreshShop();
-                SetImageState(imgShopCar, true);
+                OpenShop();
                 break;
             case btnWatch:
                 // Only the press asks: a second request on release could show a second advertisement.
@@ -101,8 +126,7 @@ public sealed class GameView : ViewScript
 
                 break;
             case btnClose:
-                Time.timeScale = 1f;
-                SetImageState(imgShopCar, false);
+                CloseShop();
                 break;
             default:
                 if (name.StartsWith("btnCar", StringComparison.Ordinal)
@@ -127,6 +151,11 @@ public sealed class GameView : ViewScript
         {
             Send(ViewEvent.Pause);
         }
+        else if (btn.name == btnClose)
+        {
+            // Esc reaches the close button as a click; a pointer has closed the panel on its press already.
+            CloseShop();
+        }
 
         return true;
     }
@@ -142,6 +171,34 @@ public sealed class GameView : ViewScript
         }
 
         SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
+
+    /// <summary>Whether the promotion panel is up.</summary>
+    public bool ShopShown => ImgDict.TryGetValue(imgShopCar, out var shop) && shop.gameObject.activeSelf;
+
+    /// <summary>Whether the offer that opens by itself is waiting for the intro to end.</summary>
+    public bool OfferWaiting => offerWaiting;
+
+    protected override void InitButton()
+    {
+        base.InitButton();
+        foreach (var button in ShopControls<Button>(BTN))
+        {
+            var target = button.gameObject;
+            if (ButtonDict.TryAdd(target.name, button))
+            {
+                button.onClick.AddListener(() => HandButton(target));
+            }
+        }
+    }
+
+    protected override void InitImg()
+    {
+        base.InitImg();
+        foreach (var image in ShopControls<Image>(IMG))
+        {
+            ImgDict.TryAdd(image.gameObject.name, image);
+        }
     }
 
     protected override void InitPanel()
@@ -162,12 +219,33 @@ public sealed class GameView : ViewScript
         gameObject.AddComponent<GameViewPresenter>();
     }
 
+    /// <summary>On a desktop the tilt comes from the steer keys or a gamepad's left stick.</summary>
+    public static string SteerHint(bool gamepad) => gamepad ? "LEFT STICK TO STEER" : "\u2190 \u2192 / A D TO STEER";
+
     protected override void Update()
     {
+        var gamepad = Laneweave.Platform.Input.Input.isGamepadConnected;
+        if (steerHint is not null && hintForGamepad != gamepad)
+        {
+            hintForGamepad = gamepad;
+            steerHint.text = SteerHint(gamepad);
+        }
+
         shopTime += Time.unscaledDeltaTime;
         if (shopTime >= CloseDelay)
         {
             SetButtonActive(btnClose, true);
+        }
+
+        if (offerWaiting && GameMgr.Instance is { start: true, over: false } && IsShown)
+        {
+            offerWaiting = false;
+            if (!ShopShown)
+            {
+                OpenShop();
+                SetButtonActive(btnClose, false);
+                shopTime = 0f;
+            }
         }
 
         if (GameMgr.Instance?.lineCarControl is not { } vehicle)
@@ -228,6 +306,11 @@ public sealed class GameView : ViewScript
             motoLabel.text = CarName(curCar);
         }
 
+        if (motoPicture is not null)
+        {
+            motoPicture.sprite = VehiclePictures.For(curCar, ControlsLayout.MotoPictureWidth, ControlsLayout.MotoPictureHeight);
+        }
+
         if (cars!.currentCar is not { } current || current.Locked)
         {
             return;
@@ -235,11 +318,7 @@ public sealed class GameView : ViewScript
 
         if (PlayerPrefs.HasKey(FirstGameKey))
         {
-            Time.timeScale = 0f;
-            RefreshShop();
-            SetImageState(imgShopCar, true);
-            SetButtonActive(btnClose, false);
-            shopTime = 0f;
+            offerWaiting = true;
         }
         else
         {
@@ -262,6 +341,69 @@ public sealed class GameView : ViewScript
         if (shopLabel is not null)
         {
             shopLabel.text = CarName(curCar);
+        }
+
+        if (shopPicture is not null)
+        {
+            shopPicture.sprite = VehiclePictures.For(curCar, ControlsLayout.ShopPictureWidth, ControlsLayout.ShopPictureHeight);
+        }
+
+        if (shopNote is not null)
+        {
+            shopNote.text = locked ? "" : "ALREADY IN YOUR GARAGE";
+        }
+
+        for (var n = 1; n <= ControlsLayout.PickCount; n++)
+        {
+            if (ButtonDict.TryGetValue(PickName(n), out var pick) && pick.targetGraphic is { } face)
+            {
+                face.color = curCar == n - 1 ? PickChosen : PickOther;
+            }
+        }
+    }
+
+    public static string PickName(int number) => "btnCar" + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Opens the promotion over a frozen run: the clock, the traffic and the driving screens stop behind it as at a pause.</summary>
+    private void OpenShop()
+    {
+        Time.timeScale = 0f;
+        RefreshShop();
+        SetImageState(imgShopCar, true);
+        if (GameMgr.Instance is { } run)
+        {
+            run.GameState = GameState.PAUSE;
+            run.GamePause(false);
+        }
+    }
+
+    /// <summary>Closes the promotion; the run goes on as after a pause. A second close (the release of the same press) changes nothing.</summary>
+    private void CloseShop()
+    {
+        if (!ShopShown)
+        {
+            return;
+        }
+
+        Time.timeScale = 1f;
+        SetImageState(imgShopCar, false);
+        GameMgr.Instance?.GamePause(true);
+    }
+
+    private IEnumerable<T> ShopControls<T>(string prefix)
+        where T : Component
+    {
+        if (shopPanel is null)
+        {
+            yield break;
+        }
+
+        foreach (var control in shopPanel.GetComponentsInChildren<T>(true))
+        {
+            if (control.gameObject.name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                yield return control;
+            }
         }
     }
 

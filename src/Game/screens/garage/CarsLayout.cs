@@ -105,11 +105,25 @@ internal static class CarsLayout
         }
     }
 
+    /// <summary>Half the room between the browse arrows, in reference pixels: the shown vehicle keeps inside it.</summary>
+    public const float ArrowGap = 208f;
+
+    private const float ArrowSize = 64f;
+
+    /// <summary>Half the room between the browse arrows as a part of half the screen's width, for a screen of that size.</summary>
+    public static float ClearHalfWidth(int width, int height)
+    {
+        var reference = MenuCanvas.ReferenceResolution;
+        var scale = ScreenFit.MatchFor(width, height) >= 1f ? height / reference.Y : width / reference.X;
+        return ArrowGap * scale / (width * 0.5f);
+    }
+
     private static void Arrows(Transform p)
     {
         foreach (var (name, right) in new[] { (CarsView.btnPreCar, false), (CarsView.btnNextCar, true) })
         {
-            var button = Ui.Button(p, name, Ui.Centre, new Vector2(right ? 250f : -250f, 10f), new Vector2(64f, 64f), new Color(1f, 1f, 1f, 0.14f), null, 0, UiSprites.Disc(64f));
+            var x = ArrowGap + (ArrowSize * 0.5f) + 10f;
+            var button = Ui.Button(p, name, Ui.Centre, new Vector2(right ? x : -x, 10f), new Vector2(ArrowSize, ArrowSize), new Color(1f, 1f, 1f, 0.14f), null, 0, UiSprites.Disc(ArrowSize));
             ((RectTransform)button.transform).pivot = Ui.Centre;
             var arrow = Ui.Box(button.transform, "Arrow", Ui.Centre, new Vector2(right ? 3f : -3f, 0f), new Vector2(30f, 30f), Color.white, MenuIcons.Arrow(right));
             arrow.raycastTarget = false;

@@ -401,6 +401,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         UpdateCoin();
         Reward(RewardSounds.Purchase);
         Tip(UnlockSuccess);
+        GameManager.ReportGarage();
     }
 
     private void Upgrade(int stat)
@@ -462,6 +463,7 @@ public sealed class CarsViewPresenter : ViewPresenterScript<CarsViewPresenter, C
         UpdateCoin();
         Reward(RewardSounds.Purchase);
         Tip(UpgradeSuccess);
+        GameManager.ReportGarage();
     }
 
     private static void Tip(string message) => TipViewPresenter.Instance?.UpdateTipMessage(message);

@@ -30,6 +30,10 @@ public sealed class GameInfoView : ViewScript
     public GameObject? missGroup;
     public GameObject? disGroup;
 
+    /// <summary>The distance mission's figures beside its bar: metres done, and "/ target M".</summary>
+    public Text? disDone;
+    public Text? disTarget;
+
     // Resting places, kept in the parent's units so they hold when the window changes size.
     [NotCloned]
     private Vector3 passRightLocal;
@@ -104,7 +108,10 @@ public sealed class GameInfoView : ViewScript
     public void UpdateInfo(float speed, int gear, float dis)
     {
         txtCurrentSpeed?.SetNumber(Figures.Truncated(speed));
-        txtCurrentGear?.SetNumber(gear);
+
+        // The five gear bands are counted from 0; a driver counts gears from 1, so every shift
+        // the engine note drops at shows on the dial too.
+        txtCurrentGear?.SetNumber(Math.Max(0, gear) + 1);
         txtDis?.SetNumber(Figures.Truncated(dis));
         if (speedBar is not null)
         {
@@ -113,7 +120,8 @@ public sealed class GameInfoView : ViewScript
         }
     }
 
-    public void UpdateTime(int t) => txtTime?.SetNumber(t);
+    /// <summary>Seconds left; the clock may count on below zero after the run has ended, the display stops at 0.</summary>
+    public void UpdateTime(int t) => txtTime?.SetNumber(Math.Max(0, t));
 
     public void UpdateMiss(int num) => txtMiss?.SetNumber(num);
 
@@ -169,6 +177,19 @@ public sealed class GameInfoView : ViewScript
         {
             imgDis.fillAmount = target > 0f ? current / target : 1f;
         }
+
+        disDone?.SetNumber(Figures.Truncated(Math.Clamp(current, 0f, Math.Max(0f, target))));
+    }
+
+    /// <summary>The distance mission's target beside its bar, as "/ 700 M".</summary>
+    public void SetDistanceTarget(float target)
+    {
+        if (disTarget is not null)
+        {
+            disTarget.text = "/ " + Figures.Whole(Math.Max(0f, target)) + " M";
+        }
+
+        disDone?.SetNumber(0);
     }
 
     /// <summary>Shows the mission display of the map's game type and hides the other two.</summary>

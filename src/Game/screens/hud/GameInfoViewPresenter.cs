@@ -22,6 +22,7 @@ public sealed class GameInfoViewPresenter : ViewPresenterScript<GameInfoViewPres
         if (GameMgr.Instance is { } run)
         {
             view.ShowMission(run.isProp, run.isDis, run.isMiss);
+            view.SetDistanceTarget(run.targetDistance);
         }
     }
 

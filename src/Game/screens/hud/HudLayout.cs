@@ -117,7 +117,9 @@ internal static class HudLayout
         var dis = Ui.Group(root, "DisTarget", Ui.TopRight, new Vector2(-Margin, -100f), new Vector2(258f, 64f));
         Ui.Fill(dis.transform, "DisBg", Palette.Panel, 0f, UiSprites.Rounded(258f, 64f, 16f));
         Ui.Edge(dis.transform, new Vector2(258f, 64f), 16f);
-        Ui.Label(dis.transform, "DisCaption", "REACH THE DISTANCE", 15, Ui.TopLeft, new Vector2(14f, -6f), new Vector2(230f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
+        Ui.Label(dis.transform, "DisCaption", "GOAL", 15, Ui.TopLeft, new Vector2(14f, -8f), new Vector2(60f, 22f), TextAnchor.MiddleLeft, Palette.Muted);
+        view.disDone = Ui.Label(dis.transform, "txtDisDone", "0", 20, Ui.TopRight, new Vector2(-104f, -5f), new Vector2(110f, 26f), TextAnchor.MiddleRight, Color.white);
+        view.disTarget = Ui.Label(dis.transform, "txtDisTarget", "/ 0 M", 15, Ui.TopRight, new Vector2(-14f, -8f), new Vector2(88f, 22f), TextAnchor.MiddleLeft, Palette.Muted);
         var track = Ui.Box(dis.transform, "DisTrack", Ui.BottomCentre, new Vector2(0f, 14f), new Vector2(228f, 16f), Palette.Glass, UiSprites.Rounded(228f, 16f, 8f));
         track.raycastTarget = false;
         var bar = Ui.Fill(track.transform, "imgDis", Palette.Go, 0f, UiSprites.Rounded(228f, 16f, 8f));

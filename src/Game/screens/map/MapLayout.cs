@@ -133,7 +133,7 @@ internal static class MapLayout
 
         var distance = Ui.Group(strip.transform, "GameTypeDistance", Ui.BottomLeft, Vector2.Zero, new Vector2(TileSize.X - 8f, 58f));
         Ui.Label(distance.transform, "Caption", "DISTANCE RUN", 14, Ui.TopLeft, new Vector2(12f, -4f), new Vector2(200f, 18f), TextAnchor.MiddleLeft, Palette.Muted);
-        Ui.Label(distance.transform, "Goal", "Reach the finish in time", 17, Ui.BottomLeft, new Vector2(12f, 6f), new Vector2(250f, 28f), TextAnchor.MiddleLeft, Color.white, false);
+        tile.txtDistance = Ui.Label(distance.transform, "txtDistance", "", 16, Ui.BottomLeft, new Vector2(12f, 6f), new Vector2(256f, 28f), TextAnchor.MiddleLeft, Color.white, false);
         tile.GameTypeDistance = distance;
 
         var miss = Ui.Group(strip.transform, "GameTypeMiss", Ui.BottomLeft, Vector2.Zero, new Vector2(TileSize.X - 8f, 58f));

@@ -19,6 +19,9 @@ public sealed class MapSelected : Behaviour
     public Text? txtGreenNum;
     public Text? txtBuleNum;
     public Text? txtMiss;
+
+    /// <summary>The distance mission's target and time on a Distance map's tile.</summary>
+    public Text? txtDistance;
     public Text? txtMapName;
     public Text? txtAward;
 
@@ -53,6 +56,9 @@ public sealed class MapSelected : Behaviour
         {
             case Map.GameType.Miss:
                 Set(txtMiss, "OverTake " + Green + Figures.Whole(currentMap.missNum) + "</color> Cars In " + Green + Figures.Whole(currentMap.passTime) + "</color> Seconds");
+                break;
+            case Map.GameType.Distance:
+                Set(txtDistance, "Reach " + Green + Figures.Whole(currentMap.distance) + "</color> m In " + Green + Figures.Whole(currentMap.passTime) + "</color> Seconds");
                 break;
             case Map.GameType.Prop:
                 Set(txtYellowNum, Figures.Whole(currentMap.yellowCard));

@@ -18,13 +18,14 @@ internal static class OverLayout
         view.load = load;
         var root = dim.transform;
 
-        var broken = Ui.Box(root, OverView.imgBroken, Ui.TopCentre, new Vector2(0f, -16f), new Vector2(520f, 62f), Palette.Stop, UiSprites.Rounded(520f, 62f, 20f));
-        Ui.Caption(broken.transform, "Label", "MISSION FAILED", 34, TextAnchor.MiddleCenter, Color.white);
+        var broken = Ui.Box(root, OverView.imgBroken, Ui.TopCentre, new Vector2(0f, -8f), new Vector2(560f, 74f), Palette.Stop, UiSprites.Rounded(560f, 74f, 20f));
+        Ui.Label(broken.transform, "Label", "MISSION FAILED", 30, Ui.TopCentre, new Vector2(0f, -4f), new Vector2(540f, 40f), TextAnchor.MiddleCenter, Color.white);
+        Ui.Label(broken.transform, OverView.txtShortfall, "", 17, Ui.TopCentre, new Vector2(0f, -44f), new Vector2(540f, 24f), TextAnchor.MiddleCenter, new Color(1f, 0.88f, 0.86f));
 
         var complete = Ui.Box(root, OverView.imgComplete, Ui.Centre, Vector2.Zero, new Vector2(780f, 190f), Gold, UiSprites.Rounded(780f, 190f, 32f));
         complete.rectTransform!.pivot = Ui.Centre;
         Ui.Label(complete.transform, "Label", "MISSION COMPLETE", 62, Ui.Centre, new Vector2(0f, 20f), new Vector2(740f, 80f), TextAnchor.MiddleCenter, new Color(0.2f, 0.12f, 0.02f)).rectTransform!.pivot = Ui.Centre;
-        Ui.Label(complete.transform, "Subtitle", "Next map unlocked", 24, Ui.Centre, new Vector2(0f, -44f), new Vector2(740f, 34f), TextAnchor.MiddleCenter, new Color(0.35f, 0.22f, 0.04f)).rectTransform!.pivot = Ui.Centre;
+        Ui.Label(complete.transform, OverView.txtUnlocked, OverView.NextMapUnlocked, 24, Ui.Centre, new Vector2(0f, -44f), new Vector2(740f, 34f), TextAnchor.MiddleCenter, new Color(0.35f, 0.22f, 0.04f)).rectTransform!.pivot = Ui.Centre;
         complete.gameObject.SetActive(false);
 
         Crashed(root);
@@ -85,6 +86,7 @@ internal static class OverLayout
             link.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         }
 
+        RunPlotLayout.AddButton(c);
         card.gameObject.SetActive(false);
     }
 

@@ -28,6 +28,14 @@ public sealed class OverView : ViewScript
     public const string txtmissc = "txtmissc";
     public const string txthightspeedc = "txthightspeedc";
     public const string txtAwardc = "txtAwardc";
+
+    /// <summary>Under the failure header: how far the run got against its mission ("336 OF 700 M").</summary>
+    public const string txtShortfall = "txtShortfall";
+
+    /// <summary>Under the success header: what the win opened.</summary>
+    public const string txtUnlocked = "txtUnlocked";
+    public const string NextMapUnlocked = "Next map unlocked";
+    public const string LastMapDone = "You have beaten the last map";
     public const string btnNext = "btnNext";
     public const string btnLevel = "btnLevel";
     public const string btnMenu = "btnMenu";

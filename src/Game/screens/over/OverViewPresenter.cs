@@ -35,6 +35,7 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
         view.ShowPanel();
         if (isWin)
         {
+            view.WriteText(OverView.txtUnlocked, HasNextMap() ? OverView.NextMapUnlocked : OverView.LastMapDone);
             view.SetImageState(OverView.imgComplete, true);
             view.SetImageState(OverView.imgBroken, false);
             view.StartCompletion();
@@ -80,6 +81,7 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
         view.WriteText(OverView.txtMiss, Figures.Whole(miss));
         view.WriteText(OverView.txtmissc, Figures.Whole(missCoins));
         view.coinsTemp = coins;
+        view.WriteText(OverView.txtShortfall, GameMgr.Instance is { } run ? MissionGoal.Shortfall(run) : "");
     }
 
     /// <summary>Shows the loading screen, which loads the current map's driving scene.</summary>
@@ -132,7 +134,7 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
     private void NextMap()
     {
         var maps = MapManager.Instance;
-        if (maps?.currentMap is { } current && current.id + 1 < maps.mapList.Count)
+        if (HasNextMap() && maps?.currentMap is { } current)
         {
             maps.currentMap = maps.mapList[current.id + 1];
             ViewComponent?.load?.SetActive(true);
@@ -151,4 +153,7 @@ public sealed class OverViewPresenter : ViewPresenterScript<OverViewPresenter, O
 
         SDKMgr.Instance.HideBanner();
     }
+
+    private static bool HasNextMap() =>
+        MapManager.Instance is { currentMap: { } current } maps && current.id + 1 < maps.mapList.Count;
 }

@@ -58,6 +58,13 @@ public sealed class Autopilot
             return;
         }
 
+        // A panel froze the run (the test-drive offer): it goes on once the panel is closed.
+        if (run.GameState == GameState.PAUSE && !run.over)
+        {
+            Release(input);
+            return;
+        }
+
         if (run.start && (run.over || InputSystem.inputSystem is { enabled: false }))
         {
             ended = true;

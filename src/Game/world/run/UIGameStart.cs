@@ -5,13 +5,23 @@ using Laneweave.Platform;
 using Laneweave.Platform.UI;
 
 /// <summary>
-/// The mission intro of the driving HUD: flies the mission display in for the map's game type, then
-/// lets the player's inputs reach the vehicle and hides itself. The run clock already runs meanwhile.
+/// The mission intro of the driving HUD: shows the mission with its figures and flies the mission
+/// display in for the map's game type, then lets the player's inputs reach the vehicle and hides
+/// itself. The run clock already runs meanwhile. While a panel covers the driving screens (pause, the
+/// test-drive offer) the intro is hidden and holds its place in the sequence.
 /// </summary>
 public sealed class UIGameStart : Behaviour
 {
     /// <summary>Shows the map number.</summary>
     public Text? mission;
+
+    /// <summary>The mission with its figures, and its time limit.</summary>
+    public Text? goal;
+    public Text? limit;
+
+    /// <summary>A goal longer than this many characters (three card colours) is set smaller to keep to one line.</summary>
+    public int longGoal = 30;
+    public int longGoalSize = 24;
 
     /// <summary>The intro object of Distance maps.</summary>
     public GameObject? keepYourEyes;
@@ -38,6 +48,9 @@ public sealed class UIGameStart : Behaviour
     public Vector3 timeGotoPos;
     public Vector3[] v = new Vector3[3];
 
+    [NotCloned]
+    private CanvasGroup? group;
+
     protected override void Start()
     {
         var map = MapManager.Instance?.currentMap;
@@ -55,6 +68,22 @@ public sealed class UIGameStart : Behaviour
         {
             mission.text = (map.id + 1).ToString(CultureInfo.InvariantCulture);
         }
+
+        if (goal is not null && map is not null)
+        {
+            goal.text = MissionGoal.Goal(map);
+            if (goal.text.Length > longGoal)
+            {
+                goal.fontSize = longGoalSize;
+            }
+        }
+
+        if (limit is not null && map is not null)
+        {
+            limit.text = MissionGoal.TimeLimit(map.passTime);
+        }
+
+        ShowUncovered();
 
         for (var k = 0; k < imgs.Length; k++)
         {
@@ -101,24 +130,24 @@ public sealed class UIGameStart : Behaviour
                 }
 
                 Move(imgs[0], v[0], 0.3f);
-                yield return new WaitForSeconds(0.3f);
+                yield return Wait(0.3f);
                 Move(imgs[1], v[1], 0.3f);
-                yield return new WaitForSeconds(0.3f);
+                yield return Wait(0.3f);
                 Move(imgs[2], v[2], 0.3f);
                 Move(time, timeGotoPos, 0.3f);
                 break;
             case Map.GameType.Distance:
                 keepYourEyes?.SetActive(true);
-                yield return new WaitForSeconds(0.5f);
+                yield return Wait(0.5f);
                 Move(time, timeGotoPos, 0.8f);
-                yield return new WaitForSeconds(0.5f);
+                yield return Wait(0.5f);
                 imgDisbg?.SetActive(true);
                 break;
             default:
                 txt?.gameObject.SetActive(true);
-                yield return new WaitForSeconds(0.5f);
+                yield return Wait(0.5f);
                 Move(time, timeGotoPos, 0.5f);
-                yield return new WaitForSeconds(0.5f);
+                yield return Wait(0.5f);
                 Move(txt, txtGotoPos, 0.4f);
                 break;
         }
@@ -129,6 +158,30 @@ public sealed class UIGameStart : Behaviour
         }
 
         gameObject.SetActive(false);
+    }
+
+    /// <summary>The driving screens are hidden behind a panel: the pause screen, the test-drive offer, the results.</summary>
+    public static bool Covered => GameInfoViewPresenter.Instance?.ViewComponent is { IsShown: false };
+
+    protected override void Update() => ShowUncovered();
+
+    private void ShowUncovered()
+    {
+        group ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        group.alpha = Covered ? 0f : 1f;
+    }
+
+    /// <summary>Waits <paramref name="seconds"/> of scaled time that the intro spends on screen.</summary>
+    private static IEnumerator Wait(float seconds)
+    {
+        while (seconds > 0f)
+        {
+            yield return null;
+            if (!Covered)
+            {
+                seconds -= Time.deltaTime;
+            }
+        }
     }
 
     private static Vector3 Anchored(RectTransform rect) => new(rect.anchoredPosition, 0f);

@@ -50,6 +50,15 @@ public sealed class MapSelectionTests : IDisposable
     }
 
     [Fact]
+    public void ADistanceTileNamesItsTargetAndTime()
+    {
+        var tile = View.mepselecteds[1].txtDistance!.text;
+
+        Assert.Contains(">700</color> m", tile, StringComparison.Ordinal);
+        Assert.Contains(">35</color> Seconds", tile, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ALockedMapCanBeShownButNotPlayed()
     {
         View.scroll!.ScrollIntoView((Laneweave.Platform.UI.RectTransform)View.mepselecteds[10].transform, 0f, instant: true);

@@ -25,6 +25,71 @@ public sealed class CameraTests
         Assert.Same(Camera.main, container.GetComponentInChildren<Camera>());
     }
 
+    [Theory]
+    [InlineData(1, 16f / 9f)]
+    [InlineData(1, 16f / 10f)]
+    [InlineData(2, 16f / 9f)]
+    [InlineData(2, 16f / 10f)]
+    [InlineData(3, 16f / 9f)]
+    [InlineData(3, 16f / 10f)]
+    public void EveryChaseViewKeepsTheVehicleAboveTheBottomFifthWhereTheSpeedometerSits(int mountIndex, float aspect)
+    {
+        using var run = new DrivingRun(0, traffic: 0);
+        run.Run.SetCameraParent(mountIndex);
+        run.Run.currentCameraParentIndex = mountIndex;
+        foreach (var throttle in new[] { false, true })
+        {
+            run.Throttle(throttle);
+            run.Drive(2f);
+            var camera = Camera.main!;
+            var box = run.Car.GetComponent<Laneweave.Platform.Physics.BoxCollider>()!;
+            var viewProjection = CameraMatrices.View(camera.transform) * CameraMatrices.Projection(camera, aspect);
+            var lowest = 0f;
+            foreach (var corner in new[] { new Vector3(-1f, -1f, -1f), new Vector3(1f, -1f, -1f), new Vector3(-1f, -1f, 1f), new Vector3(1f, -1f, 1f) })
+            {
+                var world = box.transform.TransformPoint(box.center + (box.size * 0.5f * corner));
+                var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
+                Assert.True(clip.W > 0f, "the vehicle is behind the camera");
+                lowest = MathF.Max(lowest, 0.5f - (clip.Y / clip.W * 0.5f));
+            }
+
+            Assert.True(lowest < 0.8f, $"mount {mountIndex} at {run.Car.CurrentSpeed:0} km/h: the vehicle reaches {lowest:0.00} of the height down");
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AfterACrashTheResultsShowTheCarFromOutsideInTheMarginAndContinuingTakesTheCameraBack(int mountIndex)
+    {
+        using var run = new DrivingRun(3, traffic: 0);
+        run.Run.SetCameraParent(mountIndex);
+        run.Run.currentCameraParentIndex = mountIndex;
+        run.Throttle(true);
+        run.Drive(2f);
+        run.PlaceCar(Way.Three, 25f, 3f);
+        Assert.True(run.DriveUntil(() => run.Frozen, 15f), "the crash never froze the run");
+        run.Drive(1.5f);
+
+        var camera = Camera.main!;
+        var eye = camera.transform.position;
+        var car = run.Car.transform;
+        var local = Vector3.Transform(eye - car.position, Quaternion.Inverse(car.rotation));
+        var box = run.Car.GetComponent<Laneweave.Platform.Physics.BoxCollider>()!;
+        Assert.True(Vector3.Abs(local - box.center).X > (box.size.X / 2f) + 1f || Vector3.Abs(local - box.center).Z > (box.size.Z / 2f) + 1f, $"the camera is at {local} in the car");
+
+        var clip = Vector4.Transform(new Vector4(car.position + new Vector3(0f, 0.7f, 0f), 1f), CameraMatrices.View(camera.transform) * CameraMatrices.Projection(camera, 16f / 9f));
+        Assert.True(clip.W > 0f, "the car is behind the camera");
+        Assert.InRange(clip.X / clip.W, -0.95f, -0.5f);
+
+        run.Run.GamePause(true);
+        run.Run.CotinueGame();
+        run.Drive(1f);
+        Assert.Same(run.Run.tran, run.Car.cameraContnier!.parent);
+        Assert.True(run.Car.cameraContnier.localPosition.Length() < 0.01f);
+    }
+
     [Fact]
     public void AGlideOfTheFollowerLastsALittleOverATenthOfASecondAndEndsOnTheTarget()
     {

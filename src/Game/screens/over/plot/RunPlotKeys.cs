@@ -1,0 +1,31 @@
+using Laneweave.Platform;
+using Laneweave.Platform.Input;
+using Laneweave.Platform.UI;
+
+/// <summary>
+/// On the results summary, P or the gamepad's Y opens the run plot and, while it is the topmost
+/// dialog, closes it again. The plot is a dialog: Esc, Enter, A or B close it through its own answers
+/// (<see cref="ModalLayer"/>).
+/// </summary>
+public sealed class RunPlotKeys : Behaviour
+{
+    protected override void Update()
+    {
+        if (RunPlotViewPresenter.Instance?.ViewComponent is { IsShown: true, ViewObject: { } panel } view)
+        {
+            // Scripts under a dialog read no keys: the plot's own toggle reads the devices' state.
+            var input = World.Current.input;
+            if (ModalLayer.Reaches(panel) && (input.GetKeyDown(KeyCode.P) || input.GetGamepadButtonDown(GamepadButton.North)) && view.GetButton(RunPlotView.btnBack) is { } back)
+            {
+                back.onClick.Invoke();
+            }
+
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.North))
+        {
+            RunPlotViewPresenter.Open();
+        }
+    }
+}

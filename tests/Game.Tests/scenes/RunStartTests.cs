@@ -1,0 +1,108 @@
+using Laneweave.Platform;
+using Laneweave.Platform.Input;
+using Laneweave.Platform.UI;
+using RiZIR.Config;
+
+/// <summary>The start of a run: the mission intro, and the panels that may cover it.</summary>
+public sealed class RunStartTests
+{
+    [Fact]
+    public void TheOfferOfALaterRunWaitsForTheIntroAndFreezesTheRunUntilItIsClosed()
+    {
+        using var drive = new DrivingRun(1, traffic: 3, beforeLoad: () => PlayerPrefs.SetString(GameView.FirstGameKey, ""));
+        var intro = EngineObject.FindObjectOfType<UIGameStart>()!;
+        var controls = GameViewPresenter.Instance!.ViewComponent!;
+        drive.Drive(0.8f);
+        Assert.False(controls.ShopShown);
+        Assert.True(intro.gameObject.activeSelf);
+
+        Assert.True(drive.DriveUntil(() => controls.ShopShown, 0.5f));
+        Assert.False(intro.gameObject.activeSelf);
+        Assert.True(drive.Frozen);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(GameState.PAUSE, drive.Run.GameState);
+        Assert.False(InputSystem.inputSystem!.enabled);
+        Assert.All(drive.Pool.caraiActive.Concat(drive.Pool.caraiNoActive), car => Assert.False(car.enabled));
+        Assert.False(GameInfoViewPresenter.Instance!.ViewComponent!.IsShown);
+
+        AnswerConsent(drive);
+        // Esc neither closes the offer before its close button shows nor pauses the run under it.
+        Press(drive, KeyCode.Escape);
+        Assert.True(controls.ShopShown);
+        Assert.False(PauseViewPresenter.Instance!.ViewComponent!.IsShown);
+
+        var left = drive.Run.passTime;
+        var at = drive.Car.transform.position.Z;
+        drive.Drive(GameView.CloseDelay + 0.5f);
+        Assert.Equal(left, drive.Run.passTime);
+        Assert.Equal(at, drive.Car.transform.position.Z);
+
+        Press(drive, KeyCode.Escape);
+        Assert.False(controls.ShopShown);
+        Assert.False(PauseViewPresenter.Instance.ViewComponent.IsShown);
+        Assert.False(drive.Frozen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(GameState.PLAY, drive.Run.GameState);
+        Assert.True(GameInfoViewPresenter.Instance.ViewComponent.IsShown);
+        drive.Drive(1.1f);
+        Assert.True(drive.Run.passTime < left);
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("offer")]
+    public void APanelOpenedDuringTheIntroHidesItAndHoldsItsSequenceUntilTheRunGoesOn(string panel)
+    {
+        using var drive = new DrivingRun(1, traffic: 0);
+        var intro = EngineObject.FindObjectOfType<UIGameStart>()!;
+        var controls = GameViewPresenter.Instance!.ViewComponent!;
+        drive.Drive(0.3f);
+        if (panel == "pause")
+        {
+            GameViewPresenter.Instance.Execute(ViewEvent.Pause, null);
+        }
+        else
+        {
+            controls.OnButtonPress(GameView.btnMoto, true);
+        }
+
+        drive.Drive(2f);
+        Assert.True(intro.gameObject.activeSelf);
+        Assert.False(drive.Run.start);
+        Assert.Equal(0f, intro.GetComponent<CanvasGroup>()!.alpha);
+
+        if (panel == "pause")
+        {
+            PauseViewPresenter.Instance!.Execute(ViewEvent.Resume, null);
+        }
+        else
+        {
+            controls.OnButtonPress(GameView.btnClose, true);
+        }
+
+        drive.Drive(0.1f);
+        Assert.Equal(1f, intro.GetComponent<CanvasGroup>()!.alpha);
+        drive.Drive(0.45f);
+        Assert.False(drive.Run.start);
+        drive.Drive(0.3f);
+        Assert.True(drive.Run.start);
+    }
+
+    private static void Press(DrivingRun drive, KeyCode key)
+    {
+        drive.Sandbox.Runner.World.input.SetKey(key, true);
+        drive.Sandbox.Runner.Step(DrivingRun.Frame);
+        drive.Sandbox.Runner.World.input.SetKey(key, false);
+        drive.Sandbox.Runner.Step(DrivingRun.Frame);
+    }
+
+    /// <summary>The privacy question of a fresh process is answered, as on the first run.</summary>
+    private static void AnswerConsent(DrivingRun drive)
+    {
+        if (EngineObject.FindObjectOfType<SdkGDPRConsentDialog>() is { isActiveAndEnabled: true, m_BtnClose: { } confirm })
+        {
+            drive.Sandbox.Sdk.Tap(confirm);
+            drive.Sandbox.Runner.Step(DrivingRun.Frame);
+        }
+    }
+}
