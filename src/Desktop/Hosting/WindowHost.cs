@@ -172,9 +172,10 @@ public sealed class WindowHost : IDisposable
         ui.Draw(world.ui);
         ads.Draw(adScreen, Screen.width, Screen.height);
         var saved = true;
-        foreach (var path in screenshotPaths)
+        // By index: a foreach over the interface would box the list's enumerator every frame.
+        for (var i = 0; i < screenshotPaths.Count; i++)
         {
-            saved &= Screenshot.Save(path);
+            saved &= Screenshot.Save(screenshotPaths[i]);
         }
 
         Raylib.EndDrawing();
