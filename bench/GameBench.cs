@@ -32,9 +32,9 @@ internal static class GameBench
         {
             StartDrive(HeavyMap, 20);
             WarmUp(run, WarmFrames);
-            var (median, p99, bytes) = Measure(run, MeasuredFrames);
+            var (median, p99, bytes, allocating) = Measure(run, MeasuredFrames);
             Console.WriteLine($"game headless frame, map {HeavyMap} at night, {PoolW.Instance?.caraiActive.Count} traffic cars on the road: median {median:F4} ms, p99 {p99:F4} ms (goal: under 0.1 ms)");
-            Console.WriteLine($"game headless bytes allocated per frame once warm: {bytes:F1} (goal: 0)");
+            Console.WriteLine($"game headless bytes allocated per frame once warm: {bytes:F1} (goal: 0), from {allocating} of {MeasuredFrames} frames");
         }
 
         double? first = null;
@@ -45,7 +45,7 @@ internal static class GameBench
             run.StepFrames(2, 1f / 60f);
             FillRoad(count);
             WarmUp(run, 60);
-            var (median, _, _) = Measure(run, ScalingFrames);
+            var (median, _, _, _) = Measure(run, ScalingFrames);
             first ??= median / count;
             Console.WriteLine($"game headless frame with {count} traffic cars: median {median:F4} ms, {median / count * 1000:F2} us per car ({median / count / first.Value:F2} x the per-car cost at {TrafficCounts[0]}; goal: no worse than linear)");
         }
@@ -64,19 +64,23 @@ internal static class GameBench
         {
             using var host = new WindowHost(new HostOptions { TargetFps = 0, RenderScale = renderScale, AntiAliasing = only ?? AntiAliasing.Off });
             SceneManager.LoadScene(EmptyScene);
-            var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor, out _);
+            var threadsBefore = ThreadTimes.Take();
+            var (emptyMedian, emptyP99) = Measure(host, out _, out var emptyProcessor, out _, out _, out _);
+            var threadsAfter = ThreadTimes.Take();
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
+            PrintThreads(threadsAfter.PerFrameSince(threadsBefore, WarmFrames + WindowFrames), emptyMedian);
             StartDrive(HeavyMap, 20);
             double? plain = null;
             // Twice in turn, since the machine's load drifts while the figures are taken.
             foreach (var mode in only is { } one ? [one] : new[] { AntiAliasing.Off, AntiAliasing.Fxaa, AntiAliasing.Off, AntiAliasing.Fxaa })
             {
                 host.AntiAliasing = mode;
-                var (median, p99) = Measure(host, out var stats, out var processor, out var bytes);
+                var (median, p99) = Measure(host, out var stats, out var processor, out var bytes, out var gameThreadBytes, out var allocatingFrames);
                 plain ??= median;
                 Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars, anti-aliasing {mode.ToString().ToLowerInvariant()}: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x; {(median / plain.Value - 1) * 100:+0.0;-0.0} % on the first), p99 {p99:F2} ms (goal: under 8 ms)");
                 Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
-                Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {bytes:F0} bytes allocated on every thread (goal: 0)");
+                Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {gameThreadBytes:F1} bytes allocated on the game thread (goal: 0), {bytes:F1} on every thread");
+                Console.WriteLine($"  game-thread allocations came from {allocatingFrames} of {WindowFrames} frames (contacts, overtakes, new meshes); the others allocated nothing");
                 if (stats.drawCalls > 0)
                 {
                     Console.WriteLine($"  render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
@@ -92,7 +96,22 @@ internal static class GameBench
         }
     }
 
-    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs, out double bytesPerFrame)
+    /// <summary>Processor time per frame of each named thread, with the share of one core over the median frame.</summary>
+    private static void PrintThreads(IEnumerable<(string Name, int Threads, double Milliseconds)> threads, double frameMs)
+    {
+        if (!ThreadTimes.Available)
+        {
+            return;
+        }
+
+        Console.WriteLine("  processor time per frame by thread (threads of the name, share of one core at the median frame):");
+        foreach (var (name, count, ms) in threads.Where(t => t.Milliseconds >= 0.01))
+        {
+            Console.WriteLine($"    {name,-24} x{count,-3} {ms,7:F3} ms  {ms / frameMs * 100,6:F1} %");
+        }
+    }
+
+    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs, out double bytesPerFrame, out double gameThreadBytesPerFrame, out int allocatingFrames)
     {
         for (var i = 0; i < WarmFrames; i++)
         {
@@ -102,15 +121,20 @@ internal static class GameBench
         // Processor time of every thread (the software renderer's too): steadier than wall time on a busy machine.
         var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var gameThreadBefore = GC.GetAllocatedBytesForCurrentThread();
         var samples = new double[WindowFrames];
         var watch = new Stopwatch();
+        allocatingFrames = 0;
         for (var i = 0; i < samples.Length; i++)
         {
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             host.RunFrame();
             samples[i] = watch.Elapsed.TotalMilliseconds;
+            allocatingFrames += GC.GetAllocatedBytesForCurrentThread() > frameStart ? 1 : 0;
         }
 
+        gameThreadBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - gameThreadBefore) / (double)samples.Length;
         bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)samples.Length;
         stats = RenderStats.lastFrame;
         processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / samples.Length;
@@ -195,21 +219,24 @@ internal static class GameBench
         }
     }
 
-    private static (double Median, double P99, double BytesPerFrame) Measure(HeadlessRunner run, int frames)
+    private static (double Median, double P99, double BytesPerFrame, int AllocatingFrames) Measure(HeadlessRunner run, int frames)
     {
         var samples = new double[frames];
         var watch = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var allocating = 0;
         for (var i = 0; i < frames; i++)
         {
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             run.Step(1f / 60f);
             samples[i] = watch.Elapsed.TotalMilliseconds;
+            allocating += GC.GetAllocatedBytesForCurrentThread() > frameStart ? 1 : 0;
         }
 
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         Array.Sort(samples);
-        return (samples[frames / 2], samples[frames * 99 / 100], bytes);
+        return (samples[frames / 2], samples[frames * 99 / 100], bytes, allocating);
     }
 
     /// <summary>Holds the throttle every frame, as a player keeping the pedal down.</summary>

@@ -42,7 +42,7 @@ public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
         var lit = image.Mean(560, 335, 160, 25);
         var unlit = image.Mean(150, 560, 120, 40);
         Assert.True(lit.R + lit.G + lit.B > unlit.R + unlit.G + unlit.B + 30, $"the head lights should light the road ahead {lit} above the road beside {unlit}");
-        var tail = image.Mean(545, 456, 40, 8);
+        var tail = image.Mean(565, 438, 30, 8);
         Assert.True(tail.R > tail.G + 40, $"the tail lights should glow red, are {tail}");
         AssertWon(run.Log);
     }

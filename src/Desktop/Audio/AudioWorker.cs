@@ -11,11 +11,16 @@ namespace Laneweave.Desktop.Audio;
 /// carries out the queued commands, feeds the streams and publishes what it sees to each voice's status.
 /// A clip's samples are loaded once and shared by its voices, and kept until the worker stops: the
 /// game's few clips come back again and again (a coin, a crash), and decoding them anew each time
-/// would be wasted work.
+/// would be wasted work. A device that takes samples far faster than real time (a null sink) is given
+/// up: the worker closes it and the voices play on by the clock, as they would without a device.
+/// The worker closes the device when it stops.
 /// </summary>
 internal sealed class AudioWorker : IDisposable
 {
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(4);
+
+    // Without a device nothing is fed: the beat only decides how soon an end is noticed.
+    private static readonly TimeSpan SilentTick = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan MinimumRest = TimeSpan.FromMilliseconds(1);
 
     private readonly AudioCommandQueue commands;
@@ -24,6 +29,8 @@ internal sealed class AudioWorker : IDisposable
     private readonly Dictionary<AudioClip, SharedSound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<AudioClip> undecodable = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> voices = [];
+    private readonly DevicePace pace = new();
+    private bool silent;
     private bool stopped;
 
     public AudioWorker(AudioCommandQueue commands)
@@ -33,7 +40,7 @@ internal sealed class AudioWorker : IDisposable
         thread.Start();
     }
 
-    /// <summary>Stops the thread once it has freed every sound it loaded.</summary>
+    /// <summary>Stops the thread once it has freed every sound it loaded and closed the device.</summary>
     public void Dispose()
     {
         if (stopped)
@@ -50,6 +57,7 @@ internal sealed class AudioWorker : IDisposable
     private void Run()
     {
         var batch = new List<AudioCommand>(64);
+        MixedFrames.Attach();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         TimeSpan rest;
@@ -58,6 +66,11 @@ internal sealed class AudioWorker : IDisposable
             var began = clock.Elapsed;
             var delta = (float)(began - last).TotalSeconds;
             last = began;
+            if (!silent && pace.Observe(began.TotalSeconds, MixedFrames.Total))
+            {
+                GoSilent();
+            }
+
             batch = commands.Take(batch);
             foreach (var command in batch)
             {
@@ -71,7 +84,8 @@ internal sealed class AudioWorker : IDisposable
 
             // Keep a steady beat for the streams, but always leave the mixer a moment.
             var spent = clock.Elapsed - began;
-            rest = spent < Tick - MinimumRest ? Tick - spent : MinimumRest;
+            var tick = silent ? SilentTick : Tick;
+            rest = spent < tick - MinimumRest ? tick - spent : MinimumRest;
         }
         while (!stopping.Wait(rest));
 
@@ -82,7 +96,13 @@ internal sealed class AudioWorker : IDisposable
     {
         if (c.Kind == AudioCommandKind.Create)
         {
-            voices[c.Voice] = new Voice(c.Clip!, Acquire(c.Clip!), c.Status!);
+            var created = new Voice(c.Clip!, Acquire(c.Clip!), c.Status!);
+            if (silent)
+            {
+                created.GoSilent();
+            }
+
+            voices[c.Voice] = created;
             return;
         }
 
@@ -129,7 +149,7 @@ internal sealed class AudioWorker : IDisposable
     {
         if (!sounds.TryGetValue(clip, out var shared))
         {
-            if (undecodable.Contains(clip))
+            if (silent || undecodable.Contains(clip))
             {
                 return null;
             }
@@ -149,6 +169,17 @@ internal sealed class AudioWorker : IDisposable
         return shared;
     }
 
+    /// <summary>Gives the device up: every voice keeps its state and time and goes on by the clock.</summary>
+    private void GoSilent()
+    {
+        Log.Info($"Audio: the device takes samples at {pace.FramesPerSecond:N0} frames a second, far faster than real time (a null sink?); running silently");
+        foreach (var voice in voices.Values)
+        {
+            voice.GoSilent();
+        }
+
+        CloseDevice();
+    }
 
     private void ReleaseAll()
     {
@@ -157,12 +188,25 @@ internal sealed class AudioWorker : IDisposable
             voice.Release();
         }
 
+        voices.Clear();
+        CloseDevice();
+    }
+
+    private void CloseDevice()
+    {
+        if (silent)
+        {
+            return;
+        }
+
+        silent = true;
         foreach (var shared in sounds.Values)
         {
             Raylib.UnloadSound(shared.Sound);
         }
 
-        voices.Clear();
         sounds.Clear();
+        MixedFrames.Detach();
+        Raylib.CloseAudioDevice();
     }
 }

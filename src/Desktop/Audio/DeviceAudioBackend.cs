@@ -142,7 +142,7 @@ internal sealed class DeviceAudioBackend : IAudioBackend, IDisposable
     {
     }
 
-    /// <summary>Stops the worker (which frees every sound) and closes the device.</summary>
+    /// <summary>Stops the worker, which frees every sound and closes the device.</summary>
     public void Dispose()
     {
         if (closed)
@@ -153,7 +153,6 @@ internal sealed class DeviceAudioBackend : IAudioBackend, IDisposable
         closed = true;
         worker.Dispose();
         voices.Clear();
-        Raylib.CloseAudioDevice();
     }
 
     private VoiceStatus? Find(int voice) => voices.GetValueOrDefault(voice);

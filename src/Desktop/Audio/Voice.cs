@@ -6,7 +6,8 @@ namespace Laneweave.Desktop.Audio;
 /// <summary>
 /// The audio worker's side of one voice: an alias of its clip's shared samples, or a stream of its
 /// file. It reports to <see cref="Status"/> when a play ends and where it is. Without samples (the
-/// clip could not be decoded) it stays silent and every play ends at once.
+/// clip could not be decoded) it stays silent and every play ends at once. Once the device is given up
+/// (<see cref="GoSilent"/>) it keeps the clip's time by the clock alone, as a voice without a device does.
 /// </summary>
 internal sealed class Voice(AudioClip clip, SharedSound? shared, VoiceStatus status)
 {
@@ -19,6 +20,7 @@ internal sealed class Voice(AudioClip clip, SharedSound? shared, VoiceStatus sta
     private float time;
     private int serial;
     private int epoch;
+    private bool silent;
 
     public AudioClip Clip { get; } = clip;
 
@@ -151,6 +153,13 @@ internal sealed class Voice(AudioClip clip, SharedSound? shared, VoiceStatus sta
         Status.PublishTime(time, epoch);
     }
 
+    /// <summary>Frees what it holds on the device and plays on by the clock, where it was.</summary>
+    public void GoSilent()
+    {
+        Release();
+        silent = true;
+    }
+
     /// <summary>Frees what this voice holds on the device; the shared samples stay.</summary>
     public void Release()
     {
@@ -166,6 +175,12 @@ internal sealed class Voice(AudioClip clip, SharedSound? shared, VoiceStatus sta
 
     private void Advance(float deltaSeconds)
     {
+        if (silent)
+        {
+            AdvanceByClock(deltaSeconds);
+            return;
+        }
+
         if (stream is { } music)
         {
             Raylib.UpdateMusicStream(music);
@@ -186,10 +201,36 @@ internal sealed class Voice(AudioClip clip, SharedSound? shared, VoiceStatus sta
         }
     }
 
+    private void AdvanceByClock(float deltaSeconds)
+    {
+        time += deltaSeconds * pitch;
+        var length = Clip.length;
+        if (time < length)
+        {
+            return;
+        }
+
+        if (loop)
+        {
+            time = length > 0f ? time % length : 0f;
+        }
+        else
+        {
+            End();
+        }
+    }
+
     /// <summary>False when there is nothing to play.</summary>
     private bool Start(float from)
     {
         StopOutput();
+        if (silent)
+        {
+            time = from;
+            state = VoiceState.Playing;
+            return true;
+        }
+
         if (Shared is null)
         {
             return false;

@@ -16,7 +16,10 @@ public static class DesktopScenes
     /// <summary>--scene levels: the menu scene with the achievements open over it, the first time it loads.</summary>
     public const string Levels = "levels";
 
-    public static void RegisterAll(bool openRecords = false, bool openLevels = false)
+    /// <summary>--scene settings: the menu scene with the settings window open over it, the first time it loads.</summary>
+    public const string Settings = "settings";
+
+    public static void RegisterAll(bool openRecords = false, bool openLevels = false, bool openSettings = false)
     {
         SceneManager.Register(
             MenuScene.Name,
@@ -34,6 +37,12 @@ public static class DesktopScenes
                 {
                     openLevels = false;
                     RecordsAtStart.Attach(LevelsViewPresenter.Open);
+                }
+
+                if (openSettings)
+                {
+                    openSettings = false;
+                    RecordsAtStart.Attach(() => SetViewPresenter.Instance?.ShowSeting());
                 }
             },
             MenuScene.BuildIndex);

@@ -69,8 +69,9 @@ public static class GameLauncher
 
         var openRecords = string.Equals(options.Scene, DesktopScenes.Records, StringComparison.OrdinalIgnoreCase);
         var openLevels = string.Equals(options.Scene, DesktopScenes.Levels, StringComparison.OrdinalIgnoreCase);
-        DesktopScenes.RegisterAll(openRecords, openLevels);
-        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : openRecords || openLevels ? MenuScene.Name : options.Scene;
+        var openSettings = string.Equals(options.Scene, DesktopScenes.Settings, StringComparison.OrdinalIgnoreCase);
+        DesktopScenes.RegisterAll(openRecords, openLevels, openSettings);
+        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : openRecords || openLevels || openSettings ? MenuScene.Name : options.Scene;
         var scene = startName is { } name ? SceneManager.FindRegistered(name) : SceneManager.FindRegistered(0);
         if (scene is null)
         {

@@ -61,6 +61,9 @@ public sealed record HostOptions
     /// <summary>The part of the window's resolution the 3D view is drawn at.</summary>
     public float RenderScale { get; init; } = Rendering.RenderScale.Default;
 
+    /// <summary>True when --render-scale was given; it then wins over the stored 3D detail.</summary>
+    public bool RenderScaleGiven { get; init; }
+
     /// <summary>The 3D view's edge smoothing; null chooses when the window opens.</summary>
     public Rendering.AntiAliasing? AntiAliasing { get; init; }
 
@@ -172,7 +175,7 @@ public sealed record HostOptions
                         return false;
                     }
 
-                    options = options with { RenderScale = scale };
+                    options = options with { RenderScale = scale, RenderScaleGiven = true };
                     break;
                 case "--aa":
                     if (!Rendering.AntiAliasingNames.TryParse(value, out var aa))

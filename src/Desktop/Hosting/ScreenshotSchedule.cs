@@ -4,6 +4,7 @@ namespace Laneweave.Desktop.Hosting;
 public sealed class ScreenshotSchedule
 {
     private readonly List<ScreenshotMoment> pending;
+    private readonly List<string> due = [];
 
     public ScreenshotSchedule(ScreenshotPlan plan) => pending = [.. plan.Moments];
 
@@ -16,10 +17,11 @@ public sealed class ScreenshotSchedule
     /// <summary>
     /// The files to save this frame: frame <paramref name="frame"/> (from 1), game time
     /// <paramref name="gameSeconds"/>, and real seconds since the results appeared (null while they have not).
+    /// The same list comes back each call, refilled, so a frame with nothing due allocates nothing.
     /// </summary>
     public List<string> Due(int frame, double gameSeconds, double? secondsSinceResults)
     {
-        var due = new List<string>();
+        due.Clear();
         var resultsPending = Pending(ScreenshotMoment.Kind.Results);
         for (var i = 0; i < pending.Count; i++)
         {
@@ -41,5 +43,17 @@ public sealed class ScreenshotSchedule
         return due;
     }
 
-    private bool Pending(ScreenshotMoment.Kind kind) => pending.Exists(m => m.When == kind);
+    // A loop, not a predicate: the lambda would capture the kind and allocate on every frame.
+    private bool Pending(ScreenshotMoment.Kind kind)
+    {
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].When == kind)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

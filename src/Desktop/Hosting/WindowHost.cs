@@ -31,6 +31,7 @@ public sealed class WindowHost : IDisposable
     private readonly DeviceInput input = new();
     private readonly WindowClipboard clipboard = new();
     private readonly DeviceAudioBackend? audio;
+    private readonly WindowPresence presence = new();
 
     public WindowHost(HostOptions options)
     {
@@ -54,7 +55,7 @@ public sealed class WindowHost : IDisposable
         // Escape pauses the game; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
-        renderer = new SceneRenderer(textures, options.RenderScale, options.AntiAliasing ?? ChooseAntiAliasing());
+        renderer = new SceneRenderer(textures, StoredGraphics.RenderScale(options), options.AntiAliasing ?? ChooseAntiAliasing());
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
@@ -94,6 +95,8 @@ public sealed class WindowHost : IDisposable
     public int Run(string startScene)
     {
         SceneManager.LoadScene(startScene);
+        // The window keeps its stored mode and size in every scene, a driving start included.
+        FullScreenSwitch.Attach();
         var frames = 0;
         var exitCode = GameLauncher.ExitOk;
         var schedule = new ScreenshotSchedule(options.ScreenshotsAt);
@@ -146,6 +149,12 @@ public sealed class WindowHost : IDisposable
     public bool RunFrame(IReadOnlyList<string> screenshotPaths, Autopilot? driver)
     {
         var world = World.Current;
+        if (presence.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+        {
+            Log.Info(presence.Away ? "Window left: pausing" : "Window back");
+            world.SetApplicationPaused(presence.Away);
+        }
+
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var adScreen = AdNetwork.Current.Screen;
         var mouse = Raylib.GetMousePosition();
@@ -163,9 +172,10 @@ public sealed class WindowHost : IDisposable
         ui.Draw(world.ui);
         ads.Draw(adScreen, Screen.width, Screen.height);
         var saved = true;
-        foreach (var path in screenshotPaths)
+        // By index: a foreach over the interface would box the list's enumerator every frame.
+        for (var i = 0; i < screenshotPaths.Count; i++)
         {
-            saved &= Screenshot.Save(path);
+            saved &= Screenshot.Save(screenshotPaths[i]);
         }
 
         Raylib.EndDrawing();

@@ -131,6 +131,7 @@ internal sealed unsafe class GlowSprites : IDisposable
 
         var local = system.simulationSpace == ParticleSystemSimulationSpace.Local;
         var toWorld = local ? system.transform.localToWorldMatrix : Matrix4x4.Identity;
+        var stretch = system.lengthScale;
         Begin(system.additive);
         foreach (var p in system.particles)
         {
@@ -138,7 +139,16 @@ internal sealed unsafe class GlowSprites : IDisposable
             var t = p.normalizedAge;
             var fade = 1f - Fog(Vector3.Distance(eye, position));
             var color = system.ColorAt(t);
-            Quad(position, system.SizeAt(t), system.additive ? color * new EngineColor(fade, fade, fade, fade) : color);
+            color = system.additive ? color * new EngineColor(fade, fade, fade, fade) : color;
+            if (stretch > 0f)
+            {
+                var velocity = local ? Vector3.TransformNormal(p.velocity, toWorld) : p.velocity;
+                Streak(position, position - (velocity * stretch), system.SizeAt(t), color);
+            }
+            else
+            {
+                Quad(position, system.SizeAt(t), color);
+            }
         }
 
         End();
@@ -196,6 +206,28 @@ internal sealed unsafe class GlowSprites : IDisposable
         Vertex(center + r - u, 1f, 1f);
         Vertex(center + r + u, 1f, 0f);
         Vertex(center - r + u, 0f, 0f);
+    }
+
+    /// <summary>A sprite drawn from <paramref name="head"/> back to <paramref name="tail"/>, turned to face the eye.</summary>
+    private void Streak(Vector3 head, Vector3 tail, float width, EngineColor color)
+    {
+        var along = head - tail;
+        var across = Vector3.Cross(along, eye - head);
+        var length = across.Length();
+        if (along.LengthSquared() < width * width * 0.25f || length < 1e-6f)
+        {
+            Quad(head, width, color);
+            return;
+        }
+
+        Rlgl.CheckRenderBatchLimit(4);
+        var c = ColorConversion.ToRaylib(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        var side = across * (width * 0.5f / length);
+        Vertex(tail - side, 0f, 1f);
+        Vertex(tail + side, 1f, 1f);
+        Vertex(head + side, 1f, 0f);
+        Vertex(head - side, 0f, 0f);
     }
 
     private static void Vertex(Vector3 p, float u, float v)

@@ -18,6 +18,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>0 for a plain (2D) sound, 1 for a sound placed in the world; in between blends the two.</summary>
     public float spatialBlend;
 
+    /// <summary>Which volume of the mix scales this source: the music's or the effects'.</summary>
+    public AudioGroup group;
+
     /// <summary>Within this distance of the listener a 3D source plays at full volume.</summary>
     public float minDistance = 1f;
 
@@ -460,7 +463,7 @@ public sealed class AudioSource : Behaviour
             return 0f;
         }
 
-        var gain = sourceVolume * Audio.masterVolume;
+        var gain = sourceVolume * Audio.masterVolume * Audio.GroupVolume(group);
         var blend = Math.Clamp(spatialBlend, 0f, 1f);
         if (blend > 0f && listenerPosition is { } ears)
         {

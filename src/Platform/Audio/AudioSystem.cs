@@ -13,6 +13,8 @@ public sealed class AudioSystem
     private readonly List<AudioListener> listeners = new(2);
     private IAudioBackend currentBackend = new SilentAudioBackend();
     private float master = 1f;
+    private float music = 1f;
+    private float effects = 1f;
     private bool isPaused;
 
     /// <summary>
@@ -46,6 +48,22 @@ public sealed class AudioSystem
         get => master;
         set => master = Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>Scales every source of <see cref="AudioGroup.Music"/>, 0 to 1, under the master volume.</summary>
+    public float musicVolume
+    {
+        get => music;
+        set => music = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Scales every source of <see cref="AudioGroup.Effects"/>, 0 to 1, under the master volume.</summary>
+    public float effectsVolume
+    {
+        get => effects;
+        set => effects = Math.Clamp(value, 0f, 1f);
+    }
+
+    public float GroupVolume(AudioGroup group) => group == AudioGroup.Music ? music : effects;
 
     public bool paused
     {

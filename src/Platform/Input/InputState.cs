@@ -59,6 +59,12 @@ public sealed class InputState
     /// <summary>The tilt is the steer keys' clean ramp (held, or easing back after release), not a stick's.</summary>
     public bool tiltFromKeys { get; private set; }
 
+    /// <summary>Keys that tilt the derived device acceleration to the left (the game may rebind them).</summary>
+    public KeyCode[] tiltLeftKeys { get; set; } = [KeyCode.LeftArrow, KeyCode.A];
+
+    /// <summary>Keys that tilt the derived device acceleration to the right.</summary>
+    public KeyCode[] tiltRightKeys { get; set; } = [KeyCode.RightArrow, KeyCode.D];
+
     public int touchCount => touches.Count;
 
     public bool anyKeyDown { get; private set; }
@@ -239,8 +245,8 @@ public sealed class InputState
 
     private void UpdateTilt(float deltaSeconds)
     {
-        var right = GetKey(KeyCode.RightArrow) || GetKey(KeyCode.D);
-        var left = GetKey(KeyCode.LeftArrow) || GetKey(KeyCode.A);
+        var right = AnyKey(tiltRightKeys);
+        var left = AnyKey(tiltLeftKeys);
         var keyDirection = (right ? 1f : 0f) - (left ? 1f : 0f);
         var stick = isGamepadConnected ? ApplyDeadZone(axes[(int)GamepadAxis.LeftX]) : 0f;
         if (keyDirection == 0f && stick != 0f)
@@ -255,6 +261,19 @@ public sealed class InputState
         }
 
         acceleration = new Vector3(tiltX, UprightY, UprightZ);
+    }
+
+    private bool AnyKey(KeyCode[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (GetKey(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static float ApplyDeadZone(float value)

@@ -61,6 +61,12 @@ public sealed class UISystem
     /// <summary>The dialog that owns the input since the last layout: the last <see cref="ModalLayer"/> drawn, or null.</summary>
     public ModalLayer? topmostDialog { get; private set; }
 
+    /// <summary>The slider the arrow keys move, if any.</summary>
+    internal Slider? focusedSlider { get; set; }
+
+    // Several sliders see the same Up/Down press; the first to take it moves the focus once.
+    internal int focusMovedFrame { get; set; } = -1;
+
     /// <summary>The topmost graphic that takes the pointer at a point (pixels from the bottom-left), or null.</summary>
     public Graphic? HitTest(Vector2 screenPointBottomLeft)
     {

@@ -137,6 +137,20 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void AfterACrashTheClockStopsAtZeroOnScreenWhileItRunsOnBelow()
+    {
+        f.Run.CarCollisionOver(null);
+        f.Run.passTime = 0;
+        f.Run.timer = 0.05f;
+
+        f.Runner.Step(0.1f);
+        f.Run.UpdateTime();
+
+        Assert.Equal(-1, f.Run.passTime);
+        Assert.Equal("0", f.TextOf("txtTime", f.Info));
+    }
+
+    [Fact]
     public void TheRunsClockStartsTheWarningAtTenSecondsLeft()
     {
         f.Run.passTime = 11;

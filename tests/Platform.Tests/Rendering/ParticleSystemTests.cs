@@ -108,6 +108,29 @@ public class ParticleSystemTests
         Assert.InRange(widest, spread * 0.7f - 0.5f, spread + 0.5f);
     }
 
+    [Theory]
+    [InlineData(ParticleSystemSimulationSpace.World)]
+    [InlineData(ParticleSystemSimulationSpace.Local)]
+    public void A_ring_starts_every_particle_on_a_circle_across_the_turned_direction(ParticleSystemSimulationSpace space)
+    {
+        using var run = new HeadlessRunner();
+        var system = System(emissionRate: 0f, lifetime: 5f, speed: 0f);
+        system.simulationSpace = space;
+        system.transform.position = new Vector3(3f, 1f, 7f);
+        system.transform.rotation = Rotation.Euler(0f, 90f, 0f);
+        system.ringRadius = 2f;
+
+        system.Emit(30);
+
+        var origin = space == ParticleSystemSimulationSpace.World ? system.transform.position : Vector3.Zero;
+        var axis = space == ParticleSystemSimulationSpace.World ? system.transform.forward : Vector3.UnitZ;
+        Assert.All(system.particles.ToArray(), p =>
+        {
+            Assert.Equal(2f, Vector3.Distance(p.position, origin), 0.001f);
+            Assert.Equal(0f, Vector3.Dot(p.position - origin, axis), 0.001f);
+        });
+    }
+
     [Fact]
     public void Gravity_bends_the_path_and_size_and_colour_follow_the_age()
     {

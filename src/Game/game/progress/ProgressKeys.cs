@@ -15,6 +15,12 @@ public static class ProgressKeys
     public const string Mirrors = "STR_MIRRORS";
     public const string Control = "STR_CONTROL";
     public const string Camera = "STR_CAMERA";
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string FullScreen = "FullScreen";
+    public const string WindowSize = "WindowSize";
+    public const string RenderScale = "RenderScale";
+    public const string Particles = "Particles";
     public const string CarLocked = "C.active";
     public const string SpeedLevel = "INT_SPEEDLEVEL";
     public const string BrakeLevel = "INT_BRAKELEVEL";

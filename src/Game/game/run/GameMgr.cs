@@ -288,7 +288,9 @@ public sealed class GameMgr
 
         timer += 1f;
         passTime -= 1;
-        GameInfoViewPresenter.Instance?.UpdateTime(passTime);
+
+        // After a crash the clock runs on below zero until the results freeze the run; the player sees it stop at zero.
+        GameInfoViewPresenter.Instance?.UpdateTime(Math.Max(0, passTime));
         if (passTime > WarningSeconds)
         {
             return;
@@ -496,6 +498,7 @@ public sealed class GameMgr
             car.Body.localPosition = Vector3.Zero;
         }
 
+        car.crash?.Settle(car.Body);
         MakeSolid(car);
         EngineAudio?.Play();
     }

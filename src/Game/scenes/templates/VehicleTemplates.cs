@@ -73,8 +73,10 @@ public static class VehicleTemplates
         (car.wheelMesh, car.frontWheels) = VehicleParts.Wheels(t, model);
         car.shadow = VehicleParts.Shadow(t, model);
         AddFlame(car, t, model);
+        AddCrash(car, t, body, model);
         AddFrontTrigger(t, model);
         AddCameras(car, t, model);
+        AddSpeedFeel(car);
         AddEngineSound(car, root);
         AddGarageLight(t);
         return root;
@@ -108,20 +110,10 @@ public static class VehicleTemplates
         var mount = VehicleParts.Child(root, "FlameMount", model.FlameAnchor).transform;
         var flame = VehicleParts.Child(mount, "Flame", car.isMoto ? Vector3.Zero : new Vector3(0f, 0f, 0.4f), typeof(ParticleSystem), typeof(BoostFlame));
         var particles = flame.GetComponent<ParticleSystem>()!;
-        particles.direction = -Vector3.UnitZ;
-        particles.emissionRate = 70f;
-        particles.startLifetime = 0.28f;
-        particles.startSpeed = 7f;
-        particles.startSize = 0.45f;
-        particles.endSize = 0.12f;
-        particles.spread = 10f;
-        particles.startColor = new Color(0.45f, 0.75f, 1f);
-        particles.endColor = new Color(1f, 0.35f, 0.05f, 0f);
-        particles.additive = true;
-        particles.playOnAwake = false;
+        FlameArt.Plume(particles);
         var boost = flame.GetComponent<BoostFlame>()!;
         boost.particles = particles;
-        boost.glow = VehicleParts.Glow(flame.transform, "Glow", new Vector3(0f, 0f, -0.2f), new Color(0.5f, 0.7f, 1f), 0.9f, 1.2f);
+        boost.glow = VehicleParts.Glow(flame.transform, "Glow", new Vector3(0f, 0.05f, -0.45f), FlameArt.GlowColor, FlameArt.GlowSize, FlameArt.GlowIntensity);
         boost.core = VehicleParts.MeshChild(flame.transform, "Core", FlameMesh(), FlameMaterial, Vector3.Zero).gameObject;
         car.flame = flame;
         if (car.isMoto)
@@ -140,6 +132,25 @@ public static class VehicleTemplates
             .AddCylinder(new Vector3(0f, 0f, -0.16f), 0.05f, 0.3f, along, new Color(0.25f, 0.4f, 0.75f), 10)
             .AddCylinder(new Vector3(0f, 0f, -0.3f), 0.09f, 0.55f, along, new Color(0.75f, 0.3f, 0.05f), 10)
             .ToMesh("BoostFlame");
+    }
+
+    private static void AddCrash(LineCarControl car, Transform root, Transform body, VehicleModel model)
+    {
+        var crash = root.gameObject.AddComponent<VehicleCrash>();
+        car.crash = crash;
+        crash.layDown = model.IsMotorbike ? VehicleCrash.MotorbikeLayDown : 0f;
+        crash.riders = [.. new[] { root.Find("Wheels"), car.shadow, root.Find("FlameMount") }.OfType<Transform>()];
+        var nose = new Vector3(0f, 0.35f, model.ColliderCenter.Z + (model.ColliderSize.Z / 2f));
+        crash.nose = nose;
+        crash.tail = new Vector3(0f, 0.1f, model.ColliderCenter.Z - (model.ColliderSize.Z / 2f));
+        crash.sparks = CrashArt.Sparks(body, "CrashSparks", nose);
+        crash.debris = CrashArt.Debris(body, nose + new Vector3(0f, 0.3f, 0f), model.DefaultPaint);
+        crash.flash = CrashArt.Flash(body, nose + new Vector3(0f, 0.4f, 0f));
+        crash.smoke = CrashArt.Smoke(body, nose);
+        var scrape = root.gameObject.AddComponent<WallScrape>();
+        car.scrape = scrape;
+        scrape.sparks = CrashArt.Sparks(root, "ScrapeSparks", Vector3.Zero);
+        scrape.sparks.transform.localRotation = Rotation.Euler(0f, 180f, 0f);
     }
 
     /// <summary>The volume right ahead of the bumper, three levels below the root as the trigger expects.</summary>
@@ -194,6 +205,22 @@ public static class VehicleTemplates
         var results = root.gameObject.AddComponent<ResultsCamera>();
         results.length = model.ColliderSize.Z;
         results.height = model.ColliderSize.Y;
+    }
+
+    /// <summary>On the driving camera: speed and crash feel, and the wind streaks it sees.</summary>
+    private static void AddSpeedFeel(LineCarControl car)
+    {
+        if (car.cameraContnier?.GetComponentInChildren<Camera>() is not { } camera)
+        {
+            return;
+        }
+
+        var feel = camera.gameObject.AddComponent<DrivingCameraFeel>();
+        feel.car = car;
+        feel.view = camera;
+        var wind = camera.gameObject.AddComponent<SpeedStreaks>();
+        wind.car = car;
+        wind.streaks = WindArt.Streaks(camera.transform);
     }
 
     private static void AddEngineSound(LineCarControl car, GameObject root)

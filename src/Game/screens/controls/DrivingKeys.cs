@@ -4,9 +4,10 @@ using Laneweave.Platform.UI;
 
 /// <summary>
 /// Keyboard and gamepad for the driving screens. A held key holds the control it stands for and
-/// letting go releases it, as the pointer does: arrows or WASD steer (up/W throttle, down/S brake),
-/// Space boosts, H sounds the horn, C changes the camera, Esc pauses and resumes; on a gamepad the
-/// left stick steers, the triggers are throttle and brake, A boosts, X horn, Y camera, Start pause.
+/// letting go releases it, as the pointer does: the keys and buttons bound in the settings
+/// (<see cref="SetKeys"/>; by default arrows or WASD steer, up/W throttle, down/S brake, Space boost,
+/// H horn, C camera; on a gamepad A boost, X horn, Y camera), Esc pauses and resumes; the left stick
+/// always steers, the triggers are throttle and brake, Start pauses.
 /// Enter (or A) presses the main button of the results screen. The pause screen is a dialog and
 /// answers Esc and Enter itself (<see cref="ModalLayer"/>).
 /// </summary>
@@ -75,13 +76,14 @@ public sealed class DrivingKeys : Behaviour
         var live = controls.isActiveAndEnabled && controls.IsShown;
         var pad = Input.isGamepadConnected;
         var stick = pad ? Input.GetGamepadAxis(GamepadAxis.LeftX) : 0f;
-        Set(controls, live, Hold.Throttle, Key(KeyCode.UpArrow, KeyCode.W) || (pad && Input.GetGamepadAxis(GamepadAxis.RightTrigger) > AnalogPress), Visible(controls, Throttles));
-        Set(controls, live, Hold.Brake, Key(KeyCode.DownArrow, KeyCode.S) || (pad && Input.GetGamepadAxis(GamepadAxis.LeftTrigger) > AnalogPress), Visible(controls, Brakes));
-        Set(controls, live, Hold.Left, Key(KeyCode.LeftArrow, KeyCode.A) || stick < -AnalogPress, GameView.btnSteerLeft);
-        Set(controls, live, Hold.Right, Key(KeyCode.RightArrow, KeyCode.D) || stick > AnalogPress, GameView.btnSteerRight);
-        Set(controls, live, Hold.Boost, Input.GetKey(KeyCode.Space) || (pad && Input.GetGamepadButton(GamepadButton.South)), GameView.btnFull);
-        Set(controls, live, Hold.Horn, Input.GetKey(KeyCode.H) || (pad && Input.GetGamepadButton(GamepadButton.West)), GameView.btnHorn);
-        Set(controls, live, Hold.Camera, Input.GetKey(KeyCode.C) || (pad && Input.GetGamepadButton(GamepadButton.North)), GameView.btnCamera);
+        var keys = SetManager.Instance?.keys;
+        Set(controls, live, Hold.Throttle, Bound(keys, SetKeyAction.Throttle) || (pad && Input.GetGamepadAxis(GamepadAxis.RightTrigger) > AnalogPress), Visible(controls, Throttles));
+        Set(controls, live, Hold.Brake, Bound(keys, SetKeyAction.Brake) || (pad && Input.GetGamepadAxis(GamepadAxis.LeftTrigger) > AnalogPress), Visible(controls, Brakes));
+        Set(controls, live, Hold.Left, Bound(keys, SetKeyAction.SteerLeft) || stick < -AnalogPress, GameView.btnSteerLeft);
+        Set(controls, live, Hold.Right, Bound(keys, SetKeyAction.SteerRight) || stick > AnalogPress, GameView.btnSteerRight);
+        Set(controls, live, Hold.Boost, Bound(keys, SetKeyAction.Boost), GameView.btnFull);
+        Set(controls, live, Hold.Horn, Bound(keys, SetKeyAction.Horn), GameView.btnHorn);
+        Set(controls, live, Hold.Camera, Bound(keys, SetKeyAction.Camera), GameView.btnCamera);
     }
 
     private void Set(GameView controls, bool live, Hold control, bool down, string button)
@@ -113,7 +115,7 @@ public sealed class DrivingKeys : Behaviour
         return names[0];
     }
 
-    private static bool Key(KeyCode a, KeyCode b) => Input.GetKey(a) || Input.GetKey(b);
+    private static bool Bound(SetKeys? keys, SetKeyAction action) => keys?.Held(action) ?? false;
 
     private static void Click(Button? button)
     {

@@ -67,6 +67,10 @@ public sealed class GameView : ViewScript
     [NotCloned]
     private bool? hintForGamepad;
 
+    // The key bindings' version the hint was written for; a rebinding writes it again.
+    [NotCloned]
+    private int hintForKeys = -1;
+
     /// <summary>Face colours of a vehicle pick: the one on show, the others.</summary>
     public static readonly Color PickChosen = Palette.Action;
     public static readonly Color PickOther = Palette.Neutral;
@@ -219,15 +223,17 @@ public sealed class GameView : ViewScript
         gameObject.AddComponent<GameViewPresenter>();
     }
 
-    /// <summary>On a desktop the tilt comes from the steer keys or a gamepad's left stick.</summary>
-    public static string SteerHint(bool gamepad) => gamepad ? "LEFT STICK TO STEER" : "\u2190 \u2192 / A D TO STEER";
+    /// <summary>On a desktop the tilt comes from the steer keys bound in the settings or a gamepad's left stick.</summary>
+    public static string SteerHint(bool gamepad) => gamepad ? "LEFT STICK TO STEER" : SetManager.Instance?.keys.SteerHint() ?? SetKeys.DefaultSteerHint;
 
     protected override void Update()
     {
         var gamepad = Laneweave.Platform.Input.Input.isGamepadConnected;
-        if (steerHint is not null && hintForGamepad != gamepad)
+        var keys = SetManager.Instance?.keys.version ?? 0;
+        if (steerHint is not null && (hintForGamepad != gamepad || hintForKeys != keys))
         {
             hintForGamepad = gamepad;
+            hintForKeys = keys;
             steerHint.text = SteerHint(gamepad);
         }
 

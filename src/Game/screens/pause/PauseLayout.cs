@@ -92,17 +92,18 @@ internal static class PauseLayout
     {
         var overlay = Ui.Box(dim, PauseView.imgSet, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
         overlay.rectTransform!.Stretch();
-        var box = Ui.Box(overlay.transform, "SettingsCard", Ui.Centre, Vector2.Zero, new Vector2(520f, 440f), Palette.PanelSolid, UiSprites.Rounded(520f, 440f, 24f));
+        var box = Ui.Box(overlay.transform, "SettingsCard", Ui.Centre, Vector2.Zero, SetLayout.CardSize, Palette.PanelSolid, UiSprites.Rounded(SetLayout.CardSize.X, SetLayout.CardSize.Y, 24f));
         box.rectTransform!.pivot = Ui.Centre;
-        var b = box.transform;
-        Ui.Label(b, "Title", "SETTINGS", 36, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(440f, 46f), TextAnchor.MiddleCenter, Color.white);
+        var (b, display) = SetLayout.Columns(box.transform);
+        Ui.Label(box.transform, "Title", "SETTINGS", 36, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(440f, 46f), TextAnchor.MiddleCenter, Color.white);
         Toggle(b, PauseView.btnSound, PauseView.txtSound, "Sound", -88f);
         Toggle(b, PauseView.btnMirrors, PauseView.txtMirrors, "Mirror", -152f);
         Ui.Label(b, "CameraCaption", "Camera", 22, Ui.TopLeft, new Vector2(36f, -216f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
         view.dropCamera = DropdownBuilder.Build(b, "DropCamera", Ui.TopRight, new Vector2(-36f, -216f), new Vector2(240f, 52f), CameraOptions);
         Ui.Label(b, "ControlCaption", "Controls", 22, Ui.TopLeft, new Vector2(36f, -280f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
         view.dropControl = DropdownBuilder.Build(b, "DropControl", Ui.TopRight, new Vector2(-36f, -280f), new Vector2(240f, 52f), ControlOptions);
-        var close = Ui.Button(b, PauseView.btnCloseSet, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(240f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(240f, 54f, 16f));
+        MoreSettings.Build(b, display, -344f, overlay.transform);
+        var close = Ui.Button(box.transform, PauseView.btnCloseSet, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(240f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(240f, 54f, 16f));
         close.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         ModalLayer.Mark(overlay.gameObject, [close], [close]);
         overlay.gameObject.SetActive(false);

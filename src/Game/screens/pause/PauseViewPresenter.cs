@@ -116,6 +116,19 @@ public sealed class PauseViewPresenter : ViewPresenterScript<PauseViewPresenter,
         RunSounds.Effect("click");
     }
 
+    /// <summary>
+    /// A window that loses focus or is minimised mid-run pauses it as the pause button does; coming
+    /// back leaves it paused until the player resumes.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        SetManager.Instance?.SetApplicationAway(paused);
+        if (paused && GameMgr.Instance is { GameState: GameState.PLAY } && GameViewPresenter.Instance is { ViewComponent.IsShown: true } controls)
+        {
+            controls.Execute(ViewEvent.Pause, null);
+        }
+    }
+
     private void Resume()
     {
         HidePanel();

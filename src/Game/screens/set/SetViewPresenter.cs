@@ -51,6 +51,9 @@ public sealed class SetViewPresenter : ViewPresenterScript<SetViewPresenter, Set
         }
     }
 
+    // The menu scene has no pause screen; it still falls silent while the window is away.
+    protected override void OnApplicationPause(bool paused) => SetManager.Instance?.SetApplicationAway(paused);
+
     protected override void Awake()
     {
         base.Awake();

@@ -141,6 +141,7 @@ public sealed class SoundManager : Behaviour
         musicAudioCSource = gameObject.AddComponent<AudioSource>();
         musicAudioCSource.playOnAwake = false;
         musicAudioCSource.loop = true;
+        musicAudioCSource.group = AudioGroup.Music;
         btnAudioSource = gameObject.AddComponent<AudioSource>();
         btnAudioSource.playOnAwake = false;
         btnAudioSource.loop = false;

@@ -72,8 +72,11 @@ public class ResultsCamera : Behaviour
     private void PlaceMount(Transform container)
     {
         mount ??= new GameObject("CameraResults").transform;
-        var yaw = Rotation.Euler(0f, transform.eulerAngles.Y, 0f);
-        var centre = transform.position + new Vector3(0f, height * 0.5f, 0f);
+
+        // After a crash the body has slid and spun away from the root: frame the car where it is seen.
+        var vehicle = GetComponent<LineCarControl>()?.Body ?? transform;
+        var yaw = Rotation.Euler(0f, vehicle.eulerAngles.Y, 0f);
+        var centre = vehicle.position + new Vector3(0f, height * 0.5f, 0f);
         var position = centre + (Vector3.Transform(direction, yaw) * (length * lengths));
         mount.position = position;
         mount.LookAt(centre);

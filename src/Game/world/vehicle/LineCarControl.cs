@@ -37,6 +37,12 @@ public class LineCarControl : Behaviour
     public GameObject? backCamera;
     public TriggerStarFont? tsf;
     public LineCarAudio? lineCarAudio;
+
+    /// <summary>The look of a crash (one piece, spin, sparks); the rules here stay as they are.</summary>
+    public VehicleCrash? crash;
+
+    /// <summary>Sparks along a wall the vehicle scrapes.</summary>
+    public WallScrape? scrape;
     public Rigidbody? rigi;
     public BoxCollider? collider;
     public Transform? Body;
@@ -95,6 +101,8 @@ public class LineCarControl : Behaviour
     protected override void Awake()
     {
         lineCarAudio = GetComponent<LineCarAudio>();
+        crash ??= GetComponent<VehicleCrash>();
+        scrape ??= GetComponent<WallScrape>();
         if (speedPointer is not null)
         {
             speedPointerAngleZ = speedPointer.localEulerAngles.Z;
@@ -164,11 +172,15 @@ public class LineCarControl : Behaviour
                 Body.localPosition = new Vector3(0f, 0f, -overZ);
             }
 
-            speed = Mathf.Lerp(speed, 0f, 5f * dt);
+            // Coasting or braking would otherwise pull it below zero: the car would creep backwards
+            // and the speedometer read minus one.
+            speed = Math.Max(0f, Mathf.Lerp(speed, 0f, 5f * dt));
             transform.Translate(new Vector3(0f, 0f, speed * dt));
+            crash?.Slide(Body, speed, dt);
         }
         else
         {
+            crash?.Settle(Body);
             if (speed * 3.6f >= MaxSpeed)
             {
                 speed = MaxSpeed * 0.27778f;
@@ -336,14 +348,14 @@ public class LineCarControl : Behaviour
             PlaySoundHere(VehicleSounds.Bump);
             if (EndsRun(other))
             {
-                Crash(other);
+                Crash(other, ClosingSpeed(other), other.transform.position.X - transform.position.X);
             }
         }
         else if (other.CompareTag(Tag.Wall))
         {
             if (isMoto && speed > MotoWallCrashSpeed)
             {
-                Crash(null);
+                Crash(null, speed, other.transform.position.X - transform.position.X);
             }
             else
             {
@@ -360,6 +372,12 @@ public class LineCarControl : Behaviour
         }
 
         timer += Time.deltaTime;
+        if (scrape is not null)
+        {
+            var point = collision.contactCount > 0 ? collision.GetContact(0).point : collision.transform.position;
+            scrape.Grind(point with { Y = transform.position.Y + 0.3f }, speed, Time.deltaTime);
+        }
+
         var every = ScrapeMetres / speed;
         if (timer > every)
         {
@@ -374,16 +392,33 @@ public class LineCarControl : Behaviour
     /// </summary>
     public bool EndsRun(GameObject trafficCar)
     {
-        var ai = trafficCar.GetComponent<CarAI>() ?? trafficCar.GetComponentInParent<CarAI>();
-        var theirSpeed = ai?.speed ?? 0f;
-        var oncoming = Vector3.Dot(trafficCar.transform.forward, transform.forward) < 0f;
+        var (theirSpeed, oncoming) = Meeting(trafficCar);
         var hard = speed - theirSpeed > CrashSpeedDifference || oncoming;
         var inFront = tsf is not null && tsf.Check(trafficCar);
         return hard && inFront && RunState.RoadType != Map.RoadType.No;
     }
 
+    /// <summary>How fast the vehicle and a traffic car close on each other, m/s.</summary>
+    public float ClosingSpeed(GameObject trafficCar)
+    {
+        var (theirSpeed, oncoming) = Meeting(trafficCar);
+        return Math.Max(0f, oncoming ? speed + theirSpeed : speed - theirSpeed);
+    }
+
+    private (float TheirSpeed, bool Oncoming) Meeting(GameObject trafficCar)
+    {
+        var ai = trafficCar.GetComponent<CarAI>() ?? trafficCar.GetComponentInParent<CarAI>();
+        return (ai?.speed ?? 0f, Vector3.Dot(trafficCar.transform.forward, transform.forward) < 0f);
+    }
+
     /// <summary>Ends the run: the engine falls silent, the car slides and stops taking part in contacts.</summary>
-    public void Crash(GameObject? trafficCar)
+    public void Crash(GameObject? trafficCar) => Crash(trafficCar, speed, 0f);
+
+    /// <summary>
+    /// A crash at <paramref name="closingSpeed"/> m/s, hit from <paramref name="side"/> (across the
+    /// vehicle, positive on the right): the harder the hit, the louder, the more it spins and shakes.
+    /// </summary>
+    public void Crash(GameObject? trafficCar, float closingSpeed, float side)
     {
         // A second hit in the same step must not end (and pay) the run twice.
         if (RunState.Over)
@@ -391,9 +426,11 @@ public class LineCarControl : Behaviour
             return;
         }
 
-        PlaySound(VehicleSounds.Crash);
+        var impact = VehicleCrash.Impact(closingSpeed);
+        CrashSound.Play(impact);
         lineCarAudio?.source?.Stop();
         overZ = 0f;
+        crash?.Begin(impact, side);
         if (GameMgr.Instance is { } run)
         {
             run.over = true;

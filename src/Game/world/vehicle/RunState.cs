@@ -6,6 +6,9 @@ internal static class RunState
 
     public static bool Over => GameMgr.Instance?.over ?? false;
 
+    /// <summary>The player is driving: not crashed, and the run is not frozen (paused, won, timed out).</summary>
+    public static bool Driving => !Over && (InputSystem.inputSystem?.enabled ?? true);
+
     public static int CameraMount => GameMgr.Instance?.currentCameraParentIndex ?? 1;
 
     public static Map.RoadType? RoadType => MapManager.Instance?.currentMap?.roadType;

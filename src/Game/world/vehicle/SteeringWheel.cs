@@ -81,11 +81,12 @@ public class SteeringWheel : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         transform.localRotation = Rotation.Euler(0f, 0f, -wheelAngle);
     }
 
-    /// <summary>−1, 0 or 1 from the arrow or A/D keys, else the gamepad stick.</summary>
+    /// <summary>−1, 0 or 1 from the steer keys bound in the settings, else the gamepad stick.</summary>
     private static float SteerKeys()
     {
-        var right = Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D);
-        var left = Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A);
+        var bound = SetManager.Instance?.keys;
+        var right = bound?.Held(SetKeyAction.SteerRight) ?? (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D));
+        var left = bound?.Held(SetKeyAction.SteerLeft) ?? (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A));
         var keys = (right ? 1f : 0f) - (left ? 1f : 0f);
         if (keys == 0f && Input.isGamepadConnected)
         {

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Laneweave.Platform.Rendering;
 
 /// <summary>
-/// Small camera-facing sprites emitted from the object's position into a cone around
-/// <see cref="direction"/>, fading from the start to the end colour and size over their life.
+/// Small camera-facing sprites (or streaks) emitted from the object's position, or a ring around
+/// it, into a cone around <see cref="direction"/>, fading from the start to the end colour and size
+/// over their life.
 /// Simulates on scaled time, so it freezes while the game is paused; the host draws each system
 /// in one batch. Copies start empty and play if <see cref="playOnAwake"/>.
 /// </summary>
@@ -56,6 +57,15 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Largest angle in degrees between a particle's starting direction and <see cref="direction"/>; 180 emits every way.</summary>
     public float spread { get; set; } = 15f;
 
+    /// <summary>Particles start on a circle of this radius around the object, across <see cref="direction"/>; 0 starts them at the object.</summary>
+    public float ringRadius { get; set; }
+
+    /// <summary>
+    /// Seconds of its own motion that a particle is drawn across, as a streak trailing its velocity
+    /// (sparks, wind); 0 draws round sprites.
+    /// </summary>
+    public float lengthScale { get; set; }
+
     /// <summary>Downward pull along world y in metres per second squared; negative makes particles rise.</summary>
     public float gravity { get; set; }
 
@@ -94,11 +104,24 @@ public sealed class ParticleSystem : Behaviour
         emitDebt = 0f;
     }
 
-    /// <summary>Emits <paramref name="n"/> particles at once, playing or not, as far as <see cref="maxParticles"/> allows.</summary>
+    /// <summary>
+    /// Share of every system's particles that is born, 0 to 1 (a graphics setting): a lighter machine
+    /// draws fewer smoke puffs and sparks, the effect stays where it was.
+    /// </summary>
+    public static float amount
+    {
+        get => share;
+        set => share = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+    }
+
+    private static float share = 1f;
+
+    /// <summary>Emits <paramref name="n"/> particles (of them the <see cref="amount"/>) at once, playing or not, as far as <see cref="maxParticles"/> allows.</summary>
     public void Emit(int n)
     {
         var origin = isWorld ? transform.position : Vector3.Zero;
-        for (var i = 0; i < n && Spawn(origin, 0f); i++)
+        var born = (int)MathF.Round(n * share);
+        for (var i = 0; i < born && Spawn(origin, 0f); i++)
         {
         }
     }
@@ -152,7 +175,7 @@ public sealed class ParticleSystem : Behaviour
             return;
         }
 
-        emitDebt += emissionRate * seconds;
+        emitDebt += emissionRate * share * seconds;
         var due = (int)emitDebt;
         emitDebt -= due;
         for (var k = 0; k < due; k++)
@@ -200,6 +223,11 @@ public sealed class ParticleSystem : Behaviour
         }
 
         var velocity = (heading * startSpeed) + (pull * age);
+        if (ringRadius > 0f)
+        {
+            origin += RingOffset();
+        }
+
         buffer[count++] = new Particle
         {
             position = origin + (velocity * age),
@@ -210,10 +238,29 @@ public sealed class ParticleSystem : Behaviour
         return true;
     }
 
+    /// <summary>A point on the start circle, in the simulation space.</summary>
+    private Vector3 RingOffset()
+    {
+        var (side, up) = Across(Axis);
+        random ??= new Random();
+        var turn = random.NextSingle() * MathF.Tau;
+        var offset = ((side * MathF.Cos(turn)) + (up * MathF.Sin(turn))) * ringRadius;
+        return isWorld ? Vector3.Transform(offset, transform.rotation) : offset;
+    }
+
+    private Vector3 Axis => direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+
+    /// <summary>Two unit vectors square to <paramref name="axis"/> and to each other.</summary>
+    private static (Vector3 Side, Vector3 Up) Across(Vector3 axis)
+    {
+        var side = MathF.Abs(axis.Y) < 0.99f ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, axis)) : Vector3.UnitX;
+        return (side, Vector3.Cross(axis, side));
+    }
+
     /// <summary>A unit vector spread evenly over the cone's cap around <see cref="direction"/>.</summary>
     private Vector3 StartDirection()
     {
-        var axis = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+        var axis = Axis;
         var angle = Math.Clamp(spread, 0f, 180f) * Rotation.Deg2Rad;
         if (angle <= 0f)
         {
@@ -224,8 +271,7 @@ public sealed class ParticleSystem : Behaviour
         var cos = 1f - (random.NextSingle() * (1f - MathF.Cos(angle)));
         var sin = MathF.Sqrt(Math.Max(0f, 1f - (cos * cos)));
         var turn = random.NextSingle() * MathF.Tau;
-        var side = MathF.Abs(axis.Y) < 0.99f ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, axis)) : Vector3.UnitX;
-        var up = Vector3.Cross(axis, side);
+        var (side, up) = Across(axis);
         return (axis * cos) + (side * (sin * MathF.Cos(turn))) + (up * (sin * MathF.Sin(turn)));
     }
 }

@@ -74,7 +74,7 @@ public sealed class CameraTests
 
         var camera = Camera.main!;
         var eye = camera.transform.position;
-        var car = run.Car.transform;
+        var car = run.Car.Body!;
         var local = Vector3.Transform(eye - car.position, Quaternion.Inverse(car.rotation));
         var box = run.Car.GetComponent<Laneweave.Platform.Physics.BoxCollider>()!;
         Assert.True(Vector3.Abs(local - box.center).X > (box.size.X / 2f) + 1f || Vector3.Abs(local - box.center).Z > (box.size.Z / 2f) + 1f, $"the camera is at {local} in the car");

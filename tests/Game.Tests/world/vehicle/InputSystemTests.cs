@@ -181,20 +181,27 @@ public sealed class InputSystemTests
         Assert.Equal(0f, wheel.wheelAngle);
     }
 
-    [Fact]
-    public void InWheelModeTheSteerKeysTurnTheWheelToFullLockAndBackInAQuarterSecond()
+    [Theory]
+    [InlineData(KeyCode.None, KeyCode.A)]
+    [InlineData(KeyCode.J, KeyCode.J)]
+    public void InWheelModeTheSteerKeysTurnTheWheelToFullLockAndBackInAQuarterSecond(KeyCode rebound, KeyCode pressed)
     {
         using var fixture = new VehicleFixture();
+        if (rebound != KeyCode.None)
+        {
+            Assert.Null(SetManager.Instance!.keys.BindKey(SetKeyAction.SteerLeft, 1, rebound));
+        }
+
         var wheel = new GameObject("Wheel").AddComponent<SteeringWheel>();
         fixture.Input.steeringWheel = wheel;
         fixture.Input.SwitchController(InputSystem.Wheel);
         var keys = fixture.Sandbox.Runner.World.input;
 
-        keys.SetKey(KeyCode.A, true);
+        keys.SetKey(pressed, true);
         fixture.Drive(0.3f);
         Assert.Equal(-1f, fixture.Input.steerInput);
 
-        keys.SetKey(KeyCode.A, false);
+        keys.SetKey(pressed, false);
         fixture.Drive(0.3f);
         Assert.Equal(0f, fixture.Input.steerInput);
     }
