@@ -34,8 +34,10 @@ public sealed class NightCheckTests(ITestOutputHelper output) : IDisposable
         var asphalt = Math.Min(Brightness(image.Mean(200, 640, 120, 60)), Brightness(image.Mean(900, 560, 120, 30)));
         Assert.True(pool > 120 && pool > asphalt * 1.8, $"the head-light pool ({pool:F0}) should stand out from the dark asphalt ({asphalt:F0})");
 
-        var red = image.CountWhere(400, 290, 480, 110, p => p.R > 140 && p.G < 100 && p.B < 100);
-        Assert.True(red > 30, $"only {red} red pixels ahead: the traffic's tail lights do not glow");
+        // The player's own car always sits here; the traffic ahead moves with the frame pacing and
+        // may show only oncoming head lights in a given frame.
+        var red = image.CountWhere(500, 540, 280, 60, p => p.R > 140 && p.G < 100 && p.B < 100);
+        Assert.True(red > 600, $"only {red} red pixels at the car's rear: its tail lights do not glow");
         var warm = image.CountWhere(0, 90, 1280, 280, p => p.R > 200 && p.G > 150 && p.B < 170);
         Assert.True(warm > 30, $"only {warm} warm pixels above the road: the street lamps and lit windows are missing");
     }
