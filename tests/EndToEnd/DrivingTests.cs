@@ -42,8 +42,10 @@ public sealed class DrivingTests(ITestOutputHelper output) : IDisposable
         var lit = image.Mean(560, 335, 160, 25);
         var unlit = image.Mean(150, 560, 120, 40);
         Assert.True(lit.R + lit.G + lit.B > unlit.R + unlit.G + unlit.B + 30, $"the head lights should light the road ahead {lit} above the road beside {unlit}");
-        var tail = image.Mean(565, 438, 30, 8);
-        Assert.True(tail.R > tail.G + 40, $"the tail lights should glow red, are {tail}");
+        // The chase view widens with speed, so the car's rear moves a little on screen: count red
+        // over the area it keeps to rather than sampling one spot.
+        var tail = image.CountWhere(520, 400, 240, 100, p => p.R > 140 && p.G < 100 && p.B < 100);
+        Assert.True(tail > 300, $"only {tail} red pixels at the car's rear: the tail lights do not glow");
         AssertWon(run.Log);
     }
 
