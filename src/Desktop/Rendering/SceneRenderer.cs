@@ -11,8 +11,8 @@ namespace Laneweave.Desktop.Rendering;
 /// Draws the world's cameras: first those that draw into render textures, then the window's.
 /// Per camera: what the view cannot see or its culling mask leaves out is skipped; copies of one
 /// mesh with one material and the same lights are drawn together (up to <see cref="LitShaderSource.MaxInstances"/> a call),
-/// opaque surfaces nearest first without blending, then see-through and additive ones farthest first,
-/// then the halos in one batch and each particle system in one batch.
+/// opaque surfaces nearest first without blending, then the sky gradient behind them, then see-through
+/// and additive ones farthest first, then the halos in one batch and each particle system in one batch.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -243,7 +243,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawCamera(EngineCamera camera, int width, int height)
     {
-        Clear(camera, width, height);
+        Clear(camera);
         var view = CameraMatrices.View(camera.transform);
         var projection = CameraMatrices.Projection(camera, (float)width / Math.Max(1, height));
         var viewProjection = view * projection;
@@ -260,7 +260,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (shader.IsValid)
         {
-            DrawMeshes(viewProjection, eye);
+            DrawOpaque(viewProjection, eye);
+        }
+
+        if (camera.clearFlags == CameraClearFlags.Skybox)
+        {
+            DrawSkyGradient(projection, view);
+        }
+
+        if (shader.IsValid)
+        {
+            DrawBlended();
         }
 
         sprites.BeginView(camera, height);
@@ -278,7 +288,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawMeshes(Matrix4x4 viewProjection, Vector3 eye)
+    private void DrawOpaque(Matrix4x4 viewProjection, Vector3 eye)
     {
         Light? sun = null;
         var lights = scene.Lights;
@@ -302,6 +312,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawBatch(opaque[i]);
         }
 
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private void DrawBlended()
+    {
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         var blended = drawList.Blended;
@@ -379,20 +395,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private static void Clear(EngineCamera camera, int width, int height)
+    private static void Clear(EngineCamera camera)
     {
-        if (camera.clearFlags == CameraClearFlags.SolidColor)
-        {
-            Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
-            return;
-        }
+        Raylib.ClearBackground(ColorConversion.ToRaylib(camera.clearFlags == CameraClearFlags.SolidColor ? camera.backgroundColor : SkyHorizon()));
+    }
 
-        // A sky that pales toward the horizon, into the fog when there is fog. Filling pixels is
-        // what costs under a software renderer, so the gradient stops a little below the middle,
-        // where the ground usually begins, and the clear colour does the rest.
-        var top = RenderSettings.skyColor;
-        var horizon = RenderSettings.fog ? RenderSettings.fogColor : Platform.Color.Lerp(top, Platform.Color.white, 0.45f);
-        Raylib.ClearBackground(ColorConversion.ToRaylib(horizon));
-        Raylib.DrawRectangleGradientV(0, 0, width, (int)(height * SkyGradientHeight), ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(horizon));
+    /// <summary>The sky's colour at the horizon: the fog's when there is fog, so the distance melts into it.</summary>
+    private static Platform.Color SkyHorizon() =>
+        RenderSettings.fog ? RenderSettings.fogColor : Platform.Color.Lerp(RenderSettings.skyColor, Platform.Color.white, 0.45f);
+
+    /// <summary>
+    /// A sky that pales from the sky colour at the top toward the horizon colour the view was cleared
+    /// to. Filling pixels is what costs under a software renderer, so it lies on the far plane and is
+    /// drawn after the opaque surfaces with the depth test on: only the pixels nothing has covered are
+    /// filled, and it stops a little below the middle, where the ground usually begins.
+    /// </summary>
+    private static void DrawSkyGradient(Matrix4x4 projection, Matrix4x4 view)
+    {
+        var top = ColorConversion.ToRaylib(RenderSettings.skyColor);
+        var horizon = ColorConversion.ToRaylib(SkyHorizon());
+        var bottom = 1f - (2f * SkyGradientHeight);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+
+        // Clip-space corners at depth 1, the cleared depth, which the depth test (less or equal) passes.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, 255);
+        Rlgl.Vertex3f(-1f, bottom, 1f);
+        Rlgl.Vertex3f(1f, bottom, 1f);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthMask();
     }
 }

@@ -19,7 +19,7 @@ public static class ArtMaterials
     public static Material RoadGlow { get; } = new("RoadGlow") { unlit = true };
 
     /// <summary>The sky dome: vertex colours as they are, untouched by fog.</summary>
-    public static Material Sky { get; } = new("Sky") { unlit = true };
+    public static Material Sky { get; } = new("Sky") { unlit = true, renderQueue = RenderQueue.Background };
 
     /// <summary>Vehicle lamp lenses with the lights on: vertex colours as they are.</summary>
     public static Material Lamps { get; } = new("VehicleLamps") { unlit = true };

@@ -5,7 +5,7 @@ namespace Laneweave.Platform.Rendering;
 /// <summary>
 /// What one camera draws, in order: the opaque items it can see grouped by mesh and material, the
 /// groups nearest first and each group's copies nearest first (so hidden pixels are rejected before
-/// they are shaded); then the blended items farthest first, neighbours that share mesh and material
+/// they are shaded), background groups such as the sky after all the others; then the blended items farthest first, neighbours that share mesh and material
 /// drawn together. Reuses its lists from frame to frame.
 /// </summary>
 public sealed class DrawList
@@ -64,7 +64,9 @@ public sealed class DrawList
             batch.Instances.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         }
 
-        opaque.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        opaque.Sort(static (a, b) => a.Material.renderQueue != b.Material.renderQueue
+            ? a.Material.renderQueue.CompareTo(b.Material.renderQueue)
+            : a.Depth.CompareTo(b.Depth));
         blendedItems.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         DrawBatch? last = null;
         foreach (var visible in blendedItems)

@@ -22,6 +22,7 @@ public sealed class Material
         specular = source.specular;
         smoothness = source.smoothness;
         renderMode = source.renderMode;
+        renderQueue = source.renderQueue;
     }
 
     public string name { get; set; }
@@ -45,6 +46,9 @@ public sealed class Material
     public float smoothness { get; set; }
 
     public RenderMode renderMode { get; set; } = RenderMode.Opaque;
+
+    /// <summary>When an opaque surface is drawn; see-through ones always come after every opaque one.</summary>
+    public RenderQueue renderQueue { get; set; } = RenderQueue.Geometry;
 
     /// <summary>Drawn after the opaque surfaces, without writing depth.</summary>
     public bool isBlended => renderMode != RenderMode.Opaque || color.a < 0.999f;

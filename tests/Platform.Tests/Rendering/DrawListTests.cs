@@ -31,6 +31,28 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Background_surfaces_such_as_the_sky_are_drawn_after_every_opaque_surface_however_near_and_before_the_blended_ones()
+    {
+        var sky = new Material("sky") { unlit = true, renderQueue = RenderQueue.Background };
+        var paint = new Material("paint");
+        var glass = new Material("glass") { renderMode = RenderMode.Transparent };
+        var items = new[]
+        {
+            Item(Box, sky, 1f),
+            Item(Box, paint, 60f),
+            Item(Box, glass, 5f),
+            Item(Box, paint, 20f),
+        };
+
+        var list = Build(items);
+
+        Assert.Equal([paint, sky], list.Opaque.Select(b => b.Material));
+        Assert.Equal([3, 1], list.Opaque[0].Instances.Select(v => v.Item));
+        Assert.Equal([2], list.Blended.Single().Instances.Select(v => v.Item));
+        Assert.Equal(RenderQueue.Background, new Material(sky).renderQueue);
+    }
+
+    [Fact]
     public void Blended_items_are_drawn_farthest_first_and_merged_only_with_neighbours_of_the_same_kind()
     {
         var glass = new Material("glass") { renderMode = RenderMode.Transparent };
