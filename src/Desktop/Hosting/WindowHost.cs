@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Laneweave.Desktop.Ads;
 using Laneweave.Desktop.Audio;
 using Laneweave.Desktop.Input;
@@ -32,6 +33,8 @@ public sealed class WindowHost : IDisposable
     private readonly WindowClipboard clipboard = new();
     private readonly DeviceAudioBackend? audio;
     private readonly WindowPresence presence = new();
+    private readonly AdaptiveScale? adaptive;
+    private readonly Stopwatch frameWatch = new();
 
     public WindowHost(HostOptions options)
     {
@@ -55,7 +58,9 @@ public sealed class WindowHost : IDisposable
         // Escape pauses the game; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
-        renderer = new SceneRenderer(textures, StoredGraphics.RenderScale(options), options.AntiAliasing ?? ChooseAntiAliasing());
+        var scale = StoredGraphics.RenderScale(options);
+        adaptive = scale is null ? new AdaptiveScale() : null;
+        renderer = new SceneRenderer(textures, scale ?? AdaptiveScale.Highest, options.AntiAliasing ?? ChooseAntiAliasing());
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
@@ -79,6 +84,12 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>The edge smoothing of the 3D view; multisampling can only be chosen when the window opens.</summary>
+    /// <summary>Sizes the window as a player's setting would (the bench's larger screens).</summary>
+    public void ResizeWindow(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>The scale the 3D view is drawn at now.</summary>
+    public float RenderScale => renderer.RenderScale;
+
     public AntiAliasing AntiAliasing
     {
         get => renderer.AntiAliasing;
@@ -148,6 +159,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>One whole frame, saved to each of <paramref name="screenshotPaths"/>; the driver, if any, presses its keys first.</summary>
     public bool RunFrame(IReadOnlyList<string> screenshotPaths, Autopilot? driver)
     {
+        frameWatch.Restart();
         var world = World.Current;
         if (presence.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
         {
@@ -178,11 +190,31 @@ public sealed class WindowHost : IDisposable
             saved &= Screenshot.Save(screenshotPaths[i]);
         }
 
+        AdaptScale(screenshotPaths.Count == 0);
         Raylib.EndDrawing();
         world.EndFrame();
         renderer.EndFrame();
         textures.EndFrame();
         return saved;
+    }
+
+    /// <summary>
+    /// Feeds the frame's own work to the adaptive scale; the wait for the display is left out, since
+    /// under vertical sync it would read as a full budget however light the frame.
+    /// </summary>
+    private void AdaptScale(bool measured)
+    {
+        // A frame that also saved screenshots spent its time on the files, not on drawing.
+        if (adaptive is null || !measured || presence.Away)
+        {
+            return;
+        }
+
+        if (adaptive.Add((float)frameWatch.Elapsed.TotalMilliseconds))
+        {
+            renderer.RenderScale = adaptive.Scale;
+            Log.Info($"Renderer: the 3D view is drawn at {adaptive.Scale * 100:0} % of the window to keep frames within {adaptive.TargetMs:0.#} ms");
+        }
     }
 
     public void Dispose()
