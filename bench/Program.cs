@@ -26,6 +26,12 @@ if (soakAt >= 0)
     return DriveSoak.Run(minutes);
 }
 
+if (args.Contains("--adaptive"))
+{
+    // Only the fixed and adaptive render scales of the night drive, at 1280x720 and 1920x1080.
+    return AdaptiveBench.Run();
+}
+
 if (args.Contains("--window"))
 {
     // The window figures use the game's adaptive render scale unless --render-scale F fixes one.

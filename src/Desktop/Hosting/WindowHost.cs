@@ -46,7 +46,11 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
+        var scale = StoredGraphics.RenderScale(options);
+        adaptive = scale is null ? new AdaptiveScale() : null;
+        // The adaptive scale needs each frame's true cost: vertical sync would make every light frame
+        // read as a full budget, so it paces the frames itself instead.
+        var flags = options.TargetFps > 0 && adaptive is null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(options.AntiAliasing == AntiAliasing.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -54,12 +58,10 @@ public sealed class WindowHost : IDisposable
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
-        Raylib.SetTargetFPS(options.TargetFps);
+        Raylib.SetTargetFPS(adaptive is null ? options.TargetFps : 0);
         // Escape pauses the game; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
-        var scale = StoredGraphics.RenderScale(options);
-        adaptive = scale is null ? new AdaptiveScale() : null;
         renderer = new SceneRenderer(textures, scale ?? AdaptiveScale.Highest, options.AntiAliasing ?? ChooseAntiAliasing());
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
@@ -190,30 +192,37 @@ public sealed class WindowHost : IDisposable
             saved &= Screenshot.Save(screenshotPaths[i]);
         }
 
-        AdaptScale(screenshotPaths.Count == 0);
         Raylib.EndDrawing();
         world.EndFrame();
         renderer.EndFrame();
         textures.EndFrame();
+        AdaptScale(screenshotPaths.Count == 0);
         return saved;
     }
 
-    /// <summary>
-    /// Feeds the frame's own work to the adaptive scale; the wait for the display is left out, since
-    /// under vertical sync it would read as a full budget however light the frame.
-    /// </summary>
+    /// <summary>Feeds the frame's whole cost, the swap included, to the adaptive scale, then waits out the rest of the frame's time.</summary>
     private void AdaptScale(bool measured)
     {
-        // A frame that also saved screenshots spent its time on the files, not on drawing.
-        if (adaptive is null || !measured || presence.Away)
+        if (adaptive is null)
         {
             return;
         }
 
-        if (adaptive.Add((float)frameWatch.Elapsed.TotalMilliseconds))
+        var workMs = frameWatch.Elapsed.TotalMilliseconds;
+        // A frame that also saved screenshots spent its time on the files, not on drawing.
+        if (measured && !presence.Away && adaptive.Add((float)workMs))
         {
             renderer.RenderScale = adaptive.Scale;
             Log.Info($"Renderer: the 3D view is drawn at {adaptive.Scale * 100:0} % of the window to keep frames within {adaptive.TargetMs:0.#} ms");
+        }
+
+        if (options.TargetFps > 0)
+        {
+            var restSeconds = (1.0 / options.TargetFps) - (workMs / 1000.0);
+            if (restSeconds > 0)
+            {
+                Raylib.WaitTime(restSeconds);
+            }
         }
     }
 
