@@ -61,6 +61,24 @@ public class AdaptiveScaleTests
     }
 
     [Fact]
+    public void ARiseThatKeepsOverrunningIsTriedLessAndLessOften()
+    {
+        // A cliff: light at 0.55, far over budget from 0.6 up, so every rise is undone by a fall.
+        var scale = new AdaptiveScale(start: 0.55f);
+        var changes = 0;
+        var elapsedMs = 0f;
+        while (elapsedMs < 120_000f)
+        {
+            var ms = scale.Scale > 0.575f ? 20f : 8f;
+            elapsedMs += ms;
+            changes += scale.Add(ms) ? 1 : 0;
+        }
+
+        // Every 2 s without the back-off: about a hundred changes in two minutes.
+        Assert.InRange(changes, 2, 20);
+    }
+
+    [Fact]
     public void SingleSpikesDoNotDropTheScale()
     {
         var scale = new AdaptiveScale();

@@ -31,11 +31,16 @@ public sealed class AdaptiveScale
     /// <summary>Least time between a change and a rise: a rise that turns out too costly is the flicker to avoid.</summary>
     public const float RiseHoldMs = 2000f;
 
+    /// <summary>Each rise undone by the next fall doubles the wait before the next, up to this; a rise that stands this long ends the back-off.</summary>
+    public const float LongestRiseHoldMs = 16000f;
+
     private readonly float[] samples = new float[Window];
     private readonly float[] sorted = new float[Window];
     private int count;
     private int next;
     private float sinceChangeMs;
+    private float riseHoldMs = RiseHoldMs;
+    private bool lastRose;
 
     public AdaptiveScale(float targetMs = DefaultTargetMs, float start = Highest)
     {
@@ -81,7 +86,7 @@ public sealed class AdaptiveScale
             var aim = Scale * MathF.Sqrt(TargetMs * RiseBelow / median);
             wanted = MathF.Min(Scale - Step, aim);
         }
-        else if (Scale < Highest && median * Squared((Scale + Step) / Scale) < TargetMs * RiseBelow && sinceChangeMs >= RiseHoldMs)
+        else if (Scale < Highest && median * Squared((Scale + Step) / Scale) < TargetMs * RiseBelow && sinceChangeMs >= riseHoldMs)
         {
             wanted = Scale + Step;
         }
@@ -92,6 +97,18 @@ public sealed class AdaptiveScale
             return false;
         }
 
+        var rose = wanted > Scale;
+        // A rise that stood for the longest wait has shown the load eased; one undone sooner was a flicker.
+        if (lastRose && sinceChangeMs >= LongestRiseHoldMs)
+        {
+            riseHoldMs = RiseHoldMs;
+        }
+        else if (lastRose && !rose)
+        {
+            riseHoldMs = MathF.Min(riseHoldMs * 2f, LongestRiseHoldMs);
+        }
+
+        lastRose = rose;
         Scale = wanted;
         sinceChangeMs = 0f;
         return true;
