@@ -56,7 +56,7 @@ internal static class GameBench
     /// are and then filtered, in the same window one after the other; multisampling is chosen when
     /// the window opens, so it has a run of its own.
     /// </summary>
-    public static int RunWindow(float renderScale, AntiAliasing? only)
+    public static int RunWindow(float? renderScale, AntiAliasing? only)
     {
         using var data = new TempData();
         SceneManager.Register(EmptyScene, BuildEmpty);
@@ -111,7 +111,7 @@ internal static class GameBench
         }
     }
 
-    private static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs, out double bytesPerFrame, out double gameThreadBytesPerFrame, out int allocatingFrames)
+    internal static (double Median, double P99) Measure(WindowHost host, out RenderStats stats, out double processorMs, out double bytesPerFrame, out double gameThreadBytesPerFrame, out int allocatingFrames)
     {
         for (var i = 0; i < WarmFrames; i++)
         {

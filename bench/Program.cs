@@ -26,15 +26,26 @@ if (soakAt >= 0)
     return DriveSoak.Run(minutes);
 }
 
+if (args.Contains("--adaptive"))
+{
+    // Only the fixed and adaptive render scales of the night drive, at 1280x720 and 1920x1080.
+    return AdaptiveBench.Run();
+}
+
 if (args.Contains("--window"))
 {
-    // The window figures use the game's render scale unless --render-scale F picks another.
+    // The window figures use the game's adaptive render scale unless --render-scale F fixes one.
     var at = Array.IndexOf(args, "--render-scale");
-    var scale = RenderScale.Default;
-    if (at >= 0 && (at + 1 >= args.Length || !float.TryParse(args[at + 1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out scale) || !RenderScale.IsValid(scale)))
+    float? scale = null;
+    if (at >= 0 && (at + 1 >= args.Length || args[at + 1] != "auto"))
     {
-        Console.Error.WriteLine($"bench: --render-scale needs a number from {RenderScale.Min} to {RenderScale.Max}");
-        return 2;
+        if (at + 1 >= args.Length || !float.TryParse(args[at + 1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var fixedScale) || !RenderScale.IsValid(fixedScale))
+        {
+            Console.Error.WriteLine($"bench: --render-scale needs auto or a number from {RenderScale.Min} to {RenderScale.Max}");
+            return 2;
+        }
+
+        scale = fixedScale;
     }
 
     // The drive is measured without and with the edge filter unless --aa MODE picks one (auto: both).
@@ -51,9 +62,10 @@ if (args.Contains("--window"))
         only = mode;
     }
 
-    Console.WriteLine($"render scale {scale:0.##}");
+    Console.WriteLine(scale is { } shown ? $"render scale {shown:0.##}" : "render scale auto");
     var engine = WindowBench.Run(scale);
-    return engine != 0 ? engine : GameBench.RunWindow(scale, only);
+    var game = engine != 0 ? engine : GameBench.RunWindow(scale, only);
+    return game != 0 ? game : AdaptiveBench.Run();
 }
 
 HeadlessBench.Run();

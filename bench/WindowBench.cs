@@ -20,7 +20,7 @@ internal static class WindowBench
     private const int WarmFrames = 60;
     private const int MeasuredFrames = 600;
 
-    public static int Run(float renderScale)
+    public static int Run(float? renderScale)
     {
         SceneManager.Register("BenchEmpty", BuildEmpty);
         SceneManager.Register("BenchBoxes", BuildBoxes);

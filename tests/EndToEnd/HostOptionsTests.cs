@@ -37,10 +37,14 @@ public class HostOptionsTests
     [InlineData("0.25", 0.25f)]
     [InlineData("0.5", 0.5f)]
     [InlineData("1", 1f)]
-    public void The_render_scale_is_read_at_its_bounds_and_between(string value, float expected)
+    [InlineData("auto", null)]
+    [InlineData("AUTO", null)]
+    public void The_render_scale_is_read_at_its_bounds_and_between_or_left_to_adapt(string value, float? expected)
     {
         Assert.True(HostOptions.TryParse(["--render-scale", value], out var options, out var error), error);
         Assert.Equal(expected, options.RenderScale);
+        Assert.True(options.RenderScaleGiven);
+        Assert.Null(new HostOptions().RenderScale);
     }
 
     [Theory]

@@ -6,12 +6,14 @@ namespace Laneweave.EndToEnd;
 public class StoredGraphicsTests
 {
     [Theory]
-    [InlineData(null, null, 0.75f)]
+    [InlineData(null, null, null)]
     [InlineData(0, null, 0.5f)]
     [InlineData(2, null, 1f)]
-    [InlineData(99, null, 0.75f)]
+    [InlineData(3, null, null)]
+    [InlineData(99, null, null)]
     [InlineData(0, "0.25", 0.25f)]
-    public void TheStoredDetailSetsTheRenderScaleUnlessTheOptionIsGiven(int? stored, string? option, float expected)
+    [InlineData(1, "auto", null)]
+    public void TheStoredDetailSetsTheRenderScaleUnlessTheOptionIsGiven(int? stored, string? option, float? expected)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
         var store = new PrefsStore(folder);

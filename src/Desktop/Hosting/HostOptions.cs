@@ -18,7 +18,8 @@ public sealed record HostOptions
           --screenshot-at W:FILE  also save a PNG at W: a frame (120), a game time (12.5s)
                               'results' or 'plot' (the results' run plot); may be repeated
           --render-scale F    draw the 3D view at F (0.25-1) of the window's resolution;
-                              the UI stays sharp (default 0.75)
+                              the UI stays sharp; auto (default) moves it between 0.5
+                              and 1 to keep each frame within 16.7 ms
           --aa MODE           smooth the 3D view's edges: fxaa (an edge filter),
                               msaa (4 samples a pixel, at full resolution), off, or
                               auto (default: fxaa, off under a software rasteriser)
@@ -58,8 +59,8 @@ public sealed record HostOptions
 
     public ScreenshotPlan ScreenshotsAt { get; init; } = ScreenshotPlan.None;
 
-    /// <summary>The part of the window's resolution the 3D view is drawn at.</summary>
-    public float RenderScale { get; init; } = Rendering.RenderScale.Default;
+    /// <summary>The part of the window's resolution the 3D view is drawn at; null adapts it to the frame time.</summary>
+    public float? RenderScale { get; init; }
 
     /// <summary>True when --render-scale was given; it then wins over the stored 3D detail.</summary>
     public bool RenderScaleGiven { get; init; }
@@ -168,10 +169,13 @@ public sealed record HostOptions
 
                     options = options with { Seed = seed };
                     break;
+                case "--render-scale" when value.Equals("auto", StringComparison.OrdinalIgnoreCase):
+                    options = options with { RenderScale = null, RenderScaleGiven = true };
+                    break;
                 case "--render-scale":
                     if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale) || !Rendering.RenderScale.IsValid(scale))
                     {
-                        error = $"--render-scale needs a number from {Rendering.RenderScale.Min.ToString(CultureInfo.InvariantCulture)} to {Rendering.RenderScale.Max.ToString(CultureInfo.InvariantCulture)}, not '{value}'";
+                        error = $"--render-scale needs auto or a number from {Rendering.RenderScale.Min.ToString(CultureInfo.InvariantCulture)} to {Rendering.RenderScale.Max.ToString(CultureInfo.InvariantCulture)}, not '{value}'";
                         return false;
                     }
 

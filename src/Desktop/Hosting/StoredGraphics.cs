@@ -9,8 +9,8 @@ namespace Laneweave.Desktop.Hosting;
 /// </summary>
 public static class StoredGraphics
 {
-    /// <summary>--render-scale when given, else the stored 3D detail (a damaged value gives the default).</summary>
-    public static float RenderScale(HostOptions options)
+    /// <summary>--render-scale when given, else the stored 3D detail (a damaged value adapts); null adapts the scale to the frame time.</summary>
+    public static float? RenderScale(HostOptions options)
     {
         if (options.RenderScaleGiven)
         {
@@ -18,6 +18,6 @@ public static class StoredGraphics
         }
 
         var stored = PlayerPrefs.GetInt(ProgressKeys.RenderScale, SetDisplay.DefaultRenderScale);
-        return stored >= 0 && stored < SetDisplay.RenderScales.Length ? SetDisplay.RenderScales[stored] : options.RenderScale;
+        return stored >= 0 && stored < SetDisplay.RenderScales.Length ? SetDisplay.RenderScales[stored] : null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Laneweave.Desktop.Ads;
 using Laneweave.Desktop.Audio;
 using Laneweave.Desktop.Input;
@@ -32,6 +33,8 @@ public sealed class WindowHost : IDisposable
     private readonly WindowClipboard clipboard = new();
     private readonly DeviceAudioBackend? audio;
     private readonly WindowPresence presence = new();
+    private readonly AdaptiveScale? adaptive;
+    private readonly Stopwatch frameWatch = new();
 
     public WindowHost(HostOptions options)
     {
@@ -43,7 +46,11 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
+        var scale = StoredGraphics.RenderScale(options);
+        adaptive = scale is null ? new AdaptiveScale() : null;
+        // The adaptive scale needs each frame's true cost: vertical sync would make every light frame
+        // read as a full budget, so it paces the frames itself instead.
+        var flags = options.TargetFps > 0 && adaptive is null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(options.AntiAliasing == AntiAliasing.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -51,11 +58,11 @@ public sealed class WindowHost : IDisposable
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
-        Raylib.SetTargetFPS(options.TargetFps);
+        Raylib.SetTargetFPS(adaptive is null ? options.TargetFps : 0);
         // Escape pauses the game; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
-        renderer = new SceneRenderer(textures, StoredGraphics.RenderScale(options), options.AntiAliasing ?? ChooseAntiAliasing());
+        renderer = new SceneRenderer(textures, scale ?? AdaptiveScale.Highest, options.AntiAliasing ?? ChooseAntiAliasing());
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
@@ -79,6 +86,12 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>The edge smoothing of the 3D view; multisampling can only be chosen when the window opens.</summary>
+    /// <summary>Sizes the window as a player's setting would (the bench's larger screens).</summary>
+    public void ResizeWindow(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>The scale the 3D view is drawn at now.</summary>
+    public float RenderScale => renderer.RenderScale;
+
     public AntiAliasing AntiAliasing
     {
         get => renderer.AntiAliasing;
@@ -148,6 +161,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>One whole frame, saved to each of <paramref name="screenshotPaths"/>; the driver, if any, presses its keys first.</summary>
     public bool RunFrame(IReadOnlyList<string> screenshotPaths, Autopilot? driver)
     {
+        frameWatch.Restart();
         var world = World.Current;
         if (presence.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
         {
@@ -182,7 +196,34 @@ public sealed class WindowHost : IDisposable
         world.EndFrame();
         renderer.EndFrame();
         textures.EndFrame();
+        AdaptScale(screenshotPaths.Count == 0);
         return saved;
+    }
+
+    /// <summary>Feeds the frame's whole cost, the swap included, to the adaptive scale, then waits out the rest of the frame's time.</summary>
+    private void AdaptScale(bool measured)
+    {
+        if (adaptive is null)
+        {
+            return;
+        }
+
+        var workMs = frameWatch.Elapsed.TotalMilliseconds;
+        // A frame that also saved screenshots spent its time on the files, not on drawing.
+        if (measured && !presence.Away && adaptive.Add((float)workMs))
+        {
+            renderer.RenderScale = adaptive.Scale;
+            Log.Info($"Renderer: the 3D view is drawn at {adaptive.Scale * 100:0} % of the window to keep frames within {adaptive.TargetMs:0.#} ms");
+        }
+
+        if (options.TargetFps > 0)
+        {
+            var restSeconds = (1.0 / options.TargetFps) - (workMs / 1000.0);
+            if (restSeconds > 0)
+            {
+                Raylib.WaitTime(restSeconds);
+            }
+        }
     }
 
     public void Dispose()

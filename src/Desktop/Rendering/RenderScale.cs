@@ -9,9 +9,6 @@ public static class RenderScale
     public const float Min = 0.25f;
     public const float Max = 1f;
 
-    /// <summary>Chosen by looking at night drives at 1280x720: still crisp, about a third less fill.</summary>
-    public const float Default = 0.75f;
-
     /// <summary>True for a scale the option accepts.</summary>
     public static bool IsValid(float scale) => scale is >= Min and <= Max;
 

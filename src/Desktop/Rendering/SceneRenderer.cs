@@ -31,7 +31,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LightGroups groups = new();
     private readonly List<int> groupMembers = new(LitShaderSource.MaxInstances);
     private readonly uint whiteTexture;
-    private readonly float renderScale;
     private EdgeFilter? edgeFilter;
     private RenderTexture2D? scaledTarget;
     private (int Width, int Height)? scaledSize;
@@ -43,10 +42,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int halos;
     private int particles;
 
-    public SceneRenderer(GpuTextureCache textures, float renderScale = RenderScale.Max, AntiAliasing antiAliasing = AntiAliasing.Off)
+    public SceneRenderer(GpuTextureCache textures, float renderScale = Rendering.RenderScale.Max, AntiAliasing antiAliasing = AntiAliasing.Off)
     {
         Textures = textures;
-        this.renderScale = renderScale;
+        RenderScale = renderScale;
         AntiAliasing = antiAliasing;
         shader = new LitShader();
         if (!shader.IsValid)
@@ -58,6 +57,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     public GpuTextureCache Textures { get; }
+
+    /// <summary>The part of the window's resolution the 3D view is drawn at; its buffer follows when the size in pixels changes.</summary>
+    public float RenderScale { get; set; }
 
     /// <summary>
     /// How the 3D view's edges are smoothed. Multisampling is the window's own (asked for when it
@@ -110,13 +112,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var filter = AntiAliasing == AntiAliasing.Fxaa ? EdgeFilter() : null;
-        if (AntiAliasing == AntiAliasing.Msaa || (filter is null && RenderScale.IsFull(renderScale)))
+        if (AntiAliasing == AntiAliasing.Msaa || (filter is null && Rendering.RenderScale.IsFull(RenderScale)))
         {
             DrawWindowCameras(width, height);
             return;
         }
 
-        var size = RenderScale.ScaledSize(width, height, renderScale);
+        var size = Rendering.RenderScale.ScaledSize(width, height, RenderScale);
         var target = ScaledTarget(size);
         Raylib.BeginTextureMode(target);
         DrawWindowCameras(size.Width, size.Height);
@@ -212,7 +214,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static RenderTexture2D Target(ref RenderTexture2D? target, ref (int Width, int Height)? current, (int Width, int Height) size)
     {
-        if (RenderScale.NeedsRecreate(current, size))
+        if (Rendering.RenderScale.NeedsRecreate(current, size))
         {
             Free(ref target, ref current);
             var made = Raylib.LoadRenderTexture(size.Width, size.Height);

@@ -27,7 +27,7 @@ public sealed class Set
         effectsVolume = TypedPrefs.GetIntInRange(ProgressKeys.EffectsVolume, SetDisplay.MaxVolume, 0, SetDisplay.MaxVolume);
         fullScreen = PlayerPrefs.GetInt(ProgressKeys.FullScreen, 0) == 1;
         windowSize = TypedPrefs.GetIntInRange(ProgressKeys.WindowSize, 0, 0, SetDisplay.WindowSizes.Length - 1);
-        renderScale = TypedPrefs.GetIntInRange(ProgressKeys.RenderScale, SetDisplay.DefaultRenderScale, 0, SetDisplay.RenderScales.Length - 1);
+        renderScale = TypedPrefs.GetIntInRange(ProgressKeys.RenderScale, SetDisplay.DefaultRenderScale, 0, SetDisplay.RenderScales.Length);
         particles = TypedPrefs.GetIntInRange(ProgressKeys.Particles, SetDisplay.DefaultParticles, 0, SetDisplay.ParticleAmounts.Length - 1);
     }
 
@@ -110,11 +110,11 @@ public sealed class Set
         set => windowSize = Store(ProgressKeys.WindowSize, value, SetDisplay.WindowSizes.Length - 1);
     }
 
-    /// <summary>Index into <see cref="SetDisplay.RenderScales"/>.</summary>
+    /// <summary>Index into <see cref="SetDisplay.RenderScales"/>; one past its end adapts the scale.</summary>
     public int RenderScale
     {
         get => renderScale;
-        set => renderScale = Store(ProgressKeys.RenderScale, value, SetDisplay.RenderScales.Length - 1);
+        set => renderScale = Store(ProgressKeys.RenderScale, value, SetDisplay.RenderScales.Length);
     }
 
     /// <summary>Index into <see cref="SetDisplay.ParticleAmounts"/>.</summary>

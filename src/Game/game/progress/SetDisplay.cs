@@ -4,10 +4,10 @@ public static class SetDisplay
     /// <summary>Window sizes offered for windowed mode; the first is the window a fresh install opens.</summary>
     public static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080)];
 
-    /// <summary>Render scales from the lightest to the sharpest; 0.75 is the default.</summary>
+    /// <summary>Render scales from the lightest to the sharpest; the choice after them adapts the scale to the frame time.</summary>
     public static readonly float[] RenderScales = [0.5f, 0.75f, 1f];
 
-    public const int DefaultRenderScale = 1;
+    public const int DefaultRenderScale = 3;
 
     /// <summary>Share of the particles drawn: none, half, all.</summary>
     public static readonly float[] ParticleAmounts = [0f, 0.5f, 1f];

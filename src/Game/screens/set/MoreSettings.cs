@@ -12,7 +12,7 @@ using Laneweave.Platform.UI;
 public sealed class MoreSettings : Behaviour
 {
     public static readonly string[] WindowModes = ["Window", "Full screen"];
-    public static readonly string[] Details = ["Low (50%)", "Medium (75%)", "High (100%)"];
+    public static readonly string[] Details = ["Low (50%)", "Medium (75%)", "High (100%)", "Auto"];
     public static readonly string[] ParticleChoices = ["Off", "Half", "Full"];
 
     /// <summary>What the panel says of the settings the window host reads when it starts.</summary>
