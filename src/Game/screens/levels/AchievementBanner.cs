@@ -43,7 +43,7 @@ public sealed class AchievementBanner : Behaviour
     {
         if (Instance == null)
         {
-            var canvas = FindObjectOfType<MenuCanvas>()?.transform ?? FindObjectOfType<DrivingCanvas>()?.transform;
+            var canvas = SceneScreens.Canvas();
             if (canvas is null)
             {
                 return;

@@ -4,10 +4,9 @@ using Laneweave.Platform;
 /// The LEVELS screen: every local achievement with what earns it, a progress bar and its figures,
 /// the earned ones lit. Its buttons close it.
 /// </summary>
-public sealed class LevelsView : ViewScript
+public sealed class LevelsView : OverlayView
 {
     public const string btnClose = "btnLevelsClose";
-    public const string btnBack = "btnBack";
     public const string txtEarned = "txtEarned";
 
     public static string Title(int row) => "txtAchTitle" + row;
@@ -40,26 +39,7 @@ public sealed class LevelsView : ViewScript
         }
     }
 
-    public override bool HandButton(GameObject btn)
-    {
-        if (base.HandButton(btn))
-        {
-            return true;
-        }
-
-        if (btn.name is btnClose or btnBack)
-        {
-            Send(ViewEvent.Back);
-        }
-
-        return true;
-    }
-
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        ViewObject?.transform.parent?.SetAsLastSibling();
-    }
+    protected override string CloseButton => btnClose;
 
     protected override void Awake()
     {

@@ -11,7 +11,7 @@ public sealed class LevelsViewPresenter : ViewPresenterScript<LevelsViewPresente
     {
         if (Instance is null)
         {
-            var canvas = FindObjectOfType<MenuCanvas>()?.transform ?? FindObjectOfType<DrivingCanvas>()?.transform;
+            var canvas = SceneScreens.Canvas();
             if (canvas is null)
             {
                 Log.Warning("Achievements: this scene has no screens to show them on");

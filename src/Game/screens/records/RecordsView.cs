@@ -1,13 +1,10 @@
-using Laneweave.Platform;
-
 /// <summary>
 /// The records screen: per map the best score, longest distance and fastest win, a page of maps at a
 /// time, beside the latest runs. Its buttons close it and turn the pages of maps.
 /// </summary>
-public sealed class RecordsView : ViewScript
+public sealed class RecordsView : OverlayView
 {
     public const string btnClose = "btnClose";
-    public const string btnBack = "btnBack";
     public const string btnPrev = "btnPrev";
     public const string btnNext = "btnNext";
     public const string txtPage = "txtPage";
@@ -21,19 +18,12 @@ public sealed class RecordsView : ViewScript
 
     public static string LatestCell(int row, int column) => "txtRun" + row + "_" + column;
 
-    public override bool HandButton(GameObject btn)
-    {
-        if (base.HandButton(btn))
-        {
-            return true;
-        }
+    protected override string CloseButton => btnClose;
 
-        switch (btn.name)
+    protected override void HandOtherButton(string name)
+    {
+        switch (name)
         {
-            case btnClose:
-            case btnBack:
-                Send(ViewEvent.Back);
-                break;
             case btnPrev:
                 Send(ViewEvent.Left);
                 break;
@@ -41,14 +31,6 @@ public sealed class RecordsView : ViewScript
                 Send(ViewEvent.Right);
                 break;
         }
-
-        return true;
-    }
-
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        ViewObject?.transform.parent?.SetAsLastSibling();
     }
 
     protected override void Awake()

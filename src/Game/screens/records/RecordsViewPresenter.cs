@@ -25,7 +25,7 @@ public sealed class RecordsViewPresenter : ViewPresenterScript<RecordsViewPresen
     {
         if (Instance is null)
         {
-            var canvas = FindObjectOfType<MenuCanvas>()?.transform ?? FindObjectOfType<DrivingCanvas>()?.transform;
+            var canvas = SceneScreens.Canvas();
             if (canvas is null)
             {
                 Log.Warning("Records: this scene has no screens to show the records on");

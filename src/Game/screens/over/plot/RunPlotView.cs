@@ -4,12 +4,11 @@ using Laneweave.Platform;
 /// The plot of the run just driven, over the results: its speed along the road with its overtakes,
 /// cards, boosts and crash, beside the map's best run. Its buttons close it.
 /// </summary>
-public sealed class RunPlotView : ViewScript
+public sealed class RunPlotView : OverlayView
 {
     public const string btnPlot = "btnPlot";
     // Not "btnClose": the scripted driver presses any button of that name as an offer to dismiss.
     public const string btnClose = "btnPlotClose";
-    public const string btnBack = "btnBack";
     public const string txtPlotCaption = "txtPlotCaption";
     public const string txtPlotBest = "txtPlotBest";
     public const string txtPlotEmpty = "txtPlotEmpty";
@@ -18,26 +17,7 @@ public sealed class RunPlotView : ViewScript
     [field: NotCloned]
     public RunPlotChart? Chart { get; set; }
 
-    public override bool HandButton(GameObject btn)
-    {
-        if (base.HandButton(btn))
-        {
-            return true;
-        }
-
-        if (btn.name is btnClose or btnBack)
-        {
-            Send(ViewEvent.Back);
-        }
-
-        return true;
-    }
-
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        ViewObject?.transform.parent?.SetAsLastSibling();
-    }
+    protected override string CloseButton => btnClose;
 
     protected override void Awake()
     {

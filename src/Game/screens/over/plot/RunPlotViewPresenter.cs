@@ -12,7 +12,7 @@ public sealed class RunPlotViewPresenter : ViewPresenterScript<RunPlotViewPresen
     {
         if (Instance is null)
         {
-            var canvas = FindObjectOfType<DrivingCanvas>()?.transform ?? FindObjectOfType<MenuCanvas>()?.transform;
+            var canvas = SceneScreens.Canvas(drivingFirst: true);
             if (canvas is null)
             {
                 Log.Warning("Run plot: this scene has no screens to show it on");
