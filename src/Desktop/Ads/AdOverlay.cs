@@ -42,22 +42,25 @@ internal sealed class AdOverlay(FontLibrary fonts)
         return owner.Captures(Raylib.IsMouseButtonDown(MouseButton.Left), overBanner, screen.FullScreen is not null);
     }
 
-    /// <summary>Runs the countdown and forwards this frame's click, if any.</summary>
-    public void Update(AdScreen screen, double realDeltaSeconds, Vector2 pointer, bool clicked, int width, int height)
+    /// <summary>
+    /// Runs the countdown and forwards this frame's click, if any; <paramref name="back"/> (Esc or
+    /// gamepad B) closes a full-screen ad as its close button does, since the game below hears no keys.
+    /// </summary>
+    public void Update(AdScreen screen, double realDeltaSeconds, Vector2 pointer, bool clicked, bool back, int width, int height)
     {
         screen.Tick(realDeltaSeconds);
-        if (!clicked)
-        {
-            return;
-        }
-
         if (screen.FullScreen is not null)
         {
-            if (Raylib.CheckCollisionPointRec(pointer, CloseRect(width)))
+            if (back || (clicked && Raylib.CheckCollisionPointRec(pointer, CloseRect(width))))
             {
                 screen.CloseFullScreen();
             }
 
+            return;
+        }
+
+        if (!clicked)
+        {
             return;
         }
 

@@ -39,6 +39,7 @@ internal sealed class DeviceInput : IDisposable
     private readonly float[] axes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly bool[] buttons = new bool[Enum.GetValues<GamepadButton>().Length];
     private readonly int[] keyPresses = new int[512];
+    private readonly bool[] heldUnderCover = new bool[512];
     private readonly bool[] mouseDown = new bool[3];
     private readonly X11ButtonTaps? taps = X11ButtonTaps.Open();
 
@@ -61,7 +62,12 @@ internal sealed class DeviceInput : IDisposable
 
         foreach (var (key, device) in Keys)
         {
-            state.SetKey(key, !blockKeys && Raylib.IsKeyDown(device), blockKeys ? 0 : keyPresses[(int)device]);
+            // A key held while the game was covered (the Esc that closed an ad) stays the cover's
+            // until it is let go, so the screen underneath never sees it go down.
+            var isDown = Raylib.IsKeyDown(device);
+            heldUnderCover[(int)device] = isDown && (blockKeys || heldUnderCover[(int)device]);
+            var blocked = blockKeys || heldUnderCover[(int)device];
+            state.SetKey(key, !blocked && isDown, blocked ? 0 : keyPresses[(int)device]);
         }
 
         var mouse = Raylib.GetMousePosition();
