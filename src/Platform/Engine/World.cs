@@ -61,10 +61,17 @@ public sealed class World : IDisposable
 
     public bool quitRequested { get; internal set; }
 
+    /// <summary>Scaled seconds waiting for the next physics step; a replay starts from the recorded one so its steps fall on the same frames.</summary>
+    public double physicsPhase
+    {
+        get => physicsAccumulator;
+        set => physicsAccumulator = Math.Clamp(value, 0, Time.fixedDeltaTime);
+    }
+
     public void Frame()
     {
         time.frameCount++;
-        time.BeginFrame();
+        time.BeginFrame(input.playback?.Play(input));
         input.BeginFrame();
         ui.ProcessPointer();
         objects.RunStarts();

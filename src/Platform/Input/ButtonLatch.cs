@@ -52,6 +52,13 @@ internal struct ButtonLatch
         Set(pressed);
     }
 
+    /// <summary>A replayed state: whatever was reported since the last frame gives way to it.</summary>
+    public void Force(bool pressed)
+    {
+        raw = pressed;
+        pending = pressed == held ? 0 : 1;
+    }
+
     public void Begin()
     {
         var wasHeld = held;

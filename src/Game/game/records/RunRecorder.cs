@@ -56,6 +56,14 @@ public sealed class RunRecorder(GameMgr run)
     /// <summary>The run ended with its coins paid.</summary>
     public void End(RunResult result)
     {
+        run.Replays.RunEnded(result);
+
+        // A replay's run was stored when it was driven.
+        if (run.Replays.Playing)
+        {
+            return;
+        }
+
         Observe();
         if (result == RunResult.Crash)
         {
@@ -74,7 +82,7 @@ public sealed class RunRecorder(GameMgr run)
     /// <summary>The player leaves the run; stored with <paramref name="result"/> only if it was driven and has not ended.</summary>
     public void Leave(RunResult result)
     {
-        if (!stored && time > 0f)
+        if (!stored && time > 0f && !run.Replays.Playing)
         {
             Store(result);
         }

@@ -23,12 +23,16 @@ public sealed class GameMgr
     {
         Instance = this;
         Records = new RunRecorder(this);
+        Replays = new RunReplays();
     }
 
     public static GameMgr? Instance { get; internal set; }
 
     /// <summary>Stores every run in the history as it ends.</summary>
     public RunRecorder Records { get; }
+
+    /// <summary>Records every run and plays recorded ones.</summary>
+    public RunReplays Replays { get; }
 
     public SpawnParent? spawnParent;
     public bool menuBack = true;
@@ -625,7 +629,7 @@ public sealed class GameMgr
         highSpeedAllCoins = (int)highSpeedAll * 5;
         awardCoins = isWin && CurrentMap is { } map ? map.award : 0;
         coins = missCoins + distanceCoins + highSpeedAllCoins + awardCoins;
-        if (PlayerManager.Instance is { } players)
+        if (PlayerManager.Instance is { } players && !Replays.Playing)
         {
             players.AddScore(score - paidScore);
         }
@@ -666,8 +670,12 @@ public sealed class GameMgr
         using (PlayerPrefs.DeferSaves())
         {
             CluConis(isWin);
-            PlayerManager.Instance?.AddCoins(coins - paidCoins);
-            if (isWin && CurrentMap is { } map && MapManager.Instance is { } maps && map.id + 1 < maps.mapList.Count)
+            if (!Replays.Playing)
+            {
+                PlayerManager.Instance?.AddCoins(coins - paidCoins);
+            }
+
+            if (isWin && !Replays.Playing && CurrentMap is { } map && MapManager.Instance is { } maps && map.id + 1 < maps.mapList.Count)
             {
                 maps.mapList[map.id + 1].Locked = false;
             }

@@ -25,11 +25,14 @@ internal sealed class TimeState
 
     public double realtimeSinceStartup => clock.Now - startedAt;
 
-    /// <summary>Reads the clock and sets this frame's deltas; scaled time is clamped for long frames.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Reads the clock and sets this frame's deltas; scaled time is clamped for long frames. A
+    /// replayed frame (<paramref name="playedSeconds"/>) lasts as long as it did when it was recorded.
+    /// </summary>
+    public void BeginFrame(float? playedSeconds = null)
     {
         var now = clock.Now;
-        unscaledDeltaTime = (float)Math.Max(0, now - lastFrameAt);
+        unscaledDeltaTime = playedSeconds ?? (float)Math.Max(0, now - lastFrameAt);
 
         // Before the first frame the clock counted the start-up (window, first scene), not a frame.
         if (frameCount <= 1)

@@ -1,0 +1,98 @@
+using Laneweave.Platform;
+using Laneweave.Platform.Input;
+
+/// <summary>
+/// Drives the driving scene from a recording: each frame lasts as it did and sees the devices as
+/// they were, until the recording runs out; then the devices are the player's again. The viewer's
+/// controls (pause, double speed, the camera) are the host's, outside the recorded frames, so
+/// they never change what the run does.
+/// </summary>
+public sealed class ReplayPlayer : IInputPlayback
+{
+    private readonly IEnumerator<(float Seconds, InputSnapshot Input)> frames;
+    private bool logged;
+    private int viewMount = -1;
+
+    public ReplayPlayer(Replay replay)
+    {
+        Replay = replay;
+        frames = replay.Read().GetEnumerator();
+    }
+
+    public Replay Replay { get; }
+
+    /// <summary>Every recorded frame has been played.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>The run's end was seen (and its line written).</summary>
+    public bool RunEnded => logged;
+
+    /// <summary>Unscaled time at which the end was seen.</summary>
+    public float EndedAt { get; private set; }
+
+    /// <summary>The viewer holds the replay still: the host runs no frames of the world meanwhile.</summary>
+    public bool Paused { get; private set; }
+
+    /// <summary>Frames of the recording played for each frame shown: 1, or 2 at double speed.</summary>
+    public int Speed { get; private set; } = 1;
+
+    public float? Play(InputState input)
+    {
+        if (!logged && GameMgr.Instance is { } run && RunEndLine.HasEnded(run))
+        {
+            logged = true;
+            EndedAt = Time.unscaledTime;
+            RunEndLine.Write(run);
+        }
+
+        if (Finished || !frames.MoveNext())
+        {
+            Finished = true;
+            Paused = false;
+            Speed = 1;
+            input.playback = null;
+            return null;
+        }
+
+        var (seconds, frame) = frames.Current;
+        input.Play(frame);
+        return seconds;
+    }
+
+    public void TogglePause()
+    {
+        Paused = !Paused && !Finished;
+        ReplayTag.Refresh(this);
+    }
+
+    /// <summary>Stops watching: the menu is loaded and the devices are the player's again.</summary>
+    public void Leave()
+    {
+        Paused = false;
+        SceneManager.LoadScene(MenuScene.Name);
+    }
+
+    public void ToggleSpeed()
+    {
+        Speed = Speed == 1 && !Finished ? 2 : 1;
+        ReplayTag.Refresh(this);
+    }
+
+    /// <summary>
+    /// Shows the run from the next camera mount. Only the view moves: the run's own mount (which
+    /// changes how the vehicle drives) stays what the recording chose.
+    /// </summary>
+    public void NextCamera()
+    {
+        if (GameMgr.Instance is not { cameraParent: { } mounts } run || mounts.Count == 0)
+        {
+            return;
+        }
+
+        viewMount = ((viewMount < 0 ? run.currentCameraParentIndex : viewMount) + 1) % mounts.Count;
+        if (mounts[viewMount] is { } mount)
+        {
+            run.tran = mount;
+        }
+    }
+}
