@@ -1,0 +1,99 @@
+using Laneweave.Platform;
+
+/// <summary>A seeded headless run driven by the scripted driver, then its recording played in a fresh process.</summary>
+public sealed class ReplayPlaybackTests
+{
+    [Theory]
+    [InlineData(0, 99, 0, 60)]
+    [InlineData(1, 3, 2, 30)]
+    [InlineData(2, 7, 0, 25)]
+    public void AReplayEndsTheRunExactlyAsItWasDriven(int mapId, int seed, int carId, int framesPerSecond)
+    {
+        var (driven, replay) = Drive(mapId, seed, carId, framesPerSecond);
+
+        using var sandbox = new GameSandbox();
+        sandbox.CreateManagers();
+        PlayScenes.RegisterAll();
+        // Another seed and frame rate than the recording's: the replay brings its own.
+        Laneweave.Platform.Random.InitState(seed + 1);
+        var balance = PlayerManager.Instance!.player.Coins;
+        var player = Play(sandbox, replay);
+
+        Assert.True(player.RunEnded, "the replay reached the run's end");
+        Assert.Equal(driven, Outcome.Of(GameMgr.Instance!));
+        Assert.Equal(balance, PlayerManager.Instance!.player.Coins);
+        Assert.Empty(RunHistory.InDataDir().Read().Runs);
+        Assert.Empty(Directory.Exists(ReplayStore.InDataDir().Folder) ? Directory.GetFiles(ReplayStore.InDataDir().Folder) : []);
+        Assert.Contains(sandbox.Logs.Lines, line => line.Message.Contains("Autopilot: run ended at", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EachEndedRunSavesItsReplayAndSaysWhere()
+    {
+        using var sandbox = new GameSandbox();
+        var (_, replay) = Drive(0, 99, 0, 60, sandbox);
+
+        var path = Assert.Single(Directory.GetFiles(ReplayStore.InDataDir().Folder));
+        Assert.Contains(sandbox.Logs.Lines, line => line.Message.EndsWith("Replay saved to " + path, StringComparison.Ordinal));
+        var stored = ReplayStore.Load(path, out var error);
+        Assert.True(stored is not null, error);
+        Assert.Equal(replay.Header, stored.Header);
+        Assert.Equal(replay.Frames, stored.Frames);
+    }
+
+    internal static (Outcome Outcome, Replay Replay) Drive(int mapId, int seed, int carId, int framesPerSecond, GameSandbox? given = null)
+    {
+        var sandbox = given ?? new GameSandbox();
+        try
+        {
+            sandbox.CreateManagers();
+            PlayScenes.RegisterAll();
+            var map = MapManager.Instance!.GetMap(mapId);
+            MapManager.Instance.currentMap = map;
+            CarManager.Instance!.currentCar = CarManager.Instance.GetCar(carId);
+            SceneManager.LoadScene(map.SceneName);
+            Laneweave.Platform.Random.InitState(seed);
+            var driver = new Autopilot();
+            var input = sandbox.Runner.World.input;
+            for (var i = 0; i < framesPerSecond * 160 && !driver.RunEnded; i++)
+            {
+                driver.Drive(input);
+                sandbox.Runner.Step(1f / framesPerSecond);
+            }
+
+            var run = GameMgr.Instance!;
+            Assert.True(driver.RunEnded, "the driver played the run to its end");
+            var replay = run.Replays.Last ?? throw new InvalidOperationException("the ended run left no recording");
+            return (Outcome.Of(run), replay);
+        }
+        finally
+        {
+            if (given is null)
+            {
+                sandbox.Dispose();
+            }
+        }
+    }
+
+    internal static ReplayPlayer Play(GameSandbox sandbox, Replay replay)
+    {
+        var maps = MapManager.Instance!;
+        maps.currentMap = maps.GetMap(replay.Header.Map);
+        CarManager.Instance!.currentCar = CarManager.Instance.GetCar(replay.Header.Car);
+        GameMgr.Instance!.Replays.Play(replay);
+        SceneManager.LoadScene(maps.currentMap.SceneName);
+        sandbox.Runner.Step(1f / 60f);
+        var player = GameMgr.Instance.Replays.Player!;
+        for (var i = 0; i <= replay.FrameCount && !player.RunEnded; i++)
+        {
+            sandbox.Runner.Step(1f / 60f);
+        }
+
+        return player;
+    }
+
+    internal readonly record struct Outcome(float Distance, int Coins, int Score, bool Over)
+    {
+        public static Outcome Of(GameMgr run) => new(run.distance, run.coins, run.score, run.over);
+    }
+}
