@@ -124,6 +124,7 @@ public static class GameLauncher
     private static void EndProcess()
     {
         GameMgr.Instance?.Records.Leave(RunResult.Quit);
+        GameMgr.Instance?.Replays.Stop();
         Application.NotifyQuitting();
     }
 }

@@ -61,11 +61,20 @@ public sealed class World : IDisposable
 
     public bool quitRequested { get; internal set; }
 
-    /// <summary>Scaled seconds waiting for the next physics step; a replay starts from the recorded one so its steps fall on the same frames.</summary>
-    public double physicsPhase
+    /// <summary>
+    /// Where scaled time stands: seconds since start, the last physics step and the time waiting for
+    /// the next. A replay starts from the recorded one, so its physics steps and timed waits fall on
+    /// the same frames with the same rounding.
+    /// </summary>
+    public Timeline timeline
     {
-        get => physicsAccumulator;
-        set => physicsAccumulator = Math.Clamp(value, 0, Time.fixedDeltaTime);
+        get => new(time.time, time.fixedTime, physicsAccumulator);
+        set
+        {
+            time.time = Math.Max(0, value.Time);
+            time.fixedTime = Math.Max(0, value.FixedTime);
+            physicsAccumulator = Math.Clamp(value.PhysicsPhase, 0, Time.fixedDeltaTime);
+        }
     }
 
     public void Frame()

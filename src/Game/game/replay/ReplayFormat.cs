@@ -23,7 +23,9 @@ public static class ReplayFormat
             var h = replay.Header;
             w.Write(h.Seed);
             w.Write(h.Draws);
-            w.Write(h.PhysicsPhase);
+            w.Write(h.Timeline.Time);
+            w.Write(h.Timeline.FixedTime);
+            w.Write(h.Timeline.PhysicsPhase);
             w.Write(h.Map);
             w.Write(h.Car);
             w.Write(h.Color);
@@ -31,6 +33,7 @@ public static class ReplayFormat
             w.Write(h.ControlType);
             w.Write(h.ScreenWidth);
             w.Write(h.ScreenHeight);
+            w.Write(h.OffersVehicle);
             w.Write((byte)h.Result);
             w.Write(h.Distance);
             w.Write(h.Coins);
@@ -89,7 +92,7 @@ public static class ReplayFormat
         try
         {
             using var r = new BinaryReader(new MemoryStream(data.Slice(PrefixLength, length).ToArray(), writable: false));
-            var header = new ReplayHeader(r.ReadInt32(), r.ReadInt64(), r.ReadDouble(), r.ReadInt32(), r.ReadInt32(), r.ReadUInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32())
+            var header = new ReplayHeader(r.ReadInt32(), r.ReadInt64(), new Laneweave.Platform.Timeline(r.ReadDouble(), r.ReadDouble(), r.ReadDouble()), r.ReadInt32(), r.ReadInt32(), r.ReadUInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadBoolean())
             {
                 Result = (RunResult)r.ReadByte(),
                 Distance = r.ReadSingle(),

@@ -22,6 +22,9 @@ public sealed class ReplayRecorder : Behaviour
     /// <summary>The recording as saved last, for the results' REPLAY; null until the run ended.</summary>
     public Replay? Saved { get; private set; }
 
+    /// <summary>The file the recording was saved to, or null until it was.</summary>
+    public string? SavedPath { get; private set; }
+
     /// <summary>The run ended this frame; the recording is saved once the frame is over.</summary>
     public void EndOfRun(RunResult result) => ended = result;
 
@@ -57,6 +60,7 @@ public sealed class ReplayRecorder : Behaviour
         path ??= store.NewPath(header.Map, DateTimeOffset.UtcNow);
         if (store.Save(path, Saved))
         {
+            SavedPath = path;
             Log.Notice($"Replay saved to {path}");
         }
     }

@@ -100,7 +100,7 @@ public sealed class ReplayFileTests : IDisposable
             }
         }
 
-        var header = new ReplayHeader(11, 42, 0.004, map, 2, 0xFF8800FFu, 1, 0, 1280, 720) { Result = result, Distance = 700f, Coins = 30, Score = score, RecordedAt = 5 };
+        var header = new ReplayHeader(11, 42, new Laneweave.Platform.Timeline(63.25, 63.24, 0.004), map, 2, 0xFF8800FFu, 1, 0, 1280, 720, true) { Result = result, Distance = 700f, Coins = 30, Score = score, RecordedAt = 5 };
         return new Replay(header, frames, bytes.ToArray());
     }
 

@@ -28,6 +28,57 @@ public sealed class ReplayPlaybackTests
     }
 
     [Fact]
+    public void ReplayOnTheResultsPlaysTheRunAgainToTheSameEndWithoutPayingOrStoringIt()
+    {
+        using var sandbox = new GameSandbox();
+        var (driven, _) = Drive(0, 99, 0, 30, sandbox);
+        // The results stay up a while, so the world's clock and physics phase have moved on; the
+        // player closes the advertisement the end of the run brought up.
+        sandbox.Runner.RunFor(3.3f);
+        foreach (var ad in EngineObject.FindObjectsOfType<RiZIR.SelfAds.FullCenterSelfAdsPanel>())
+        {
+            ad.Hide();
+        }
+
+        sandbox.Runner.Step();
+        var balance = PlayerManager.Instance!.player.Coins;
+        var unlocked = MapManager.Instance!.mapList.Count(m => !m.Locked);
+
+        ReplayButton.Press();
+        sandbox.Runner.Step();
+        var player = GameMgr.Instance!.Replays.Player!;
+        for (var i = 0; i < 160 * 60 && !player.RunEnded; i++)
+        {
+            sandbox.Runner.Step();
+        }
+
+        Assert.True(player.RunEnded, "the replay reached the run's end");
+        Assert.Equal(driven, Outcome.Of(GameMgr.Instance!));
+        Assert.Equal(balance, PlayerManager.Instance!.player.Coins);
+        Assert.Equal(unlocked, MapManager.Instance!.mapList.Count(m => !m.Locked));
+        Assert.Single(RunHistory.InDataDir().Read().Runs);
+        Assert.Single(Directory.GetFiles(ReplayStore.InDataDir().Folder));
+        Assert.Equal(ReplayTag.Text, GameObject.Find("txtReplay")?.GetComponent<Laneweave.Platform.UI.Text>()?.text);
+    }
+
+    [Fact]
+    public void ADamagedReplayOnTheResultsIsRefusedWithAMessageAndTheResultsStay()
+    {
+        using var sandbox = new GameSandbox();
+        Drive(0, 99, 0, 30, sandbox);
+        var path = Assert.Single(Directory.GetFiles(ReplayStore.InDataDir().Folder));
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+        var scene = SceneManager.GetActiveScene().name;
+
+        ReplayButton.Press();
+        sandbox.Runner.Step();
+
+        Assert.Null(GameMgr.Instance!.Replays.Player);
+        Assert.Equal(scene, SceneManager.GetActiveScene().name);
+        Assert.Contains(sandbox.Logs.Lines, line => line.Message == $"Replay: replay '{path}' cannot be played: it is cut short");
+    }
+
+    [Fact]
     public void EachEndedRunSavesItsReplayAndSaysWhere()
     {
         using var sandbox = new GameSandbox();
