@@ -1,3 +1,4 @@
+using Laneweave.Desktop.Input;
 using Raylib_cs;
 
 namespace Laneweave.Desktop.Hosting;
@@ -12,24 +13,24 @@ internal static class ReplayControls
     private const int Gamepad = 0;
 
     /// <summary>Applies this frame's keys; the frames of the world to run for it (0 while paused).</summary>
-    public static int Apply(ReplayPlayer player)
+    public static int Apply(ReplayPlayer player, DeviceInput keys)
     {
         var pad = Raylib.IsGamepadAvailable(Gamepad);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight)))
+        if (keys.WasPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight)))
         {
             player.TogglePause();
         }
-        else if (player.Paused && (Raylib.IsKeyPressed(KeyboardKey.Backspace) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceRight))))
+        else if (player.Paused && (keys.WasPressed(KeyboardKey.Backspace) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceRight))))
         {
             player.Leave();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F))
+        if (keys.WasPressed(KeyboardKey.F))
         {
             player.ToggleSpeed();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.C) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceUp)))
+        if (keys.WasPressed(KeyboardKey.C) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceUp)))
         {
             player.NextCamera();
         }

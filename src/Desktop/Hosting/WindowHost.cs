@@ -183,7 +183,7 @@ public sealed class WindowHost : IDisposable
         clipboard.Apply();
 
         // A replay at double speed runs two recorded frames for each one shown; paused, none.
-        var frames = GameMgr.Instance?.Replays.Player is { } replay ? ReplayControls.Apply(replay) : 1;
+        var frames = GameMgr.Instance?.Replays.Player is { } replay ? ReplayControls.Apply(replay, input) : 1;
         for (var i = 1; i < frames; i++)
         {
             world.Frame();

@@ -62,6 +62,7 @@ public sealed class ReplayPlayer : IInputPlayback
     public void TogglePause()
     {
         Paused = !Paused && !Finished;
+        Log.Info(Paused ? "Replay: paused" : "Replay: playing");
         ReplayTag.Refresh(this);
     }
 
@@ -75,6 +76,7 @@ public sealed class ReplayPlayer : IInputPlayback
     public void ToggleSpeed()
     {
         Speed = Speed == 1 && !Finished ? 2 : 1;
+        Log.Info($"Replay: playing at {Speed}x");
         ReplayTag.Refresh(this);
     }
 

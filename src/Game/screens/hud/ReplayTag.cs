@@ -8,7 +8,7 @@ public static class ReplayTag
     public const string Name = "ReplayTag";
     public const string Text = "REPLAY";
 
-    private static readonly Vector2 Size = new(230f, 40f);
+    private static readonly Vector2 Size = new(220f, 34f);
 
     /// <summary>Puts the tag over the driving screens of the scene just built.</summary>
     public static void Attach(ReplayPlayer player)
@@ -18,9 +18,10 @@ public static class ReplayTag
             return;
         }
 
-        var tag = Ui.Box(canvas.transform, Name, Ui.TopLeft, new Vector2(HudLayout.Margin, -204f), Size, new Color(0.85f, 0.1f, 0.12f, 0.9f), UiSprites.Rounded(Size.X, Size.Y, 20f));
+        var tag = Ui.Box(canvas.transform, Name, Ui.TopLeft, new Vector2(HudLayout.Margin, -204f), Size, new Color(0.05f, 0.06f, 0.09f, 0.8f), UiSprites.Rounded(Size.X, Size.Y, 17f));
         tag.raycastTarget = false;
-        Ui.Label(tag.transform, "txtReplay", Text, 22, Ui.Centre, Vector2.Zero, Size, TextAnchor.MiddleCenter, Color.white).raycastTarget = false;
+        Ui.Box(tag.transform, "RecDot", Ui.BottomLeft, new Vector2(14f, (Size.Y - 12f) / 2f), new Vector2(12f, 12f), new Color(0.95f, 0.15f, 0.15f), UiSprites.Disc(12f)).raycastTarget = false;
+        Ui.Label(tag.transform, "txtReplay", Text, 17, Ui.BottomLeft, new Vector2(34f, 0f), new Vector2(Size.X - 40f, Size.Y), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
         Refresh(player);
     }
 
