@@ -1,3 +1,4 @@
+using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Input;
 
@@ -10,6 +11,7 @@ using Laneweave.Platform.Input;
 public sealed class ReplayPlayer : IInputPlayback
 {
     private readonly IEnumerator<(float Seconds, InputSnapshot Input)> frames;
+    private readonly InputSnapshot fitted = new();
     private bool logged;
     private int viewMount = -1;
 
@@ -55,8 +57,26 @@ public sealed class ReplayPlayer : IInputPlayback
         }
 
         var (seconds, frame) = frames.Current;
-        input.Play(frame);
+        input.Play(Fitted(frame));
         return seconds;
+    }
+
+    /// <summary>
+    /// The frame with its pointer moved to the same place on this window: the screens are laid out
+    /// on the window, so a press recorded on a smaller one lands on the same control here.
+    /// </summary>
+    private InputSnapshot Fitted(InputSnapshot frame)
+    {
+        var recorded = new Vector2(Replay.Header.ScreenWidth, Replay.Header.ScreenHeight);
+        var now = new Vector2(Screen.width, Screen.height);
+        if (recorded == now || recorded.X <= 0f || recorded.Y <= 0f || now.X <= 0f || now.Y <= 0f)
+        {
+            return frame;
+        }
+
+        frame.CopyTo(fitted);
+        fitted.pointer = frame.pointer * now / recorded;
+        return fitted;
     }
 
     public void TogglePause()

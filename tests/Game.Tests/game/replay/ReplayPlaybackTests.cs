@@ -28,6 +28,21 @@ public sealed class ReplayPlaybackTests
     }
 
     [Fact]
+    public void AReplayRecordedInASmallerWindowPressesTheSameDialogButtonsInALargerOne()
+    {
+        var (driven, replay) = Drive(0, 99, 0, 60);
+
+        using var sandbox = new GameSandbox();
+        sandbox.CreateManagers();
+        PlayScenes.RegisterAll();
+        Screen.SetSize(replay.Header.ScreenWidth * 3 / 2, replay.Header.ScreenHeight * 3 / 2);
+        var player = Play(sandbox, replay);
+
+        Assert.True(player.RunEnded, "the replay reached the run's end");
+        Assert.Equal(driven, Outcome.Of(GameMgr.Instance!));
+    }
+
+    [Fact]
     public void ReplayOnTheResultsPlaysTheRunAgainToTheSameEndWithoutPayingOrStoringIt()
     {
         using var sandbox = new GameSandbox();
