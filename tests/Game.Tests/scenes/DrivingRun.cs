@@ -2,7 +2,8 @@ using Laneweave.Platform;
 
 /// <summary>
 /// One driving scene of a map, built as the game builds it and run headless on the game sandbox,
-/// with the throttle, brake and steering scripted through the input adapter.
+/// with the throttle, brake and steering scripted through the input adapter. The privacy question
+/// of the fresh process is answered as the scene comes up.
 /// </summary>
 public sealed class DrivingRun : IDisposable
 {
@@ -26,6 +27,13 @@ public sealed class DrivingRun : IDisposable
         SceneManager.LoadScene(Map.SceneName);
         Sandbox.Runner.Step(Frame);
         Sandbox.Runner.Step(Frame);
+
+        // A fresh process asks the privacy question at once, and it holds the run until answered.
+        if (EngineObject.FindObjectOfType<RiZIR.Config.SdkGDPRConsentDialog>() is { } privacy)
+        {
+            privacy.Close();
+            EngineObject.DestroyImmediate(privacy.gameObject);
+        }
     }
 
     public GameSandbox Sandbox { get; }

@@ -40,6 +40,7 @@ public sealed class GamePlay : Behaviour
         // Made at once so that screens reaching for them during set-up find them.
         countDown = AddLoop(MusicName.ClockTicking);
         moneyCounter = AddLoop(MusicName.MoneyCounter);
+        gameObject.AddComponent<DialogFreeze>();
     }
 
     protected override void Start()

@@ -1,0 +1,94 @@
+using Laneweave.Platform;
+using RiZIR.Config;
+using RiZIR.Tools;
+
+/// <summary>A dialog from outside the driving screens over a run in progress: the privacy question of a slow network.</summary>
+public sealed class DialogFreezeTests
+{
+    [Fact]
+    public void APrivacyQuestionAnsweringMidRunFreezesTheRunUntilItIsAnsweredThenTheRunGoesOn()
+    {
+        var lookup = new TaskCompletionSource<HttpDownloadResult>();
+        using var drive = new DrivingRun(1, traffic: 3, beforeLoad: () => EeaLookup.Ask = () => lookup.Task);
+        drive.Throttle(true);
+        drive.Drive(3f);
+        Assert.True(drive.Run.start);
+
+        lookup.SetResult(HttpDownloadResult.Failure("slow network"));
+        drive.Sandbox.Sdk.StepUntil(() => Dialog() is not null);
+        drive.Drive(0.1f);
+        Assert.True(drive.Frozen);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(GameState.PAUSE, drive.Run.GameState);
+        Assert.All(drive.Pool.caraiActive.Concat(drive.Pool.caraiNoActive), car => Assert.False(car.enabled));
+        Assert.False(GameInfoViewPresenter.Instance!.ViewComponent!.IsShown);
+        Assert.Same(Dialog()!.gameObject, drive.Sandbox.Runner.World.ui.topmostDialog?.gameObject);
+
+        var left = drive.Run.passTime;
+        var at = drive.Car.transform.position.Z;
+        drive.Drive(3f);
+        Assert.Equal(left, drive.Run.passTime);
+        Assert.Equal(at, drive.Car.transform.position.Z);
+
+        drive.Sandbox.Sdk.Tap(Dialog()!.m_BtnClose!);
+        drive.Drive(0.1f);
+        Assert.False(drive.Frozen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(GameState.PLAY, drive.Run.GameState);
+        Assert.True(GameInfoViewPresenter.Instance.ViewComponent.IsShown);
+        drive.Drive(1.1f);
+        Assert.True(drive.Run.passTime < left);
+        Assert.True(drive.Car.transform.position.Z > at);
+    }
+
+    [Fact]
+    public void ADialogOverThePauseScreenLeavesTheRunPausedWhenItCloses()
+    {
+        using var drive = new DrivingRun(1, traffic: 0);
+        Answer(drive);
+        drive.Drive(2f);
+        GameViewPresenter.Instance!.Execute(ViewEvent.Pause, null);
+        drive.Drive(0.1f);
+
+        SdkGDPRConsentDialog.Show(["https://example.com/privacy"], null);
+        drive.Drive(0.5f);
+        Answer(drive);
+        drive.Drive(0.5f);
+
+        Assert.True(drive.Frozen);
+        Assert.True(PauseViewPresenter.Instance!.ViewComponent!.IsShown);
+        Assert.False(GameInfoViewPresenter.Instance!.ViewComponent!.IsShown);
+        Assert.Equal(GameState.PAUSE, drive.Run.GameState);
+    }
+
+    [Fact]
+    public void LeavingTheWindowWhileADialogHoldsTheRunBringsItBackOnThePauseScreen()
+    {
+        using var drive = new DrivingRun(1, traffic: 0);
+        Answer(drive);
+        drive.Drive(2f);
+
+        SdkGDPRConsentDialog.Show(["https://example.com/privacy"], null);
+        drive.Drive(0.2f);
+        drive.Sandbox.Runner.World.SetApplicationPaused(true);
+        drive.Drive(0.2f);
+        drive.Sandbox.Runner.World.SetApplicationPaused(false);
+        Answer(drive);
+        drive.Drive(0.3f);
+
+        Assert.True(drive.Frozen);
+        Assert.True(PauseViewPresenter.Instance!.ViewComponent!.IsShown);
+    }
+
+    private static SdkGDPRConsentDialog? Dialog() =>
+        EngineObject.FindObjectOfType<SdkGDPRConsentDialog>() is { isActiveAndEnabled: true } dialog ? dialog : null;
+
+    private static void Answer(DrivingRun drive)
+    {
+        if (Dialog() is { m_BtnClose: { } confirm })
+        {
+            drive.Sandbox.Sdk.Tap(confirm);
+            drive.Sandbox.Runner.Step(DrivingRun.Frame);
+        }
+    }
+}
