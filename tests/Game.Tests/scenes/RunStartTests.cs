@@ -89,6 +89,21 @@ public sealed class RunStartTests
         Assert.True(drive.Run.start);
     }
 
+    [Fact]
+    public void LeavingTheWindowDuringTheFirstRunOfTheProcessPausesIt()
+    {
+        using var drive = new DrivingRun(0, traffic: 0, beforeLoad: () => GameMgr.Instance!.GameState = GameState.LEVEL);
+        drive.Drive(2f);
+        Assert.Equal(GameState.PLAY, drive.Run.GameState);
+
+        drive.Sandbox.Runner.World.SetApplicationPaused(true);
+        drive.Sandbox.Runner.World.SetApplicationPaused(false);
+        drive.Drive(0.2f);
+
+        Assert.True(PauseViewPresenter.Instance!.ViewComponent!.IsShown);
+        Assert.True(drive.Frozen);
+    }
+
     private static void Press(DrivingRun drive, KeyCode key)
     {
         drive.Sandbox.Runner.World.input.SetKey(key, true);

@@ -84,6 +84,10 @@ public sealed class GamePlay : Behaviour
 
         run.InitPlayer();
         run.LoadMaps();
+
+        // The driving screen is in front from the first frame, not only after a pause was resumed:
+        // leaving the window, say, pauses a first run as it does any other.
+        run.GameState = GameState.PLAY;
     }
 
     protected override void Update() => GameMgr.Instance?.GameUpdate();
