@@ -4,7 +4,8 @@
 /// </summary>
 public sealed class RecordsView : OverlayView
 {
-    public const string btnClose = "btnClose";
+    // Not "btnClose": the scripted driver presses any button of that name as an offer to dismiss.
+    public const string btnClose = "btnRecordsClose";
     public const string btnPrev = "btnPrev";
     public const string btnNext = "btnNext";
     public const string txtPage = "txtPage";
