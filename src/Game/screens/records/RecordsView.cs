@@ -19,6 +19,9 @@ public sealed class RecordsView : OverlayView
 
     public static string LatestCell(int row, int column) => "txtRun" + row + "_" + column;
 
+    /// <summary>The stripe behind every other row of the latest runs; rows without a run have none.</summary>
+    public static string LatestStripe(int row) => "imgRunRow" + row;
+
     protected override string CloseButton => btnClose;
 
     protected override void HandOtherButton(string name)
