@@ -80,6 +80,24 @@ public sealed class DialogFreezeTests
         Assert.True(PauseViewPresenter.Instance!.ViewComponent!.IsShown);
     }
 
+    [Fact]
+    public void ThrottleHeldWhileTheFirstPrivacyQuestionIsAnsweredDrivesTheCarOnceTheIntroEnds()
+    {
+        var lookup = new TaskCompletionSource<HttpDownloadResult>();
+        using var drive = new DrivingRun(0, traffic: 0, beforeLoad: () => EeaLookup.Ask = () => lookup.Task);
+        var input = drive.Sandbox.Runner.World.input;
+        input.SetKey(Laneweave.Platform.Input.KeyCode.UpArrow, true);
+        lookup.SetResult(HttpDownloadResult.Failure("slow network"));
+        drive.Sandbox.Sdk.StepUntil(() => Dialog() is not null);
+        drive.Drive(2f);
+
+        drive.Sandbox.Sdk.Tap(Dialog()!.m_BtnClose!);
+        Assert.True(drive.DriveUntil(() => drive.Run.start, 3f));
+        drive.Drive(3f);
+
+        Assert.True(drive.Car.CurrentSpeed > 60f, $"the held throttle left the car at {drive.Car.CurrentSpeed:0} km/h");
+    }
+
     private static SdkGDPRConsentDialog? Dialog() =>
         EngineObject.FindObjectOfType<SdkGDPRConsentDialog>() is { isActiveAndEnabled: true } dialog ? dialog : null;
 
