@@ -2,6 +2,8 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
+namespace Laneweave.Diagnostics;
+
 /// <summary>
 /// A diagnostic line-up of the driving world's art for screenshots. LANEWEAVE_ARTCHECK =
 /// "scene,weather,view": scene 0 city or 1 coast, weather 0 day, 1 dusk, 2 night; view 0 the player's

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Laneweave.Platform;
 
-namespace Laneweave.Desktop.Diagnostics;
+namespace Laneweave.Diagnostics;
 
 /// <summary>Turns its object about the vertical axis at a steady rate.</summary>
 public sealed class Spin : Behaviour
