@@ -34,7 +34,7 @@ public sealed class GameMgr
     public bool menuBack = true;
     public bool start;
     public bool police = true;
-    public string garageName = "Garage";
+    public string garageName = MenuScene.Name;
     public float currentSpeed;
     public int score;
     public float distance;
