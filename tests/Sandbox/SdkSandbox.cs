@@ -6,8 +6,9 @@ using Laneweave.Platform.UI;
 using RiZIR;
 using RiZIR.Config;
 using RiZIR.Tools;
+using Laneweave.TestKit;
 
-namespace Laneweave.TestKit;
+namespace Laneweave.Sandbox;
 
 /// <summary>
 /// A fresh headless world with its own data and assets folders, an in-memory analytics sink,
