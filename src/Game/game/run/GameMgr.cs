@@ -27,6 +27,8 @@ public sealed class GameMgr
 
     public static GameMgr? Instance { get; internal set; }
 
+    static GameMgr() => ProcessState.Register(typeof(GameMgr), () => Instance = null);
+
     /// <summary>Stores every run in the history as it ends.</summary>
     public RunRecorder Records { get; }
 
