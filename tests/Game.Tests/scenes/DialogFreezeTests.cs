@@ -1,12 +1,21 @@
 using Laneweave.Platform;
+using Laneweave.Platform.Ads;
 using RiZIR.Config;
 using RiZIR.Tools;
 
-/// <summary>A dialog from outside the driving screens over a run in progress: the privacy question of a slow network.</summary>
+/// <summary>A dialog or an advertisement from outside the driving screens over a run in progress.</summary>
 public sealed class DialogFreezeTests
 {
-    [Fact]
-    public void APrivacyQuestionAnsweringMidRunFreezesTheRunUntilItIsAnsweredThenTheRunGoesOn()
+    public enum Cover
+    {
+        PrivacyQuestionAnsweredLate,
+        FullScreenAdvertisement,
+    }
+
+    [Theory]
+    [InlineData(Cover.PrivacyQuestionAnsweredLate)]
+    [InlineData(Cover.FullScreenAdvertisement)]
+    public void ACoverFromOutsideTheDrivingScreensFreezesTheRunUntilItGoesThenTheRunGoesOn(Cover cover)
     {
         var lookup = new TaskCompletionSource<HttpDownloadResult>();
         using var drive = new DrivingRun(1, traffic: 3, beforeLoad: () => EeaLookup.Ask = () => lookup.Task);
@@ -14,15 +23,13 @@ public sealed class DialogFreezeTests
         drive.Drive(3f);
         Assert.True(drive.Run.start);
 
-        lookup.SetResult(HttpDownloadResult.Failure("slow network"));
-        drive.Sandbox.Sdk.StepUntil(() => Dialog() is not null);
+        var lift = cover == Cover.PrivacyQuestionAnsweredLate ? AskPrivacyLate(drive, lookup) : ShowAdvertisement();
         drive.Drive(0.1f);
         Assert.True(drive.Frozen);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(GameState.PAUSE, drive.Run.GameState);
         Assert.All(drive.Pool.caraiActive.Concat(drive.Pool.caraiNoActive), car => Assert.False(car.enabled));
         Assert.False(GameInfoViewPresenter.Instance!.ViewComponent!.IsShown);
-        Assert.Same(Dialog()!.gameObject, drive.Sandbox.Runner.World.ui.topmostDialog?.gameObject);
 
         var left = drive.Run.passTime;
         var at = drive.Car.transform.position.Z;
@@ -30,7 +37,7 @@ public sealed class DialogFreezeTests
         Assert.Equal(left, drive.Run.passTime);
         Assert.Equal(at, drive.Car.transform.position.Z);
 
-        drive.Sandbox.Sdk.Tap(Dialog()!.m_BtnClose!);
+        lift();
         drive.Drive(0.1f);
         Assert.False(drive.Frozen);
         Assert.Equal(1f, Time.timeScale);
@@ -96,6 +103,33 @@ public sealed class DialogFreezeTests
         drive.Drive(3f);
 
         Assert.True(drive.Car.CurrentSpeed > 60f, $"the held throttle left the car at {drive.Car.CurrentSpeed:0} km/h");
+    }
+
+    /// <summary>The slow lookup answers: the question comes up and owns the input; the action answers it.</summary>
+    private static Action AskPrivacyLate(DrivingRun drive, TaskCompletionSource<HttpDownloadResult> lookup)
+    {
+        lookup.SetResult(HttpDownloadResult.Failure("slow network"));
+        drive.Sandbox.Sdk.StepUntil(() => Dialog() is not null);
+        drive.Sandbox.Runner.Step(DrivingRun.Frame);
+        Assert.Same(Dialog()!.gameObject, drive.Sandbox.Runner.World.ui.topmostDialog?.gameObject);
+        return () => drive.Sandbox.Sdk.Tap(Dialog()!.m_BtnClose!);
+    }
+
+    /// <summary>An interstitial covers the window; the action closes it.</summary>
+    private static Action ShowAdvertisement()
+    {
+        var network = AdNetwork.Use(new ScriptedAdNetwork { HoldLoads = false });
+        var ad = new InterstitialAd(TestAdUnits.Prefix + "1033173712");
+        ad.LoadAd(new AdRequest.Builder().Build());
+        Assert.True(network.WaitForEvents());
+        ad.Show();
+        Assert.True(network.WaitForEvents());
+        Assert.NotNull(network.Screen.FullScreen);
+        return () =>
+        {
+            network.Screen.CloseFullScreen();
+            network.Dispose();
+        };
     }
 
     private static SdkGDPRConsentDialog? Dialog() =>
