@@ -49,6 +49,27 @@ public sealed class DialogFreezeTests
     }
 
     [Fact]
+    public void APrivacyQuestionUpWhileTheDrivingSceneLoadsIsStillAskedThereAndHoldsTheRun()
+    {
+        bool? answer = null;
+        var lookup = new TaskCompletionSource<HttpDownloadResult>();
+        using var drive = new DrivingRun(1, traffic: 0, answerPrivacy: false, beforeLoad: () =>
+        {
+            EeaLookup.Ask = () => lookup.Task;
+            SdkGDPRConsentDialog.Show(["https://example.com/privacy"], accepted => answer = accepted);
+        });
+        drive.Drive(2f);
+
+        Assert.NotNull(Dialog());
+        Assert.True(drive.Frozen);
+        Assert.False(drive.Run.start);
+
+        drive.Sandbox.Sdk.Tap(Dialog()!.m_BtnClose!);
+        Assert.True(answer);
+        Assert.True(drive.DriveUntil(() => drive.Run.start, 3f));
+    }
+
+    [Fact]
     public void ADialogOverThePauseScreenLeavesTheRunPausedWhenItCloses()
     {
         using var drive = new DrivingRun(1, traffic: 0);

@@ -11,7 +11,8 @@ public sealed class DrivingRun : IDisposable
 
     /// <param name="traffic">When given, replaces the map's traffic limit (0: only the cars a test places).</param>
     /// <param name="beforeLoad">Runs once the managers exist, before the driving scene is loaded.</param>
-    public DrivingRun(int mapId, int? traffic = null, Action? beforeLoad = null)
+    /// <param name="answerPrivacy">False leaves a privacy question that is up once the scene has come up unanswered.</param>
+    public DrivingRun(int mapId, int? traffic = null, Action? beforeLoad = null, bool answerPrivacy = true)
     {
         Sandbox = new GameSandbox();
         Sandbox.CreateManagers();
@@ -29,7 +30,7 @@ public sealed class DrivingRun : IDisposable
         Sandbox.Runner.Step(Frame);
 
         // A fresh process asks the privacy question at once, and it holds the run until answered.
-        if (EngineObject.FindObjectOfType<RiZIR.Config.SdkGDPRConsentDialog>() is { } privacy)
+        if (answerPrivacy && EngineObject.FindObjectOfType<RiZIR.Config.SdkGDPRConsentDialog>() is { } privacy)
         {
             privacy.Close();
             EngineObject.DestroyImmediate(privacy.gameObject);
