@@ -15,9 +15,6 @@ public sealed class DialogFreeze : Behaviour
     [NotCloned]
     private bool awayWhileHeld;
 
-    /// <summary>True while this script holds the run still.</summary>
-    public bool Holding => holding;
-
     protected override void Update()
     {
         // The dialog of the last layout may have closed since, resuming the run as it went.
@@ -41,13 +38,27 @@ public sealed class DialogFreeze : Behaviour
         }
     }
 
+    // Time must not stand still in whatever scene comes next.
+    protected override void OnDestroy()
+    {
+        if (holding)
+        {
+            Time.timeScale = 1f;
+        }
+    }
+
     private static bool RunIsLive() =>
         GameMgr.Instance is { over: false } && GamePlay.Instance is { enabled: true } && Time.timeScale > 0f;
 
     private void Hold()
     {
-        holding = true;
-        awayWhileHeld = false;
+        // Freezing again a run that something resumed under the same cover keeps what happened meanwhile.
+        if (!holding)
+        {
+            holding = true;
+            awayWhileHeld = false;
+        }
+
         Time.timeScale = 0f;
         if (GameMgr.Instance is { } run)
         {
@@ -59,14 +70,15 @@ public sealed class DialogFreeze : Behaviour
     private void Release()
     {
         holding = false;
+        Time.timeScale = 1f;
 
-        // Something else took the run over meanwhile (it ended, or left the scene): it is no longer ours to start.
-        if (GameMgr.Instance is not { GameState: GameState.PAUSE, over: false } run || GamePlay.Instance is not { enabled: false })
+        // Something else took the run over meanwhile (it ended, or the pause screen holds it): it is not ours to start.
+        if (GameMgr.Instance is not { GameState: GameState.PAUSE, over: false } run || GamePlay.Instance is not { enabled: false }
+            || PauseViewPresenter.Instance?.ViewComponent is { IsShown: true })
         {
             return;
         }
 
-        Time.timeScale = 1f;
         if (awayWhileHeld && GameViewPresenter.Instance is { } controls)
         {
             controls.Execute(ViewEvent.Pause, null);
