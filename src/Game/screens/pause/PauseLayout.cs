@@ -103,8 +103,8 @@ internal static class PauseLayout
         Ui.Label(b, "ControlCaption", "Controls", 22, Ui.TopLeft, new Vector2(36f, -280f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
         view.dropControl = DropdownBuilder.Build(b, "DropControl", Ui.TopRight, new Vector2(-36f, -280f), new Vector2(240f, 52f), ControlOptions);
         MoreSettings.Build(b, display, -344f, overlay.transform);
-        var close = Ui.Button(box.transform, PauseView.btnCloseSet, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(240f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(240f, 54f, 16f));
-        close.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        // At the right as in the menu's window: the middle of the bottom row holds the display note.
+        var close = Ui.Button(box.transform, PauseView.btnCloseSet, Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
         ModalLayer.Mark(overlay.gameObject, [close], [close]);
         overlay.gameObject.SetActive(false);
     }
