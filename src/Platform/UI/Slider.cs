@@ -1,5 +1,3 @@
-using Laneweave.Platform.Input;
-
 namespace Laneweave.Platform.UI;
 
 /// <summary>
@@ -81,9 +79,10 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
         }
 
         var input = gameObject.world.input;
-        var up = input.GetKeyDown(KeyCode.UpArrow) || input.GetGamepadButtonDown(GamepadButton.DPadUp);
-        var down = input.GetKeyDown(KeyCode.DownArrow) || input.GetGamepadButtonDown(GamepadButton.DPadDown);
         var ui = gameObject.world.ui;
+        var keys = ui.navigation;
+        var up = keys.Down(input, NavigationAction.Up);
+        var down = keys.Down(input, NavigationAction.Down);
         // A focus left on a slider that is hidden or under a dialog no longer counts.
         var focusHere = isFocused || ui.focusedSlider is not { isActiveAndEnabled: true } other || !ModalLayer.Reaches(other.gameObject);
         if ((up || down) && focusHere && ui.focusMovedFrame != Time.frameCount)
@@ -98,15 +97,15 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
             return;
         }
 
-        var left = input.GetKey(KeyCode.LeftArrow) || input.GetGamepadButton(GamepadButton.DPadLeft);
-        var right = input.GetKey(KeyCode.RightArrow) || input.GetGamepadButton(GamepadButton.DPadRight);
+        var left = keys.Held(input, NavigationAction.Left);
+        var right = keys.Held(input, NavigationAction.Right);
         if (left == right)
         {
             return;
         }
 
         // Real time: the pause screen freezes the game's clock.
-        var pressed = input.GetKeyDown(KeyCode.LeftArrow) || input.GetKeyDown(KeyCode.RightArrow) || input.GetGamepadButtonDown(GamepadButton.DPadLeft) || input.GetGamepadButtonDown(GamepadButton.DPadRight);
+        var pressed = keys.Down(input, NavigationAction.Left) || keys.Down(input, NavigationAction.Right);
         repeatIn = pressed ? RepeatDelay : repeatIn - Time.unscaledDeltaTime;
         if (pressed || repeatIn <= 0f)
         {

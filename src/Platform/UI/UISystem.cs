@@ -61,6 +61,9 @@ public sealed class UISystem
     /// <summary>The dialog that owns the input since the last layout: the last <see cref="ModalLayer"/> drawn, or null.</summary>
     public ModalLayer? topmostDialog { get; private set; }
 
+    /// <summary>The keys and buttons the dialogs, sliders and focus answer to.</summary>
+    public NavigationKeys navigation { get; } = new();
+
     /// <summary>The slider the arrow keys move, if any.</summary>
     internal Slider? focusedSlider { get; set; }
 
@@ -144,12 +147,11 @@ public sealed class UISystem
             return;
         }
 
-        var back = input.GetKeyDown(KeyCode.Escape) || input.GetGamepadButtonDown(GamepadButton.East) || input.GetGamepadButtonDown(GamepadButton.Start);
-        if (back)
+        if (navigation.Down(input, NavigationAction.Back))
         {
             ModalLayer.PressFirst(dialog.back);
         }
-        else if (input.GetKeyDown(KeyCode.Return) || input.GetGamepadButtonDown(GamepadButton.South))
+        else if (navigation.Down(input, NavigationAction.Confirm))
         {
             ModalLayer.PressFirst(dialog.confirm);
         }
