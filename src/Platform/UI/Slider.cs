@@ -4,7 +4,7 @@ namespace Laneweave.Platform.UI;
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> chosen along a horizontal track:
 /// pressing or dragging the pointer on it sets the value under the pointer and gives it the focus.
 /// The focused slider steps by <see cref="keyStep"/> with Left/Right or the d-pad (held, it repeats);
-/// Up/Down or the d-pad move the focus between the sliders of the topmost dialog (or of the screen).
+/// the dialog's focus (<see cref="UIFocus"/>) brings it there and takes it away with Up/Down.
 /// </summary>
 public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 {
@@ -45,21 +45,11 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
     /// <summary>Where the value lies on the track, 0 at the left to 1 at the right.</summary>
     public float normalizedValue => maxValue > minValue ? (current - minValue) / (maxValue - minValue) : 0f;
 
-    public bool isFocused => ReferenceEquals(gameObject.world.ui.focusedSlider, this);
+    public bool isFocused => ReferenceEquals(gameObject.world.ui.focus.current, this);
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
-    public void Focus()
-    {
-        var ui = gameObject.world.ui;
-        if (ui.focusedSlider is { } previous && !ReferenceEquals(previous, this))
-        {
-            previous.ShowFocus(false);
-        }
-
-        ui.focusedSlider = this;
-        ShowFocus(true);
-    }
+    public void Focus() => gameObject.world.ui.focus.Set(this);
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -73,30 +63,13 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 
     protected override void Update()
     {
-        if (!IsInteractable() || !ModalLayer.Reaches(gameObject))
+        if (!isFocused || gameObject.world.ui.focus.movedThisFrame || !IsInteractable() || !ModalLayer.Reaches(gameObject))
         {
             return;
         }
 
         var input = gameObject.world.input;
-        var ui = gameObject.world.ui;
-        var keys = ui.navigation;
-        var up = keys.Down(input, NavigationAction.Up);
-        var down = keys.Down(input, NavigationAction.Down);
-        // A focus left on a slider that is hidden or under a dialog no longer counts.
-        var focusHere = isFocused || ui.focusedSlider is not { isActiveAndEnabled: true } other || !ModalLayer.Reaches(other.gameObject);
-        if ((up || down) && focusHere && ui.focusMovedFrame != Time.frameCount)
-        {
-            ui.focusMovedFrame = Time.frameCount;
-            MoveFocus(down ? 1 : -1);
-            return;
-        }
-
-        if (!isFocused)
-        {
-            return;
-        }
-
+        var keys = gameObject.world.ui.navigation;
         var left = keys.Held(input, NavigationAction.Left);
         var right = keys.Held(input, NavigationAction.Right);
         if (left == right)
@@ -117,25 +90,7 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (isFocused)
-        {
-            ShowFocus(false);
-            gameObject.world.ui.focusedSlider = null;
-        }
-    }
-
-    private void MoveFocus(int direction)
-    {
-        var root = gameObject.world.ui.topmostDialog?.transform ?? transform.root;
-        var sliders = root.GetComponentsInChildren<Slider>().Where(s => s.IsInteractable()).ToList();
-        if (sliders.Count == 0)
-        {
-            return;
-        }
-
-        var at = sliders.FindIndex(s => s.isFocused);
-        var next = at < 0 ? (direction > 0 ? 0 : sliders.Count - 1) : Math.Clamp(at + direction, 0, sliders.Count - 1);
-        sliders[next].Focus();
+        ShowFocus(false);
     }
 
     private void SetFromPointer(PointerEventData eventData)
@@ -187,5 +142,5 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
         }
     }
 
-    private void ShowFocus(bool shown) => focusMark?.SetActive(shown);
+    internal void ShowFocus(bool shown) => focusMark?.SetActive(shown);
 }

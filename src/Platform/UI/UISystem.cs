@@ -64,11 +64,8 @@ public sealed class UISystem
     /// <summary>The keys and buttons the dialogs, sliders and focus answer to.</summary>
     public NavigationKeys navigation { get; } = new();
 
-    /// <summary>The slider the arrow keys move, if any.</summary>
-    internal Slider? focusedSlider { get; set; }
-
-    // Several sliders see the same Up/Down press; the first to take it moves the focus once.
-    internal int focusMovedFrame { get; set; } = -1;
+    /// <summary>The keyboard focus inside the topmost dialog.</summary>
+    internal UIFocus focus { get; } = new();
 
     /// <summary>The topmost graphic that takes the pointer at a point (pixels from the bottom-left), or null.</summary>
     public Graphic? HitTest(Vector2 screenPointBottomLeft)
@@ -137,12 +134,12 @@ public sealed class UISystem
         AnswerDialogKeys(input);
     }
 
-    /// <summary>While a dialog is up, its Esc and Enter answers take the keys and scripts read none.</summary>
+    /// <summary>While a dialog is up, its focus and its Esc and Enter answers take the keys and scripts read none.</summary>
     private void AnswerDialogKeys(InputState input)
     {
         var dialog = topmostDialog;
         input.dialogOwnsInput = dialog is not null;
-        if (dialog is null)
+        if (focus.Update(input, dialog, navigation) || dialog is null)
         {
             return;
         }

@@ -41,8 +41,12 @@ public sealed class MoreSettingsTests : IDisposable
     {
         OpenPauseSettings();
 
-        Key(KeyCode.DownArrow);
-        Key(KeyCode.DownArrow);
+        // Down from no focus takes the top-left control, then goes down the column to the effects.
+        for (var i = 0; i < 6; i++)
+        {
+            Key(KeyCode.DownArrow);
+        }
+
         Assert.True(Effects.isFocused);
         Key(KeyCode.LeftArrow);
         Key(KeyCode.LeftArrow);

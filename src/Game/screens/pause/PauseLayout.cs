@@ -105,7 +105,7 @@ internal static class PauseLayout
         MoreSettings.Build(b, display, -344f, overlay.transform);
         // At the right as in the menu's window: the middle of the bottom row holds the display note.
         var close = Ui.Button(box.transform, PauseView.btnCloseSet, Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
-        ModalLayer.Mark(overlay.gameObject, [close], [close]);
+        ModalLayer.Mark(overlay.gameObject, [close], [close]).navigable = true;
         overlay.gameObject.SetActive(false);
     }
 

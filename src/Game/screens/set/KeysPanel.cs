@@ -39,6 +39,9 @@ public sealed class KeysPanel : Behaviour
 
     private (bool Menu, int Action, int Slot)? waiting;
 
+    // The frame a wait began: the Enter that pressed the binding is not the key to bind.
+    private int waitFrame = -1;
+
     /// <summary>True while a binding waits for its key or button.</summary>
     public bool isWaiting => waiting is not null;
 
@@ -75,6 +78,7 @@ public sealed class KeysPanel : Behaviour
         panel.done = Ui.Button(c, "btnKeysDone", Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
         panel.done.onClick.AddListener(() => overlay.gameObject.SetActive(false));
         panel.layer = ModalLayer.Mark(overlay.gameObject, [panel.done], [panel.done]);
+        panel.layer.navigable = true;
         overlay.gameObject.SetActive(false);
         return panel;
     }
@@ -109,7 +113,7 @@ public sealed class KeysPanel : Behaviour
 
     protected override void Update()
     {
-        if (waiting is not { } w || SetManager.Instance?.keys is not { } keys)
+        if (waiting is not { } w || SetManager.Instance?.keys is not { } keys || waitFrame == Time.frameCount)
         {
             return;
         }
@@ -195,11 +199,13 @@ public sealed class KeysPanel : Behaviour
         WriteMessage(slot == SetKeys.KeySlots
             ? $"Press a gamepad button for {name} ({(menu ? "Start" : "B")} or Esc to cancel)"
             : $"Press a key for {name} (Esc to cancel)");
-        // While waiting, Esc and Enter are keys to take, not the dialog's answers.
+        // While waiting, Esc, Enter and the arrows are keys to take, not the dialog's answers or its focus.
+        waitFrame = Time.frameCount;
         if (layer is { } l)
         {
             l.back = [];
             l.confirm = [];
+            l.navigable = false;
         }
     }
 
@@ -211,6 +217,7 @@ public sealed class KeysPanel : Behaviour
         {
             l.back = [done];
             l.confirm = [done];
+            l.navigable = true;
         }
 
         if (SetManager.Instance?.keys is { } keys)
