@@ -92,7 +92,7 @@ public sealed class MoreSettingsTests : IDisposable
     [Theory]
     [InlineData(null, null, false, SetDisplay.Fxaa, "")]
     [InlineData(null, null, false, SetDisplay.Msaa, MoreSettings.MsaaNextStart)]
-    [InlineData(null, null, true, SetDisplay.Msaa, "")]
+    [InlineData(null, null, true, SetDisplay.Msaa, MoreSettings.MsaaFullResolution)]
     [InlineData(null, null, true, SetDisplay.NoAntiAliasing, MoreSettings.MsaaEndsNextStart)]
     [InlineData("--render-scale 0.5", null, false, SetDisplay.Msaa, "--render-scale 0.5 wins over 3D detail.\n" + MoreSettings.MsaaNextStart)]
     [InlineData(null, "--aa off", false, SetDisplay.Msaa, "--aa off wins over anti-aliasing.")]

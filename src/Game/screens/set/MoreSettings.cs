@@ -17,6 +17,7 @@ public sealed class MoreSettings : Behaviour
 
     public const string MsaaNextStart = "MSAA is taken at the next start.";
     public const string MsaaEndsNextStart = "MSAA ends at the next start.";
+    public const string MsaaFullResolution = "With MSAA the 3D view is drawn at full resolution, whatever the 3D detail.";
 
     public Slider? music;
     public Slider? effects;
@@ -92,6 +93,10 @@ public sealed class MoreSettings : Behaviour
         else if (set.AntiAliasing != SetDisplay.Msaa && SetHost.multisampled)
         {
             parts.Add(MsaaEndsNextStart);
+        }
+        else if (SetHost.multisampled)
+        {
+            parts.Add(MsaaFullResolution);
         }
 
         return string.Join("\n", parts);
