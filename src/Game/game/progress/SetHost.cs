@@ -1,9 +1,13 @@
+using Laneweave.Platform;
+
 /// <summary>
 /// What the window host runs with beside the stored settings, so the settings panels can say when
 /// a choice waits for the next start or a command-line option overrules it. The host sets these once.
 /// </summary>
 public static class SetHost
 {
+    static SetHost() => ProcessState.Register(typeof(SetHost), Clear);
+
     /// <summary>The option that fixes the render scale for this run ("--render-scale 0.5"), or null.</summary>
     public static string? renderScaleOption;
 
