@@ -14,8 +14,14 @@ namespace Laneweave.Platform.UI;
 /// </summary>
 internal sealed class UIFocus
 {
-    /// <summary>How much a step sideways counts against a step ahead when choosing the next control.</summary>
+    /// <summary>How much the sideways gap between two controls counts against the distance ahead.</summary>
     private const float SidewaysWeight = 2f;
+
+    /// <summary>Between controls equally near, the one more in line wins.</summary>
+    private const float OffCentreWeight = 0.1f;
+
+    /// <summary>Puts every control off the line behind every control on it.</summary>
+    private const float OutOfLine = 1e6f;
 
     private static readonly Color RingColor = new(1f, 0.78f, 0.2f);
 
@@ -190,7 +196,7 @@ internal sealed class UIFocus
     private Selectable? Next(ModalLayer dialog, Selectable from, Vector2 step)
     {
         Gather(dialog);
-        var origin = Centre(from);
+        var origin = Rect(from);
         Selectable? best = null;
         var bestScore = float.MaxValue;
         foreach (var s in candidates)
@@ -200,14 +206,19 @@ internal sealed class UIFocus
                 continue;
             }
 
-            var delta = Centre(s) - origin;
+            var rect = Rect(s);
+            var delta = rect.center - origin.center;
             var ahead = Vector2.Dot(delta, step);
             if (ahead <= 1f)
             {
                 continue;
             }
 
-            var score = ahead + (SidewaysWeight * MathF.Abs((delta.X * step.Y) - (delta.Y * step.X)));
+            // Controls that overlap sideways (a wide button above two half ones) are in line and come
+            // first; only when none is does the nearest one off the line take the focus.
+            var gap = step.X == 0f ? Gap(origin.x, origin.xMax, rect.x, rect.xMax) : Gap(origin.y, origin.yMax, rect.y, rect.yMax);
+            var offCentre = MathF.Abs((delta.X * step.Y) - (delta.Y * step.X));
+            var score = (gap > 0f ? OutOfLine : 0f) + ahead + (SidewaysWeight * gap) + (OffCentreWeight * offCentre);
             if (score < bestScore)
             {
                 (best, bestScore) = (s, score);
@@ -217,7 +228,11 @@ internal sealed class UIFocus
         return best;
     }
 
-    private static Vector2 Centre(Selectable s) => ((RectTransform)s.transform).GetScreenRect().center;
+    private static Rect Rect(Selectable s) => ((RectTransform)s.transform).GetScreenRect();
+
+    private static Vector2 Centre(Selectable s) => Rect(s).center;
+
+    private static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(bMin - aMax, aMin - bMax));
 
     private static ModalLayer? OwnerOf(Selectable s)
     {

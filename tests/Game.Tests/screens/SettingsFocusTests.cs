@@ -72,6 +72,22 @@ public sealed class SettingsFocusTests : IDisposable
         Assert.False(keys.isWaiting);
     }
 
+    [Fact]
+    public void FromThePauseScreenTheKeysReachTheSettingsAndBackWhileEnterAloneStillResumes()
+    {
+        f.Click("btnPause");
+        Press(false, NavigationAction.Down, NavigationAction.Down, NavigationAction.Right, NavigationAction.Confirm);
+        Assert.True(f.Find(PauseView.imgSet, f.Pause).activeSelf);
+
+        Press(false, NavigationAction.Back);
+        Assert.False(f.Find(PauseView.imgSet, f.Pause).activeSelf);
+        Assert.True(f.Pause.IsShown);
+        f.Click("btnShowSet", f.Pause);
+        f.Click("btnCloseSet", f.Pause);
+        Press(false, NavigationAction.Confirm);
+        Assert.False(f.Pause.IsShown);
+    }
+
     private void OpenPauseSettings()
     {
         f.Click("btnPause");

@@ -31,7 +31,8 @@ internal static class PauseLayout
         Figure(c, "txtHightSpeed", "HIGH SPEED", new Vector2(135f, -196f));
 
         var resume = Wide(c, PauseView.btnResume, "RESUME", -292f, Palette.Go, 72f, 32);
-        ModalLayer.Mark(dim.gameObject, [resume], [resume]);
+        // The keys reach every button: Enter presses the focused one, or RESUME while none is.
+        ModalLayer.Mark(dim.gameObject, [resume], [resume]).navigable = true;
         Half(c, PauseView.btnShowRestart, "RESTART", -135f, -380f);
         Half(c, PauseView.btnShowSet, "SETTINGS", 135f, -380f);
         Wide(c, PauseView.btnShowQuit, "QUIT TO GARAGE", -450f, Palette.Stop, 56f, 24);
