@@ -160,13 +160,17 @@ public sealed class KeyBindingTests : IDisposable
         PlayerPrefs.SetInt("KEY_Horn_0", 9999);
         PlayerPrefs.SetInt("KEY_Camera_0", (int)KeyCode.Space);
         PlayerPrefs.SetInt("PAD_Boost", (int)GamepadButton.Start);
+        PlayerPrefs.SetInt("MENUKEY_Back_1", (int)KeyCode.W);
+        PlayerPrefs.SetInt("MENUKEY_Confirm_0", (int)KeyCode.Escape);
 
         var keys = new SetKeys();
 
         Assert.Equal(KeyCode.H, keys.Key(SetKeyAction.Horn, 0));
         Assert.Equal(KeyCode.None, keys.Key(SetKeyAction.Camera, 0));
         Assert.Equal(GamepadButton.South, keys.Button(SetKeyAction.Boost));
-        Assert.Equal(3, f.Sandbox.Logs.Warnings.Count(w => w.Contains("Progress:", StringComparison.Ordinal)));
+        Assert.Equal(KeyCode.None, keys.MenuKey(SetMenuAction.Back, 1));
+        Assert.Equal(KeyCode.Return, keys.MenuKey(SetMenuAction.Confirm, 0));
+        Assert.Equal(5, f.Sandbox.Logs.Warnings.Count(w => w.Contains("Progress:", StringComparison.Ordinal)));
     }
 
     [Fact]

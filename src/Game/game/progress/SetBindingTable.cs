@@ -66,6 +66,11 @@ internal sealed class SetBindingTable
         PlayerPrefs.SetInt(KeyPref(action, slot), (int)key);
     }
 
+    /// <summary>Empties a key slot and the button of an action for this run only; the stored values stay as they are.</summary>
+    public void Drop(int action, int slot) => keys[action, slot] = KeyCode.None;
+
+    public void DropButton(int action) => buttons[action] = NoButton;
+
     public void SetButton(int action, GamepadButton button)
     {
         buttons[action] = (int)button;

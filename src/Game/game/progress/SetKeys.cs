@@ -50,7 +50,11 @@ public sealed class SetKeys
     private readonly SetBindingTable driving = new("KEY_", "PAD_", Enum.GetNames<SetKeyAction>(), Defaults, ReservedKeys, ReservedButtons);
     private readonly SetBindingTable menu = new("MENUKEY_", "MENUPAD_", Enum.GetNames<SetMenuAction>(), MenuDefaults, MenuReservedKeys, MenuReservedButtons);
 
-    public SetKeys() => Apply();
+    public SetKeys()
+    {
+        KeepBackApart();
+        Apply();
+    }
 
     /// <summary>Grows at every change, so what shows the keys knows to write them again.</summary>
     public int version { get; private set; }
@@ -264,6 +268,25 @@ public sealed class SetKeys
         GamepadButton.RightStick => "R-stick",
         _ => button.Value.ToString(),
     };
+
+    // A hand-edited file may give Back a driving key: one press would then drive and pause the run.
+    private void KeepBackApart()
+    {
+        for (var slot = 0; slot < KeySlots; slot++)
+        {
+            if (menu.Key(Back, slot) is var key and not KeyCode.None && driving.ActionOfKey(key) >= 0)
+            {
+                Log.Warning($"Progress: {key} is bound to Back and to driving; Back loses it");
+                menu.Drop(Back, slot);
+            }
+        }
+
+        if (menu.Button(Back) is { } button && driving.ActionOfButton(button) >= 0)
+        {
+            Log.Warning($"Progress: {button} is bound to Back and to driving; Back loses it");
+            menu.DropButton(Back);
+        }
+    }
 
     private void Changed()
     {
