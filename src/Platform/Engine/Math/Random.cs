@@ -13,6 +13,8 @@ public sealed class Random : System.Random
     private static System.Random generator = new(seed);
     private static long draws;
 
+    static Random() => ProcessState.Register(typeof(Random), () => generator = new());
+
     public Random()
     {
     }
