@@ -13,7 +13,7 @@ public sealed class Random : System.Random
     private static System.Random generator = new(seed);
     private static long draws;
 
-    static Random() => ProcessState.Register(typeof(Random), () => generator = new());
+    static Random() => ProcessState.Register(typeof(Random), () => InitState(System.Random.Shared.Next()));
 
     public Random()
     {

@@ -42,22 +42,24 @@ public sealed class ReplayPlaybackTests
         Assert.Equal(driven, Outcome.Of(GameMgr.Instance!));
     }
 
+    /// <summary>
+    /// As a player meets it: the game has started (its first-start questions answered in a first
+    /// run), a second run is driven, and its results stay up a while, so the world's clock and
+    /// physics phase have moved on since it began.
+    /// </summary>
     [Fact]
     public void ReplayOnTheResultsPlaysTheRunAgainToTheSameEndWithoutPayingOrStoringIt()
     {
         using var sandbox = new GameSandbox();
-        var (driven, _) = Drive(0, 99, 0, 30, sandbox);
-        // The results stay up a while, so the world's clock and physics phase have moved on; the
-        // player closes the advertisement the end of the run brought up.
+        Drive(0, 99, 0, 30, sandbox);
         sandbox.Runner.RunFor(3.3f);
-        foreach (var ad in EngineObject.FindObjectsOfType<RiZIR.SelfAds.FullCenterSelfAdsPanel>())
-        {
-            ad.Hide();
-        }
-
-        sandbox.Runner.Step();
+        CloseAdvertisements(sandbox);
+        var (driven, _) = DriveAgain(sandbox, seed: 5, framesPerSecond: 30);
+        sandbox.Runner.RunFor(3.3f);
+        CloseAdvertisements(sandbox);
         var balance = PlayerManager.Instance!.player.Coins;
         var unlocked = MapManager.Instance!.mapList.Count(m => !m.Locked);
+        var stored = RunHistory.InDataDir().Read().Runs.Count;
 
         ReplayButton.Press();
         sandbox.Runner.Step();
@@ -71,8 +73,8 @@ public sealed class ReplayPlaybackTests
         Assert.Equal(driven, Outcome.Of(GameMgr.Instance!));
         Assert.Equal(balance, PlayerManager.Instance!.player.Coins);
         Assert.Equal(unlocked, MapManager.Instance!.mapList.Count(m => !m.Locked));
-        Assert.Single(RunHistory.InDataDir().Read().Runs);
-        Assert.Single(Directory.GetFiles(ReplayStore.InDataDir().Folder));
+        Assert.Equal(stored, RunHistory.InDataDir().Read().Runs.Count);
+        Assert.Equal(2, Directory.GetFiles(ReplayStore.InDataDir().Folder).Length);
         Assert.Equal(ReplayTag.Text, GameObject.Find("txtReplay")?.GetComponent<Laneweave.Platform.UI.Text>()?.text);
     }
 
@@ -139,6 +141,34 @@ public sealed class ReplayPlaybackTests
                 sandbox.Dispose();
             }
         }
+    }
+
+    /// <summary>The current map again in the same process, driven by the scripted driver to its end.</summary>
+    private static (Outcome Outcome, Replay Replay) DriveAgain(GameSandbox sandbox, int seed, int framesPerSecond)
+    {
+        SceneManager.LoadScene(MapManager.Instance!.currentMap!.SceneName);
+        Laneweave.Platform.Random.InitState(seed);
+        sandbox.Runner.Step(1f / framesPerSecond);
+        var driver = new Autopilot();
+        for (var i = 0; i < framesPerSecond * 160 && !driver.RunEnded; i++)
+        {
+            driver.Drive(sandbox.Runner.World.input);
+            sandbox.Runner.Step(1f / framesPerSecond);
+        }
+
+        Assert.True(driver.RunEnded, "the driver played the second run to its end");
+        return (Outcome.Of(GameMgr.Instance!), GameMgr.Instance!.Replays.Last!);
+    }
+
+    /// <summary>Closes what the end of a run brought up over the results, as the player does.</summary>
+    private static void CloseAdvertisements(GameSandbox sandbox)
+    {
+        foreach (var ad in EngineObject.FindObjectsOfType<RiZIR.SelfAds.FullCenterSelfAdsPanel>())
+        {
+            ad.Hide();
+        }
+
+        sandbox.Runner.Step();
     }
 
     internal static ReplayPlayer Play(GameSandbox sandbox, Replay replay)
