@@ -74,9 +74,6 @@ public sealed class ReplayStore(string folder)
         }
     }
 
-    /// <summary>The stored replay of the map's best ended run, or null.</summary>
-    public string? BestOf(int map) => Headers().Where(h => h.Header.Map == map && IsEnded(h.Header)).MaxBy(h => h.Header.Score).Path;
-
     private void Prune()
     {
         var all = Headers();
