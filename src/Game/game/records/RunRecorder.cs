@@ -19,6 +19,7 @@ public sealed class RunRecorder(GameMgr run)
     private int cards;
     private bool boosting;
     private float lastBoostAt;
+    private bool replayed;
 
     /// <summary>The trace of the current run.</summary>
     public RunTrace Trace { get; private set; } = new(Guid.Empty, 0);
@@ -33,6 +34,7 @@ public sealed class RunRecorder(GameMgr run)
     public void Begin()
     {
         Leave(RunResult.Restart);
+        replayed = run.Replays.Playing;
         runId = Guid.NewGuid();
         map = MapManager.Instance?.currentMap?.id ?? 0;
         car = CarManager.Instance?.currentCar?.id ?? 0;
@@ -59,7 +61,7 @@ public sealed class RunRecorder(GameMgr run)
         run.Replays.RunEnded(result);
 
         // A replay's run was stored when it was driven.
-        if (run.Replays.Playing)
+        if (replayed)
         {
             return;
         }
@@ -82,7 +84,7 @@ public sealed class RunRecorder(GameMgr run)
     /// <summary>The player leaves the run; stored with <paramref name="result"/> only if it was driven and has not ended.</summary>
     public void Leave(RunResult result)
     {
-        if (!stored && time > 0f && !run.Replays.Playing)
+        if (!stored && time > 0f && !replayed)
         {
             Store(result);
         }

@@ -71,11 +71,14 @@ public sealed class ReplayPlaybackTests
 
         Assert.True(player.RunEnded, "the replay reached the run's end");
         Assert.Equal(driven, Outcome.Of(GameMgr.Instance!));
+        Assert.Equal(ReplayTag.Text, GameObject.Find("txtReplay")?.GetComponent<Laneweave.Platform.UI.Text>()?.text);
         Assert.Equal(balance, PlayerManager.Instance!.player.Coins);
         Assert.Equal(unlocked, MapManager.Instance!.mapList.Count(m => !m.Locked));
+        // Nor when the next run begins, which stores the one before it if that was left unfinished.
+        SceneManager.LoadScene(MapManager.Instance!.currentMap!.SceneName);
+        sandbox.Runner.StepFrames(3);
         Assert.Equal(stored, RunHistory.InDataDir().Read().Runs.Count);
         Assert.Equal(2, Directory.GetFiles(ReplayStore.InDataDir().Folder).Length);
-        Assert.Equal(ReplayTag.Text, GameObject.Find("txtReplay")?.GetComponent<Laneweave.Platform.UI.Text>()?.text);
     }
 
     [Fact]
