@@ -6,6 +6,6 @@ namespace Laneweave.Platform.Input;
 /// </summary>
 public interface IInputPlayback
 {
-    /// <summary>Writes this frame's recorded devices into <paramref name="input"/>; the frame's recorded length in real seconds, or null to take the clock's.</summary>
-    float? Play(InputState input);
+    /// <summary>Writes this frame's recorded devices into <paramref name="input"/>; the frame's recorded length, or null to take the clock's.</summary>
+    PlayedFrame? Play(InputState input);
 }

@@ -11,19 +11,19 @@ public sealed class Replay(ReplayHeader header, int frameCount, byte[] frames)
     public byte[] Frames { get; } = frames;
 
     /// <summary>Each frame's length and devices in turn; the snapshot is reused, so copy what is kept.</summary>
-    public IEnumerable<(float Seconds, InputSnapshot Input)> Read()
+    public IEnumerable<(PlayedFrame Time, InputSnapshot Input)> Read()
     {
         using var reader = new BinaryReader(new MemoryStream(Frames, writable: false));
         var seconds = 0f;
         var frame = new InputSnapshot();
         for (var i = 0; i < FrameCount; i++)
         {
-            if (!ReplayFrameCodec.TryRead(reader, ref seconds, frame))
+            if (!ReplayFrameCodec.TryRead(reader, ref seconds, out var scaled, frame))
             {
                 throw new InvalidDataException($"frame {i} of the replay is not readable");
             }
 
-            yield return (seconds, frame);
+            yield return (new PlayedFrame(seconds, scaled), frame);
         }
     }
 }

@@ -4,7 +4,8 @@ using Laneweave.Platform.Input;
 /// <summary>
 /// One frame of a replay as the change from the frame before: a byte saying what changed, then only
 /// that (the frame time, the keys that went down or up, the mouse buttons, the pointer, the wheel,
-/// the gamepad). A frame where nothing changed is one byte.
+/// the gamepad), and the scaled frame time only where it is not the real one (a frame the game stood
+/// still in). A frame where nothing changed is one byte.
 /// </summary>
 public static class ReplayFrameCodec
 {
@@ -14,12 +15,15 @@ public static class ReplayFrameCodec
     private const byte Pointer = 8;
     private const byte Scroll = 16;
     private const byte Gamepad = 32;
-    private const byte Known = FrameTime | Keys | Mouse | Pointer | Scroll | Gamepad;
+    private const byte Scaled = 64;
+    private const byte Known = FrameTime | Keys | Mouse | Pointer | Scroll | Gamepad | Scaled;
 
-    public static void Write(BinaryWriter w, float seconds, InputSnapshot frame, float previousSeconds, InputSnapshot previous)
+    public static void Write(BinaryWriter w, PlayedFrame time, InputSnapshot frame, float previousSeconds, InputSnapshot previous)
     {
+        var seconds = time.Seconds;
         var flags = 0;
         flags |= seconds.Equals(previousSeconds) ? 0 : FrameTime;
+        flags |= time.ScaledSeconds.Equals(seconds) ? 0 : Scaled;
         flags |= frame.keys.AsSpan().SequenceEqual(previous.keys) ? 0 : Keys;
         flags |= frame.mouseButtons.AsSpan().SequenceEqual(previous.mouseButtons) ? 0 : Mouse;
         flags |= frame.pointer.Equals(previous.pointer) ? 0 : Pointer;
@@ -30,6 +34,11 @@ public static class ReplayFrameCodec
         if ((flags & FrameTime) != 0)
         {
             w.Write(seconds);
+        }
+
+        if ((flags & Scaled) != 0)
+        {
+            w.Write(time.ScaledSeconds);
         }
 
         if ((flags & Keys) != 0)
@@ -79,9 +88,13 @@ public static class ReplayFrameCodec
         }
     }
 
-    /// <summary>Turns <paramref name="frame"/> (holding the frame before) into the next one; false when the bytes are not a frame.</summary>
-    public static bool TryRead(BinaryReader r, ref float seconds, InputSnapshot frame)
+    /// <summary>
+    /// Turns <paramref name="frame"/> (holding the frame before) into the next one and reads its
+    /// times (<paramref name="seconds"/> holds the frame before's); false when the bytes are not a frame.
+    /// </summary>
+    public static bool TryRead(BinaryReader r, ref float seconds, out float scaledSeconds, InputSnapshot frame)
     {
+        scaledSeconds = 0f;
         var flags = r.ReadByte();
         if ((flags & ~Known) != 0)
         {
@@ -92,6 +105,16 @@ public static class ReplayFrameCodec
         {
             seconds = r.ReadSingle();
             if (!float.IsFinite(seconds) || seconds < 0f)
+            {
+                return false;
+            }
+        }
+
+        scaledSeconds = seconds;
+        if ((flags & Scaled) != 0)
+        {
+            scaledSeconds = r.ReadSingle();
+            if (!float.IsFinite(scaledSeconds) || scaledSeconds < 0f)
             {
                 return false;
             }

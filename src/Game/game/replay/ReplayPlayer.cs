@@ -10,7 +10,7 @@ using Laneweave.Platform.Input;
 /// </summary>
 public sealed class ReplayPlayer : IInputPlayback
 {
-    private readonly IEnumerator<(float Seconds, InputSnapshot Input)> frames;
+    private readonly IEnumerator<(PlayedFrame Time, InputSnapshot Input)> frames;
     private readonly InputSnapshot fitted = new();
     private bool logged;
     private int viewMount = -1;
@@ -38,27 +38,32 @@ public sealed class ReplayPlayer : IInputPlayback
     /// <summary>Frames of the recording played for each frame shown: 1, or 2 at double speed.</summary>
     public int Speed { get; private set; } = 1;
 
-    public float? Play(InputState input)
+    public PlayedFrame? Play(InputState input)
     {
         if (!logged && GameMgr.Instance is { } run && RunEndLine.HasEnded(run))
         {
             logged = true;
             EndedAt = Time.unscaledTime;
             RunEndLine.Write(run);
+            var h = Replay.Header;
+            if (run.distance != h.Distance || run.coins != h.Coins || run.score != h.Score)
+            {
+                Log.Warning($"Replay: the run ended otherwise than when it was driven ({h.Distance:0.0} m with {h.Coins} coins, score {h.Score}); something it depends on has changed since");
+            }
         }
 
+        // Once the recording has run out the devices and the clock are the player's again.
         if (Finished || !frames.MoveNext())
         {
             Finished = true;
             Paused = false;
             Speed = 1;
-            input.playback = null;
             return null;
         }
 
-        var (seconds, frame) = frames.Current;
+        var (time, frame) = frames.Current;
         input.Play(Fitted(frame));
-        return seconds;
+        return time;
     }
 
     /// <summary>

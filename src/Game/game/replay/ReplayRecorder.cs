@@ -32,7 +32,7 @@ public sealed class ReplayRecorder : Behaviour
     {
         writer ??= new BinaryWriter(frames);
         World.Current.input.Capture(frame);
-        ReplayFrameCodec.Write(writer, Time.unscaledDeltaTime, frame, previousSeconds, previous);
+        ReplayFrameCodec.Write(writer, new PlayedFrame(Time.unscaledDeltaTime, Time.deltaTime), frame, previousSeconds, previous);
         previousSeconds = Time.unscaledDeltaTime;
         frame.CopyTo(previous);
         count++;

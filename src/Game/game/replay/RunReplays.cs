@@ -70,6 +70,9 @@ public sealed class RunReplays
         maps.currentMap = maps.GetMap(replay.Header.Map);
         cars.currentCar = cars.GetCar(replay.Header.Car);
         Play(replay);
+
+        // As a restart does: the results' banner would cover the driving screens.
+        RiZIR.SDKMgr.Instance.HideBanner();
         SceneManager.LoadScene(maps.currentMap.SceneName);
         problem = "";
         return true;
