@@ -17,7 +17,8 @@ internal static class MenuBench
     private const int WarmFrames = 60;
     private const int MeasuredFrames = 600;
 
-    public static int Run()
+    /// <summary>With <paramref name="shotsDir"/>, also saves the main menu, the garage and the map selection there as PNGs.</summary>
+    public static int Run(string? shotsDir = null)
     {
         var dir = Path.Combine(Path.GetTempPath(), "laneweave-menubench-" + Environment.ProcessId);
         AppPaths.DataDir = dir;
@@ -41,14 +42,25 @@ internal static class MenuBench
             Console.WriteLine($"menu: first drawn frame of the main menu {first.TotalMilliseconds:F0} ms after the process started, {frames} frames (goal: under 1000 ms)");
             CloseConsent(host);
             var menu = Measure(host);
+            var menuBatches = host.UiBatches;
+            Shoot(host, shotsDir, "menu.png");
             Click<MenuView>(MenuView.btnPlay, host);
             Click<CarsView>(CarsView.btnSignClose, host);
             var garage = Measure(host);
+            var garageBatches = host.UiBatches;
+            Shoot(host, shotsDir, "garage.png");
+            if (shotsDir is not null)
+            {
+                Click<CarsView>(CarsView.btnNext, host);
+                Measure(host);
+                Shoot(host, shotsDir, "maps.png");
+            }
+
             SceneManager.LoadScene(EmptyScene);
             var empty = Measure(host);
             Console.WriteLine($"window frame, empty (camera only): median {empty:F2} ms");
-            Console.WriteLine($"window frame, main menu: median {menu:F2} ms ({menu / empty:F2} x empty; goal: under 2 x)");
-            Console.WriteLine($"window frame, garage with its vehicle: median {garage:F2} ms ({garage / empty:F2} x empty; goal: under 2 x)");
+            Console.WriteLine($"window frame, main menu: median {menu:F2} ms ({menu / empty:F2} x empty; goal: under 1.5 x), UI in {menuBatches} texture batches");
+            Console.WriteLine($"window frame, garage with its vehicle: median {garage:F2} ms ({garage / empty:F2} x empty; goal: under 2 x), UI in {garageBatches} texture batches");
             return 0;
         }
         catch (InvalidOperationException e)
@@ -65,6 +77,15 @@ internal static class MenuBench
             catch (IOException)
             {
             }
+        }
+    }
+
+    private static void Shoot(WindowHost host, string? dir, string name)
+    {
+        if (dir is not null)
+        {
+            Directory.CreateDirectory(dir);
+            host.RunFrame(Path.Combine(dir, name));
         }
     }
 

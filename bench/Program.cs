@@ -4,7 +4,9 @@ using Laneweave.Desktop.Rendering;
 
 if (args.Contains("--menu"))
 {
-    return MenuBench.Run();
+    // --shots DIR also saves the menu, the garage and the map selection, to compare pictures across changes.
+    var shotsAt = Array.IndexOf(args, "--shots");
+    return MenuBench.Run(shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : null);
 }
 
 if (args.Contains("--history"))

@@ -101,6 +101,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draw calls of the last frame: meshes, halos and particles.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
+    /// <summary>Runs of the last frame's UI drawn from one texture each: every change of texture or clip starts a batch.</summary>
+    public int UiBatches => ui.Batches;
+
     /// <summary>With the scripted driver, real seconds the results stay on screen before the game quits.</summary>
     public const float AutopilotQuitAfterResults = 7f;
 

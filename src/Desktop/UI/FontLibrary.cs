@@ -64,12 +64,17 @@ internal sealed class FontLibrary : IDisposable
     public Vector2 Measure(string text, float size, bool isBold) =>
         string.IsNullOrEmpty(text) ? new Vector2(0f, size) : Raylib.MeasureTextEx(Pick(size, isBold, text), text, size, LetterSpacing);
 
-    public void Draw(string text, Vector2 topLeft, float size, bool isBold, Raylib_cs.Color color)
+    /// <summary>Draws the text; returns the texture it was drawn from (0 for none).</summary>
+    public uint Draw(string text, Vector2 topLeft, float size, bool isBold, Raylib_cs.Color color)
     {
-        if (!string.IsNullOrEmpty(text))
+        if (string.IsNullOrEmpty(text))
         {
-            Raylib.DrawTextEx(Pick(size, isBold, text), text, topLeft, size, LetterSpacing, color);
+            return 0;
         }
+
+        var font = Pick(size, isBold, text);
+        Raylib.DrawTextEx(font, text, topLeft, size, LetterSpacing, color);
+        return font.Texture.Id;
     }
 
     public void Dispose()

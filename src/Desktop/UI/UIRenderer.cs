@@ -24,12 +24,19 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
     private readonly List<UIDrawCommand> commands = new(256);
     private readonly List<RadialVertex> fan = new(3 * 121);
 
+    private uint batchTexture;
+
     public int Commands => commands.Count;
+
+    /// <summary>Runs of the last frame's draw list that one texture and one clip served: each is a batch of its own.</summary>
+    public int Batches { get; private set; }
 
     public void Draw(UISystem ui)
     {
         commands.Clear();
         ui.BuildDrawList(commands);
+        Batches = 0;
+        batchTexture = 0;
         Rect? scissor = null;
         foreach (var command in commands)
         {
@@ -38,6 +45,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             {
                 SetScissor(scissor, wanted);
                 scissor = wanted;
+                batchTexture = 0;
             }
 
             if (command.kind == UIDrawKind.Text)
@@ -91,7 +99,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
                 DrawRing(command, shadowAt, outline.offset, shadowColour);
             }
 
-            fonts.Draw(command.text, shadowAt, command.fontSize, command.bold, shadowColour);
+            Use(fonts.Draw(command.text, shadowAt, command.fontSize, command.bold, shadowColour));
         }
 
         if (outline.isVisible)
@@ -99,7 +107,16 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             DrawRing(command, at, outline.offset, ColorConversion.ToRaylib(outline.color));
         }
 
-        fonts.Draw(command.text, at, command.fontSize, command.bold, ColorConversion.ToRaylib(command.color));
+        Use(fonts.Draw(command.text, at, command.fontSize, command.bold, ColorConversion.ToRaylib(command.color)));
+    }
+
+    private void Use(uint texture)
+    {
+        if (texture != batchTexture)
+        {
+            Batches++;
+            batchTexture = texture;
+        }
     }
 
     /// <summary>
@@ -115,7 +132,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             var r = w * (ring / (float)rings);
             foreach (var direction in RingDirections)
             {
-                fonts.Draw(command.text!, at + (direction * r), command.fontSize, command.bold, colour);
+                Use(fonts.Draw(command.text!, at + (direction * r), command.fontSize, command.bold, colour));
             }
         }
     }
@@ -141,10 +158,12 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         var origin = new Vector2(rect.width / 2f, rect.height / 2f);
         if (!hasTexture)
         {
+            Use(Raylib.GetShapesTexture().Id);
             Raylib.DrawRectanglePro(dest, origin, command.rotation, tint);
             return;
         }
 
+        Use(texture.Id);
         Raylib.DrawTexturePro(texture, Source(command.uv, texture, picture is RenderTexture), dest, origin, command.rotation, tint);
     }
 
@@ -173,6 +192,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             return;
         }
 
+        Use(texture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.CheckRenderBatchLimit(fan.Count / 3 * 4);
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
