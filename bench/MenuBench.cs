@@ -58,9 +58,9 @@ internal static class MenuBench
 
             SceneManager.LoadScene(EmptyScene);
             var empty = Measure(host);
-            Console.WriteLine($"window frame, empty (camera only): median {empty:F2} ms");
-            Console.WriteLine($"window frame, main menu: median {menu:F2} ms ({menu / empty:F2} x empty; goal: under 1.5 x), UI in {menuBatches} texture batches");
-            Console.WriteLine($"window frame, garage with its vehicle: median {garage:F2} ms ({garage / empty:F2} x empty; goal: under 2 x), UI in {garageBatches} texture batches");
+            Console.WriteLine($"window frame, empty (camera only): median {empty.Median:F2} ms, processor {empty.Processor:F1} ms");
+            Console.WriteLine($"window frame, main menu: median {menu.Median:F2} ms ({menu.Median / empty.Median:F2} x empty; goal: under 1.5 x), processor {menu.Processor:F1} ms ({menu.Processor / empty.Processor:F2} x empty), UI in {menuBatches} texture batches");
+            Console.WriteLine($"window frame, garage with its vehicle: median {garage.Median:F2} ms ({garage.Median / empty.Median:F2} x empty; goal: under 2 x), processor {garage.Processor:F1} ms ({garage.Processor / empty.Processor:F2} x empty), UI in {garageBatches} texture batches");
             return 0;
         }
         catch (InvalidOperationException e)
@@ -111,13 +111,18 @@ internal static class MenuBench
         host.RunFrame();
     }
 
-    private static double Measure(WindowHost host)
+    /// <summary>
+    /// The median frame time and the processor time per frame of every thread (the software
+    /// renderer's too), which a busy machine disturbs less than wall time.
+    /// </summary>
+    private static (double Median, double Processor) Measure(WindowHost host)
     {
         for (var i = 0; i < WarmFrames; i++)
         {
             host.RunFrame();
         }
 
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var samples = new double[MeasuredFrames];
         var watch = new Stopwatch();
         for (var i = 0; i < samples.Length; i++)
@@ -127,7 +132,8 @@ internal static class MenuBench
             samples[i] = watch.Elapsed.TotalMilliseconds;
         }
 
+        var processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / samples.Length;
         Array.Sort(samples);
-        return samples[samples.Length / 2];
+        return (samples[samples.Length / 2], processor);
     }
 }

@@ -63,7 +63,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
         renderer = new SceneRenderer(textures, scale ?? AdaptiveScale.Highest, options.AntiAliasing ?? ChooseAntiAliasing());
-        fonts = new FontLibrary();
+        fonts = new FontLibrary(textures.Atlas);
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
         World.Current.ui.TextMeasurer = new FontTextMeasurer(fonts);
