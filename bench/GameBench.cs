@@ -149,8 +149,8 @@ internal static class GameBench
         camera.transform.position = new Vector3(0f, 10f, -20f);
     }
 
-    /// <summary>Opens the map's driving scene with the player's throttle held and the run kept going.</summary>
-    internal static void StartDrive(int mapId, int traffic)
+    /// <summary>Opens the map's driving scene with the run kept going and, unless another driver takes over, the player's throttle held.</summary>
+    internal static void StartDrive(int mapId, int traffic, bool heldThrottle = true)
     {
         PlayScenes.RegisterAll();
         GameContext.CreateManagers(VehicleTemplates.Count);
@@ -175,7 +175,10 @@ internal static class GameBench
                 }
             }
 
-            new GameObject("Throttle").AddComponent<HeldThrottle>();
+            if (heldThrottle)
+            {
+                new GameObject("Throttle").AddComponent<HeldThrottle>();
+            }
         }
     }
 

@@ -70,7 +70,23 @@ if (args.Contains("--window"))
     return game != 0 ? game : AdaptiveBench.Run();
 }
 
+var allocationsAt = Array.IndexOf(args, "--drive-allocations");
+if (allocationsAt >= 0)
+{
+    // Minutes of game time driven; longer runs name rarer allocations.
+    var driven = 10;
+    if (allocationsAt + 1 < args.Length && !int.TryParse(args[allocationsAt + 1], NumberStyles.None, CultureInfo.InvariantCulture, out driven))
+    {
+        Console.Error.WriteLine("bench: --drive-allocations takes a whole number of minutes");
+        return 2;
+    }
+
+    DriveAllocations.Run(driven);
+    return 0;
+}
+
 HeadlessBench.Run();
 GameBench.RunHeadless();
+DriveAllocations.Run();
 UiBench.Run();
 return 0;
