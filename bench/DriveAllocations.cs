@@ -41,6 +41,7 @@ internal static class DriveAllocations
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)measuredFrames;
         var happened = Events.Take() - events;
         Console.WriteLine($"game headless drive with events (scripted driver, map {GameBench.HeavyMap}, {minutes} minutes: {happened}): {bytes:F1} bytes allocated on the game thread per warm frame (goal: 0), from {allocating} of {measuredFrames} frames");
+        Budget.AtMost("game headless bytes allocated per warm frame, scripted drive with events", bytes, 0, " B");
         foreach (var (type, count) in sampled.Seen())
         {
             Console.WriteLine($"  allocated: {type} ({count} samples)");

@@ -35,6 +35,7 @@ internal static class GameBench
             var (median, p99, bytes, allocating) = Measure(run, MeasuredFrames);
             Console.WriteLine($"game headless frame, map {HeavyMap} at night, {PoolW.Instance?.caraiActive.Count} traffic cars on the road: median {median:F4} ms, p99 {p99:F4} ms (goal: under 0.1 ms)");
             Console.WriteLine($"game headless bytes allocated per frame once warm: {bytes:F1} (goal: 0), from {allocating} of {MeasuredFrames} frames");
+            Budget.AtMost("game headless bytes allocated per warm frame, throttle held", bytes, 0, " B");
         }
 
         double? first = null;
@@ -69,6 +70,7 @@ internal static class GameBench
             var threadsAfter = ThreadTimes.Take();
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
             PrintThreads(threadsAfter.PerFrameSince(threadsBefore, WarmFrames + WindowFrames), emptyMedian);
+            Budget.Note($"empty frame: processor time {emptyProcessor:F1} ms of every thread per frame against {emptyMedian:F2} ms of wall time (median)");
             StartDrive(HeavyMap, 20);
             double? plain = null;
             // Twice in turn, since the machine's load drifts while the figures are taken.
@@ -76,6 +78,13 @@ internal static class GameBench
             {
                 host.AntiAliasing = mode;
                 var (median, p99) = Measure(host, out var stats, out var processor, out var bytes, out var gameThreadBytes, out var allocatingFrames);
+                if (plain is null)
+                {
+                    Budget.AtMost($"map {HeavyMap} at night, {Screen.width}x{Screen.height} / empty frame, median", median / emptyMedian, 3, " x");
+                    Budget.Under($"map {HeavyMap} at night, {Screen.width}x{Screen.height}, p99", p99, 8, " ms");
+                    Budget.AtMost("game-thread bytes allocated per warm window frame of the drive", gameThreadBytes, 0, " B");
+                }
+
                 plain ??= median;
                 Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars, anti-aliasing {mode.ToString().ToLowerInvariant()}: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x; {(median / plain.Value - 1) * 100:+0.0;-0.0} % on the first), p99 {p99:F2} ms (goal: under 8 ms)");
                 Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");

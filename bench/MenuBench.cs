@@ -60,6 +60,9 @@ internal static class MenuBench
             var empty = Measure(host);
             Console.WriteLine($"window frame, empty (camera only): median {empty.Median:F2} ms, processor {empty.Processor:F1} ms");
             Console.WriteLine($"window frame, main menu: median {menu.Median:F2} ms ({menu.Median / empty.Median:F2} x empty; goal: under 1.5 x), processor {menu.Processor:F1} ms ({menu.Processor / empty.Processor:F2} x empty), UI in {menuBatches} texture batches");
+            Budget.Under("main menu / empty frame, median", menu.Median / empty.Median, 1.5, " x");
+            Budget.Under("garage / empty frame, median", garage.Median / empty.Median, 2, " x");
+            Budget.Note($"main menu and garage UI: {menuBatches} and {garageBatches} texture batches; processor time {menu.Processor / empty.Processor:F2} and {garage.Processor / empty.Processor:F2} x the empty frame's");
             Console.WriteLine($"window frame, garage with its vehicle: median {garage.Median:F2} ms ({garage.Median / empty.Median:F2} x empty; goal: under 2 x), processor {garage.Processor:F1} ms ({garage.Processor / empty.Processor:F2} x empty), UI in {garageBatches} texture batches");
             return 0;
         }
