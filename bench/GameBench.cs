@@ -129,10 +129,11 @@ internal static class GameBench
 
         // Processor time of every thread (the software renderer's too): steadier than wall time on a busy machine.
         var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
-        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-        var gameThreadBefore = GC.GetAllocatedBytesForCurrentThread();
+        // The bench's own arrays are made before the count starts: they are no frame's.
         var samples = new double[WindowFrames];
         var watch = new Stopwatch();
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var gameThreadBefore = GC.GetAllocatedBytesForCurrentThread();
         allocatingFrames = 0;
         for (var i = 0; i < samples.Length; i++)
         {
