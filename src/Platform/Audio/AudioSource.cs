@@ -176,6 +176,8 @@ public sealed class AudioSource : Behaviour
         }
 
         var source = World.Current.audio.TakeOneShot() ?? new GameObject("One shot audio").AddComponent<AudioSource>();
+        // Taken again, it must not start its last clip as it wakes.
+        source.playOnAwake = false;
         source.transform.position = position;
         source.clip = clip;
         source.spatialBlend = 1f;
