@@ -52,6 +52,12 @@ internal struct ButtonLatch
         Set(pressed);
     }
 
+    /// <summary>Hides this frame's press from everyone who reads after: the UI has answered it.</summary>
+    public void Consume() => down = false;
+
+    /// <summary>Shows a press this frame that no device made (a stick flicked to stand for the d-pad).</summary>
+    public void Tap() => down = true;
+
     public void Begin()
     {
         var wasHeld = held;

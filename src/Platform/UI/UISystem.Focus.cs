@@ -1,0 +1,392 @@
+using System.Numerics;
+using Laneweave.Platform.Input;
+
+namespace Laneweave.Platform.UI;
+
+/// <summary>
+/// Keyboard and gamepad focus. The focusable controls are the interactable ones the pointer would
+/// reach at their centre: inside the topmost dialog while one is up, else on the whole screen except
+/// under a disabled <see cref="FocusScope"/>. The focus ring shows from the first Tab, arrow, d-pad
+/// or stick flick (landing on the focused control, or the dialog's Enter answer, or the first in
+/// reading order) until the mouse moves or clicks. While it shows, Enter, Space or gamepad A press
+/// the focused control; the keys the focus takes are hidden from everything read after it. Arrows
+/// a screen keeps (<see cref="FocusArrows"/>) and Left/Right on a focused slider are left alone, and
+/// a stick flick there stands for the d-pad, so the screen's own browsing answers the stick too.
+/// When the focused control goes away the focus returns to the last one still there, so closing a
+/// dialog puts it back on the button that opened it.
+/// </summary>
+public sealed partial class UISystem
+{
+    /// <summary>Stick travel that counts as a flick, and how far back it must come before the next.</summary>
+    public const float StickFlick = 0.5f;
+
+    public const float StickRest = 0.3f;
+
+    /// <summary>A stick held over: the first repeat after this many real seconds, then one every <see cref="StickRepeatEvery"/>.</summary>
+    public const float StickRepeatDelay = 0.4f;
+
+    public const float StickRepeatEvery = 0.15f;
+
+    private const int HistoryLength = 8;
+
+    private readonly List<Selectable> focusables = [];
+    private readonly List<Rect> focusRects = [];
+    private readonly List<Selectable> focusHistory = [];
+    private FocusArrows focusArrows;
+    private FocusMove? stickMove;
+    private float stickRepeatIn;
+
+    /// <summary>The control Enter presses while <see cref="focusShown"/>, or null.</summary>
+    public Selectable? focused { get; private set; }
+
+    /// <summary>The focus ring is up: the player is driving the screen by keys or gamepad.</summary>
+    public bool focusShown { get; private set; }
+
+    /// <summary>The mouse rests on a control that takes a click (the host shows a hand).</summary>
+    public bool pointerOverControl => FocusableAbove(Pointer(MousePointerId).eventData.pointerEnter) is not null;
+
+    private void ProcessFocus(InputState input, float realDelta)
+    {
+        CollectFocusables();
+        if (input.pointerDelta != Vector2.Zero || input.GetMouseButtonDown(0) || input.touchCount > 0)
+        {
+            focusShown = false;
+        }
+
+        if (focused is { } gone && !Holds(focusables, gone))
+        {
+            SetFocus(null);
+        }
+
+        var move = ReadMove(input, realDelta);
+        if (focusables.Count == 0)
+        {
+            return;
+        }
+
+        if (move is { } step)
+        {
+            if (!focusShown || focused is null)
+            {
+                focusShown = true;
+                SetFocus(DefaultFocus());
+            }
+            else
+            {
+                SetFocus(focusables[FocusOrder.Step(focusRects, focusables.IndexOf(focused), step)]);
+            }
+        }
+        else if (focusShown && focused is null)
+        {
+            SetFocus(DefaultFocus());
+        }
+
+        var press = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.Space) || input.GetGamepadButtonDown(GamepadButton.South);
+        if (focusShown && press && focused is { } control)
+        {
+            input.ConsumeKey(KeyCode.Return);
+            input.ConsumeKey(KeyCode.Space);
+            input.ConsumeGamepadButton(GamepadButton.South);
+            PressFocused(control);
+        }
+    }
+
+    /// <summary>Where the focus ring goes this frame, or null; run after the frame's layout.</summary>
+    private void AddFocusRing(List<UIDrawCommand> commands)
+    {
+        if (!focusShown || focused is not { isDestroyed: false } control || !control.gameObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        Rect? area = null;
+        foreach (var (graphic, screen, _) in targets)
+        {
+            if (ReferenceEquals(graphic, control.targetGraphic))
+            {
+                area = screen;
+                break;
+            }
+
+            if (ReferenceEquals(FocusableAbove(graphic.gameObject), control))
+            {
+                area = area is { } sofar ? Union(sofar, screen) : screen;
+            }
+        }
+
+        if (area is { } ring)
+        {
+            FocusRing.Add(commands, ring, CanvasScale(control.gameObject));
+        }
+    }
+
+    private void CollectFocusables()
+    {
+        focusables.Clear();
+        focusRects.Clear();
+        focusArrows = FocusArrows.Move;
+        var dialog = topmostDialog;
+        for (var i = modalFrom; i < targets.Count; i++)
+        {
+            var (graphic, screen, _) = targets[i];
+            if (FocusableAbove(graphic.gameObject) is not { } control || Holds(focusables, control))
+            {
+                continue;
+            }
+
+            if (dialog is not null && !control.transform.IsChildOf(dialog.transform))
+            {
+                continue;
+            }
+
+            if (ScopeOf(control, dialog) is not { } arrows)
+            {
+                continue;
+            }
+
+            // Only what the pointer would reach: nothing covered, nothing scrolled out of view.
+            var bounds = control.targetGraphic is { } face && ReferenceEquals(face, graphic) ? screen : BoundsOf(control, screen);
+            var centre = bounds.center;
+            if (!ReferenceEquals(FocusableAbove(TopmostAt(new Vector2(centre.X, Screen.height - centre.Y))?.gameObject), control))
+            {
+                continue;
+            }
+
+            focusables.Add(control);
+            focusRects.Add(bounds);
+            focusArrows = (FocusArrows)Math.Max((int)focusArrows, (int)arrows);
+        }
+    }
+
+    private Rect BoundsOf(Selectable control, Rect first)
+    {
+        foreach (var (graphic, screen, _) in targets)
+        {
+            if (ReferenceEquals(graphic, control.targetGraphic))
+            {
+                return screen;
+            }
+        }
+
+        return first;
+    }
+
+    /// <summary>The arrows the control's screen keeps, or null when its nearest scope is switched off.</summary>
+    private static FocusArrows? ScopeOf(Selectable control, ModalLayer? dialog)
+    {
+        for (var t = control.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<FocusScope>() is { } scope)
+            {
+                return scope.enabled ? scope.arrows : null;
+            }
+
+            if (dialog is not null && ReferenceEquals(t, dialog.transform))
+            {
+                return FocusArrows.Move;
+            }
+        }
+
+        return FocusArrows.Move;
+    }
+
+    /// <summary>The nearest selectable from <paramref name="go"/> up, when it can take the focus.</summary>
+    private static Selectable? FocusableAbove(GameObject? go)
+    {
+        for (var t = go?.transform; t is not null; t = t.parent)
+        {
+            foreach (var component in t.gameObject.componentList)
+            {
+                if (component is Selectable { isActiveAndEnabled: true } selectable)
+                {
+                    return selectable.IsInteractable() ? selectable : null;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private FocusMove? ReadMove(InputState input, float realDelta)
+    {
+        if (input.GetKeyDown(KeyCode.Tab))
+        {
+            input.ConsumeKey(KeyCode.Tab);
+            return input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift) ? FocusMove.Previous : FocusMove.Next;
+        }
+
+        FocusMove? pressed = null;
+        foreach (var (move, key, pad) in Arrows)
+        {
+            if ((input.GetKeyDown(key) || input.GetGamepadButtonDown(pad)) && Takes(move))
+            {
+                input.ConsumeKey(key);
+                input.ConsumeGamepadButton(pad);
+                pressed ??= move;
+            }
+        }
+
+        return ReadStick(input, realDelta) ?? pressed;
+    }
+
+    private static readonly (FocusMove Move, KeyCode Key, GamepadButton Pad)[] Arrows =
+    [
+        (FocusMove.Up, KeyCode.UpArrow, GamepadButton.DPadUp),
+        (FocusMove.Down, KeyCode.DownArrow, GamepadButton.DPadDown),
+        (FocusMove.Left, KeyCode.LeftArrow, GamepadButton.DPadLeft),
+        (FocusMove.Right, KeyCode.RightArrow, GamepadButton.DPadRight),
+    ];
+
+    /// <summary>A flick of the left stick (or its repeat while held): a focus step, or a d-pad press for the screen.</summary>
+    private FocusMove? ReadStick(InputState input, float realDelta)
+    {
+        var x = input.GetGamepadAxis(GamepadAxis.LeftX);
+        var y = input.GetGamepadAxis(GamepadAxis.LeftY);
+        var magnitude = MathF.Max(MathF.Abs(x), MathF.Abs(y));
+        FocusMove? now = magnitude >= StickFlick ? (MathF.Abs(x) > MathF.Abs(y) ? (x > 0f ? FocusMove.Right : FocusMove.Left) : (y > 0f ? FocusMove.Up : FocusMove.Down))
+            : magnitude > StickRest ? stickMove : null;
+        var fire = false;
+        if (now != stickMove)
+        {
+            stickMove = now;
+            stickRepeatIn = StickRepeatDelay;
+            fire = now is not null;
+        }
+        else if (now is not null)
+        {
+            stickRepeatIn -= realDelta;
+            if (stickRepeatIn <= 0f)
+            {
+                stickRepeatIn += StickRepeatEvery;
+                fire = true;
+            }
+        }
+
+        if (!fire || now is not { } move || focusables.Count == 0)
+        {
+            return null;
+        }
+
+        if (Takes(move))
+        {
+            return move;
+        }
+
+        input.TapGamepadButton(Arrows[(int)move - (int)FocusMove.Up].Pad);
+        return null;
+    }
+
+    private bool Takes(FocusMove move)
+    {
+        var sideways = move is FocusMove.Left or FocusMove.Right;
+        if (sideways && focusShown && focused is Slider)
+        {
+            return false;
+        }
+
+        return focusArrows switch
+        {
+            FocusArrows.Move => true,
+            FocusArrows.KeepLeftRight => !sideways,
+            _ => false,
+        };
+    }
+
+    private Selectable? DefaultFocus()
+    {
+        if (focused is { } current && Holds(focusables, current))
+        {
+            return current;
+        }
+
+        for (var i = focusHistory.Count - 1; i >= 0; i--)
+        {
+            if (Holds(focusables, focusHistory[i]))
+            {
+                return focusHistory[i];
+            }
+        }
+
+        if (topmostDialog is { } dialog)
+        {
+            foreach (var answer in dialog.confirm)
+            {
+                if (Holds(focusables, answer))
+                {
+                    return answer;
+                }
+            }
+        }
+
+        var order = new List<int>(focusRects.Count);
+        FocusOrder.Sort(focusRects, order);
+        return focusables[order[0]];
+    }
+
+    private void SetFocus(Selectable? next)
+    {
+        if (ReferenceEquals(next, focused))
+        {
+            return;
+        }
+
+        if (focused is Slider { isDestroyed: false } left && ReferenceEquals(focusedSlider, left))
+        {
+            left.focusMark?.SetActive(false);
+            focusedSlider = null;
+        }
+
+        focused = next;
+        if (next is null)
+        {
+            return;
+        }
+
+        focusHistory.Remove(next);
+        focusHistory.Add(next);
+        if (focusHistory.Count > HistoryLength)
+        {
+            focusHistory.RemoveAt(0);
+        }
+
+        if (next is Slider slider)
+        {
+            slider.Focus();
+        }
+    }
+
+    private void PressFocused(Selectable control)
+    {
+        if (control is Button button)
+        {
+            button.onClick.Invoke();
+        }
+        else
+        {
+            Send(control.gameObject, Pointer(MousePointerId).eventData, static (IPointerClickHandler h, PointerEventData e) => h.OnPointerClick(e));
+        }
+    }
+
+    /// <summary>The mouse is over <paramref name="go"/> (a finger hovers nothing it has not pressed).</summary>
+    private bool IsHovered(GameObject go) => ContainsReference(Pointer(MousePointerId).hovered, go);
+
+    private static bool Holds(List<Selectable> list, Selectable control)
+    {
+        foreach (var item in list)
+        {
+            if (ReferenceEquals(item, control))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var x = MathF.Min(a.x, b.x);
+        var y = MathF.Min(a.y, b.y);
+        return new Rect(x, y, MathF.Max(a.xMax, b.xMax) - x, MathF.Max(a.yMax, b.yMax) - y);
+    }
+}
