@@ -5,15 +5,20 @@ namespace Laneweave.Platform.UI;
 
 /// <summary>
 /// Keyboard and gamepad focus. The focusable controls are the interactable ones the pointer would
-/// reach at their centre: inside the topmost dialog while one is up, else on the whole screen except
-/// under a disabled <see cref="FocusScope"/>. The focus ring shows from the first Tab, arrow, d-pad
-/// or stick flick (landing on the focused control, or the dialog's Enter answer, or the first in
-/// reading order) until the mouse moves or clicks. While it shows, Enter, Space or gamepad A press
-/// the focused control; the keys the focus takes are hidden from everything read after it. Arrows
-/// a screen keeps (<see cref="FocusArrows"/>) and Left/Right on a focused slider are left alone, and
-/// a stick flick there stands for the d-pad, so the screen's own browsing answers the stick too.
-/// When the focused control goes away the focus returns to the last one still there, so closing a
-/// dialog puts it back on the button that opened it.
+/// reach at their centre, save a backdrop as large as the screen: inside the topmost dialog while
+/// one is up, else on the whole screen except under a disabled <see cref="FocusScope"/>.
+/// <para>
+/// The focus ring shows from the first Tab, arrow, d-pad or stick flick until the mouse moves or
+/// clicks. It lands on the last focused control still there (so closing a dialog puts it back on
+/// the button that opened it, while a screen left and come back to starts afresh), else the dialog's Enter answer, else the screen's main control
+/// (<see cref="FocusScope.first"/>), else the first in reading order. While it shows, Enter, Space
+/// or gamepad A press the focused control.
+/// </para>
+/// <para>
+/// The keys the focus takes are hidden from everything that reads after it. Arrows a screen keeps
+/// (<see cref="FocusArrows"/>) and Left/Right on a focused slider are left alone, and a stick flick
+/// there stands for the d-pad, so the screen's own browsing answers the stick too.
+/// </para>
 /// </summary>
 public sealed partial class UISystem
 {
@@ -32,6 +37,7 @@ public sealed partial class UISystem
     private readonly List<Selectable> focusables = [];
     private readonly List<Rect> focusRects = [];
     private readonly List<Selectable> focusHistory = [];
+    private readonly List<FocusScope> focusScopes = [];
     private FocusArrows focusArrows;
     private FocusMove? stickMove;
     private float stickRepeatIn;
@@ -57,6 +63,9 @@ public sealed partial class UISystem
         {
             SetFocus(null);
         }
+
+        // A control of a screen that was left is forgotten; one only covered by a dialog is kept.
+        focusHistory.RemoveAll(static c => c.isDestroyed || !c.gameObject.activeInHierarchy);
 
         var move = ReadMove(input, realDelta);
         if (focusables.Count == 0)
@@ -124,6 +133,7 @@ public sealed partial class UISystem
     {
         focusables.Clear();
         focusRects.Clear();
+        focusScopes.Clear();
         focusArrows = FocusArrows.Move;
         var dialog = topmostDialog;
         for (var i = modalFrom; i < targets.Count; i++)
@@ -139,7 +149,7 @@ public sealed partial class UISystem
                 continue;
             }
 
-            if (ScopeOf(control, dialog) is not { } arrows)
+            if (!InScope(control, dialog, out var scope))
             {
                 continue;
             }
@@ -147,16 +157,23 @@ public sealed partial class UISystem
             // Only what the pointer would reach: nothing covered, nothing scrolled out of view.
             var bounds = control.targetGraphic is { } face && ReferenceEquals(face, graphic) ? screen : BoundsOf(control, screen);
             var centre = bounds.center;
-            if (!ReferenceEquals(FocusableAbove(TopmostAt(new Vector2(centre.X, Screen.height - centre.Y))?.gameObject), control))
+            if (IsBackdrop(bounds) || !ReferenceEquals(FocusableAbove(TopmostAt(new Vector2(centre.X, Screen.height - centre.Y))?.gameObject), control))
             {
                 continue;
             }
 
             focusables.Add(control);
             focusRects.Add(bounds);
-            focusArrows = (FocusArrows)Math.Max((int)focusArrows, (int)arrows);
+            if (scope is not null && !focusScopes.Contains(scope))
+            {
+                focusScopes.Add(scope);
+                focusArrows = (FocusArrows)Math.Max((int)focusArrows, (int)scope.arrows);
+            }
         }
     }
+
+    // A control as large as the screen is a backdrop that closes its dialog, as Esc does; no place for the focus.
+    private static bool IsBackdrop(Rect bounds) => bounds.width >= 0.9f * Screen.width && bounds.height >= 0.9f * Screen.height;
 
     private Rect BoundsOf(Selectable control, Rect first)
     {
@@ -171,23 +188,25 @@ public sealed partial class UISystem
         return first;
     }
 
-    /// <summary>The arrows the control's screen keeps, or null when its nearest scope is switched off.</summary>
-    private static FocusArrows? ScopeOf(Selectable control, ModalLayer? dialog)
+    /// <summary>False when the control's nearest scope is switched off; <paramref name="scope"/> is that scope, if any lies below the dialog.</summary>
+    private static bool InScope(Selectable control, ModalLayer? dialog, out FocusScope? scope)
     {
+        scope = null;
         for (var t = control.transform; t is not null; t = t.parent)
         {
-            if (t.gameObject.GetComponent<FocusScope>() is { } scope)
+            if (t.gameObject.GetComponent<FocusScope>() is { } found)
             {
-                return scope.enabled ? scope.arrows : null;
+                scope = found;
+                return found.enabled;
             }
 
             if (dialog is not null && ReferenceEquals(t, dialog.transform))
             {
-                return FocusArrows.Move;
+                return true;
             }
         }
 
-        return FocusArrows.Move;
+        return true;
     }
 
     /// <summary>The nearest selectable from <paramref name="go"/> up, when it can take the focus.</summary>
@@ -314,6 +333,17 @@ public sealed partial class UISystem
                 if (Holds(focusables, answer))
                 {
                     return answer;
+                }
+            }
+        }
+
+        foreach (var scope in focusScopes)
+        {
+            foreach (var main in scope.first)
+            {
+                if (Holds(focusables, main))
+                {
+                    return main;
                 }
             }
         }

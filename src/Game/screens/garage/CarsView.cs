@@ -388,7 +388,7 @@ public sealed class CarsView : ViewScript
     }
 
     // Left and Right browse the vehicles.
-    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.KeepLeftRight);
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.KeepLeftRight, GetButton(btnNext));
 
     protected override void Awake()
     {

@@ -165,7 +165,7 @@ public sealed class MapView : ViewScript
     public void OnBtnSceneClick(int id) => Send(ViewEvent.SelectedMap, id);
 
     // The arrows walk the map tiles.
-    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.Keep);
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.Keep, GetButton(btnPlay));
 
     protected override void Awake()
     {
