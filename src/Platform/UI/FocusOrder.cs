@@ -3,12 +3,12 @@ namespace Laneweave.Platform.UI;
 /// <summary>
 /// Where the focus goes among controls laid out on screen (rectangles in screen pixels, y down).
 /// Reading order runs in rows, top to bottom, each left to right; controls whose centres lie
-/// within half the smaller height of the row's first are one row. A side step takes the nearest
-/// control whose centre lies that way and whose sideways gap is no more than how far it lies that
-/// way; the gaps between the edges count, sideways twice, and the centres' sideways offset breaks
-/// near ties, so a wide control next door does not beat the one straight across. With none there it
-/// steps through the reading order instead (Right and Down forward, Left and Up back), and the
-/// reading order wraps at both ends.
+/// within half the smaller height of the row's first are one row. Tab and Shift+Tab step through
+/// it and wrap at both ends. Left and Right move along the controls level with the focused one
+/// (their heights overlap), wrapping at the row's ends, and stay put on a control alone in its
+/// row. Up and Down take the nearest control that way whose sideways gap is no more than how far
+/// it lies that way (so straight across beats a wide neighbour); with none, they step back or on
+/// through the reading order.
 /// </summary>
 public static class FocusOrder
 {
@@ -48,19 +48,57 @@ public static class FocusOrder
             return 0;
         }
 
-        if (move is not (FocusMove.Next or FocusMove.Previous) && Towards(rects, from, move) is var side and >= 0)
+        switch (move)
         {
-            return side;
+            case FocusMove.Left or FocusMove.Right:
+                return AlongRow(rects, from, move == FocusMove.Right ? 1f : -1f);
+            case FocusMove.Up or FocusMove.Down when Vertically(rects, from, move == FocusMove.Down ? 1f : -1f) is var below and >= 0:
+                return below;
         }
 
         var order = new List<int>(rects.Count);
         Sort(rects, order);
         var at = order.IndexOf(from);
-        var forward = move is FocusMove.Next or FocusMove.Right or FocusMove.Down;
+        var forward = move is FocusMove.Next or FocusMove.Down;
         return order[(at + (forward ? 1 : order.Count - 1)) % order.Count];
     }
 
-    private static int Towards(IReadOnlyList<Rect> rects, int from, FocusMove move)
+    /// <summary>The nearest control of the row that way; past the row's end, the one at its other end.</summary>
+    private static int AlongRow(IReadOnlyList<Rect> rects, int from, float direction)
+    {
+        var here = rects[from];
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        var far = from;
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var there = rects[i];
+            if (i == from || Gap(here.y, here.yMax, there.y, there.yMax) > 0f)
+            {
+                continue;
+            }
+
+            var along = (there.center.X - here.center.X) * direction;
+            if (along > 0f && along < bestDistance)
+            {
+                best = i;
+                bestDistance = along;
+            }
+
+            if ((rects[far].center.X - there.center.X) * direction > 0f)
+            {
+                far = i;
+            }
+        }
+
+        return best >= 0 ? best : far;
+    }
+
+    /// <summary>
+    /// The nearest control above or below whose sideways gap is no more than how far it lies that
+    /// way; edge gaps count, sideways twice, and the centres' sideways offset breaks near ties.
+    /// </summary>
+    private static int Vertically(IReadOnlyList<Rect> rects, int from, float direction)
     {
         var here = rects[from];
         var best = -1;
@@ -68,19 +106,15 @@ public static class FocusOrder
         for (var i = 0; i < rects.Count; i++)
         {
             var there = rects[i];
-            var (along, gap, across, centreAcross) = move switch
-            {
-                FocusMove.Left => (here.center.X - there.center.X, here.x - there.xMax, Gap(here.y, here.yMax, there.y, there.yMax), there.center.Y - here.center.Y),
-                FocusMove.Right => (there.center.X - here.center.X, there.x - here.xMax, Gap(here.y, here.yMax, there.y, there.yMax), there.center.Y - here.center.Y),
-                FocusMove.Up => (here.center.Y - there.center.Y, here.y - there.yMax, Gap(here.x, here.xMax, there.x, there.xMax), there.center.X - here.center.X),
-                _ => (there.center.Y - here.center.Y, there.y - here.yMax, Gap(here.x, here.xMax, there.x, there.xMax), there.center.X - here.center.X),
-            };
+            var along = (there.center.Y - here.center.Y) * direction;
+            var gap = direction > 0f ? there.y - here.yMax : here.y - there.yMax;
+            var across = Gap(here.x, here.xMax, there.x, there.xMax);
             if (i == from || along <= 0f || across > along)
             {
                 continue;
             }
 
-            var score = MathF.Max(0f, gap) + (2f * across) + (0.5f * MathF.Abs(centreAcross));
+            var score = MathF.Max(0f, gap) + (2f * across) + (0.5f * MathF.Abs(there.center.X - here.center.X));
             if (score < bestScore)
             {
                 best = i;
