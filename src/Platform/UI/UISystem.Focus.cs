@@ -59,19 +59,27 @@ public sealed partial class UISystem
             focusShown = false;
         }
 
+        // A control gone from reach (hidden, or under a dialog) loses the ring but keeps its own state.
         if (focused is { } gone && !Holds(focusables, gone))
         {
-            SetFocus(null);
+            focused = null;
+        }
+
+        // A slider the pointer (or a script) focused takes the keyboard focus with it.
+        if (focusedSlider is { } slider && !ReferenceEquals(focused, slider) && Holds(focusables, slider))
+        {
+            focused = slider;
         }
 
         // A control of a screen that was left is forgotten; one only covered by a dialog is kept.
         focusHistory.RemoveAll(static c => c.isDestroyed || !c.gameObject.activeInHierarchy);
 
-        var move = ReadMove(input, realDelta);
         if (focusables.Count == 0)
         {
             return;
         }
+
+        var move = ReadMove(input, realDelta);
 
         if (move is { } step)
         {
@@ -281,7 +289,7 @@ public sealed partial class UISystem
             }
         }
 
-        if (!fire || now is not { } move || focusables.Count == 0)
+        if (!fire || now is not { } move)
         {
             return null;
         }
@@ -298,7 +306,7 @@ public sealed partial class UISystem
     private bool Takes(FocusMove move)
     {
         var sideways = move is FocusMove.Left or FocusMove.Right;
-        if (sideways && focusShown && focused is Slider)
+        if (sideways && focused is Slider)
         {
             return false;
         }
