@@ -23,6 +23,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 
     private readonly List<UIDrawCommand> commands = new(256);
     private readonly List<RadialVertex> fan = new(3 * 121);
+    private readonly PointerCursor cursor = new();
 
     public int Commands => commands.Count;
 
@@ -30,6 +31,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
     {
         commands.Clear();
         ui.BuildDrawList(commands);
+        cursor.Update(ui);
         Rect? scissor = null;
         foreach (var command in commands)
         {

@@ -9,7 +9,7 @@ namespace Laneweave.Platform.UI;
 public abstract class Selectable : Behaviour
 {
     public static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f);
-    public static readonly Color HoverTint = new(1.12f, 1.12f, 1.12f);
+    public static readonly Color HoverTint = new(1.22f, 1.22f, 1.22f);
     public static readonly Color DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     private Graphic? explicitTarget;

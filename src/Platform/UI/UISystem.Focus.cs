@@ -16,8 +16,9 @@ namespace Laneweave.Platform.UI;
 /// </para>
 /// <para>
 /// The keys the focus takes are hidden from everything that reads after it. Arrows a screen keeps
-/// (<see cref="FocusArrows"/>) and Left/Right on a focused slider are left alone, and a stick flick
-/// there stands for the d-pad, so the screen's own browsing answers the stick too.
+/// (<see cref="FocusArrows"/>), every arrow where sliders are (they pick and move the sliders) and
+/// Left/Right on a focused slider are left alone, and a stick flick there stands for the d-pad, so
+/// the screen's own browsing answers the stick too.
 /// </para>
 /// </summary>
 public sealed partial class UISystem
@@ -172,6 +173,12 @@ public sealed partial class UISystem
 
             focusables.Add(control);
             focusRects.Add(bounds);
+            if (control is Slider)
+            {
+                // Where sliders are, the arrows pick and move them; Tab still walks every control.
+                focusArrows = FocusArrows.Keep;
+            }
+
             if (scope is not null && !focusScopes.Contains(scope))
             {
                 focusScopes.Add(scope);

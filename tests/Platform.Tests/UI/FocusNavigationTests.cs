@@ -86,6 +86,22 @@ public sealed class FocusNavigationTests : IDisposable
     }
 
     [Fact]
+    public void WhereSlidersAreTheArrowsStayWithThemAndTabFocusesASliderForLeftAndRight()
+    {
+        var slider = UiBuilder.Element("volume", screen, 100, 400, 400, 20, typeof(Image), typeof(Slider)).GetComponent<Slider>()!;
+        slider.maxValue = 100f;
+        slider.keyStep = 5f;
+        slider.SetValueWithoutNotify(50f);
+
+        Play("Right Tab Tab Tab Tab Right");
+
+        Assert.Same(slider, run.World.ui.focused);
+        Assert.True(slider.isFocused);
+        Assert.Equal(55f, slider.value);
+        Assert.Equal(["Right", "Right"], watcher.seen);
+    }
+
+    [Fact]
     public void ThePointerTakesTheRingAwayAndAScreenWithItsScopeSwitchedOffTakesNoFocus()
     {
         Play("Tab");

@@ -51,9 +51,9 @@ public sealed class SliderTests : IDisposable
         var second = Make(dialog, 100, 200);
         run.Step();
 
-        // The first arrow shows the focus on the dialog's first slider; Down moves it to the next.
         Tap(KeyCode.RightArrow);
         Assert.Equal(50f, under.value);
+        Tap(KeyCode.DownArrow);
         Tap(KeyCode.DownArrow);
         Tap(KeyCode.RightArrow);
 
