@@ -23,9 +23,10 @@ namespace Laneweave.Platform.UI;
 /// </summary>
 public sealed partial class UISystem
 {
-    /// <summary>Stick travel that counts as a flick, and how far back it must come before the next.</summary>
+    /// <summary>Stick travel that counts as a flick.</summary>
     public const float StickFlick = 0.5f;
 
+    /// <summary>Travel the stick must come back within before it flicks again; between the two it keeps its direction.</summary>
     public const float StickRest = 0.3f;
 
     /// <summary>A stick held over: the first repeat after this many real seconds, then one every <see cref="StickRepeatEvery"/>.</summary>
