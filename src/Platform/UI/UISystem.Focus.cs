@@ -4,21 +4,23 @@ using Laneweave.Platform.Input;
 namespace Laneweave.Platform.UI;
 
 /// <summary>
-/// Keyboard and gamepad focus. The focusable controls are the interactable ones the pointer would
-/// reach at their centre, save a backdrop as large as the screen: inside the topmost dialog while
-/// one is up, else on the whole screen except under a disabled <see cref="FocusScope"/>.
+/// Keyboard and gamepad focus over screens and dialogs; a dialog marked
+/// <see cref="ModalLayer.navigable"/> keeps its own focus (<see cref="UIFocus"/>) and this one
+/// stays out of it. The focusable controls are the interactable buttons and dropdowns the pointer
+/// would reach at their centre, save a backdrop as large as the screen: inside the topmost dialog
+/// while one is up, else on the whole screen except under a disabled <see cref="FocusScope"/>.
 /// <para>
-/// The focus ring shows from the first Tab, arrow, d-pad or stick flick until the mouse moves or
-/// clicks. It lands on the last focused control still there (so closing a dialog puts it back on
-/// the button that opened it, while a screen left and come back to starts afresh), else the dialog's Enter answer, else the screen's main control
-/// (<see cref="FocusScope.first"/>), else the first in reading order. While it shows, Enter, Space
-/// or gamepad A press the focused control.
+/// The focus ring shows from the first Tab, direction key (<see cref="NavigationKeys"/>: the
+/// arrows and the d-pad) or stick flick until the mouse moves or clicks. It lands on the last
+/// focused control still there (so closing a dialog puts it back on the button that opened it,
+/// while a screen left and come back to starts afresh), else the dialog's Enter answer, else the
+/// screen's main control (<see cref="FocusScope.first"/>), else the first in reading order. While
+/// it shows, confirm (Enter, gamepad A) or Space press the focused control.
 /// </para>
 /// <para>
 /// The keys the focus takes are hidden from everything that reads after it. Arrows a screen keeps
-/// (<see cref="FocusArrows"/>), every arrow where sliders are (they pick and move the sliders) and
-/// Left/Right on a focused slider are left alone, and a stick flick there stands for the d-pad, so
-/// the screen's own browsing answers the stick too.
+/// (<see cref="FocusArrows"/>) are left alone, and a stick flick there stands for the d-pad, so the
+/// screen's own browsing answers the stick too.
 /// </para>
 /// </summary>
 public sealed partial class UISystem
@@ -67,12 +69,6 @@ public sealed partial class UISystem
             focused = null;
         }
 
-        // A slider the pointer (or a script) focused takes the keyboard focus with it.
-        if (focusedSlider is { } slider && !ReferenceEquals(focused, slider) && Holds(focusables, slider))
-        {
-            focused = slider;
-        }
-
         // A control of a screen that was left is forgotten; one only covered by a dialog is kept.
         focusHistory.RemoveAll(static c => c.isDestroyed || !c.gameObject.activeInHierarchy);
 
@@ -100,12 +96,11 @@ public sealed partial class UISystem
             SetFocus(DefaultFocus());
         }
 
-        var press = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.Space) || input.GetGamepadButtonDown(GamepadButton.South);
+        var press = navigation.Down(input, NavigationAction.Confirm) || input.GetKeyDown(KeyCode.Space);
         if (focusShown && press && focused is { } control)
         {
-            input.ConsumeKey(KeyCode.Return);
+            Consume(input, NavigationAction.Confirm);
             input.ConsumeKey(KeyCode.Space);
-            input.ConsumeGamepadButton(GamepadButton.South);
             PressFocused(control);
         }
     }
@@ -146,10 +141,15 @@ public sealed partial class UISystem
         focusScopes.Clear();
         focusArrows = FocusArrows.Move;
         var dialog = topmostDialog;
+        if (dialog is { navigable: true })
+        {
+            return;
+        }
+
         for (var i = modalFrom; i < targets.Count; i++)
         {
             var (graphic, screen, _) = targets[i];
-            if (FocusableAbove(graphic.gameObject) is not { } control || Holds(focusables, control))
+            if (FocusableAbove(graphic.gameObject) is not { focusable: true } control || control is Slider || Holds(focusables, control))
             {
                 continue;
             }
@@ -174,11 +174,6 @@ public sealed partial class UISystem
 
             focusables.Add(control);
             focusRects.Add(bounds);
-            if (control is Slider)
-            {
-                // Where sliders are, the arrows pick and move them; Tab still walks every control.
-                focusArrows = FocusArrows.Keep;
-            }
 
             if (scope is not null && !focusScopes.Contains(scope))
             {
@@ -251,12 +246,11 @@ public sealed partial class UISystem
         }
 
         FocusMove? pressed = null;
-        foreach (var (move, key, pad) in Arrows)
+        foreach (var (move, action) in Directions)
         {
-            if ((input.GetKeyDown(key) || input.GetGamepadButtonDown(pad)) && Takes(move))
+            if (navigation.Down(input, action) && Takes(move))
             {
-                input.ConsumeKey(key);
-                input.ConsumeGamepadButton(pad);
+                Consume(input, action);
                 pressed ??= move;
             }
         }
@@ -264,12 +258,12 @@ public sealed partial class UISystem
         return ReadStick(input, realDelta) ?? pressed;
     }
 
-    private static readonly (FocusMove Move, KeyCode Key, GamepadButton Pad)[] Arrows =
+    private static readonly (FocusMove Move, NavigationAction Action)[] Directions =
     [
-        (FocusMove.Up, KeyCode.UpArrow, GamepadButton.DPadUp),
-        (FocusMove.Down, KeyCode.DownArrow, GamepadButton.DPadDown),
-        (FocusMove.Left, KeyCode.LeftArrow, GamepadButton.DPadLeft),
-        (FocusMove.Right, KeyCode.RightArrow, GamepadButton.DPadRight),
+        (FocusMove.Up, NavigationAction.Up),
+        (FocusMove.Down, NavigationAction.Down),
+        (FocusMove.Left, NavigationAction.Left),
+        (FocusMove.Right, NavigationAction.Right),
     ];
 
     /// <summary>A flick of the left stick (or its repeat while held): a focus step, or a d-pad press for the screen.</summary>
@@ -307,18 +301,17 @@ public sealed partial class UISystem
             return move;
         }
 
-        input.TapGamepadButton(Arrows[(int)move - (int)FocusMove.Up].Pad);
+        if (navigation.Buttons(Directions[(int)move - (int)FocusMove.Up].Action) is [var pad, ..])
+        {
+            input.TapGamepadButton(pad);
+        }
+
         return null;
     }
 
     private bool Takes(FocusMove move)
     {
         var sideways = move is FocusMove.Left or FocusMove.Right;
-        if (sideways && focused is Slider)
-        {
-            return false;
-        }
-
         return focusArrows switch
         {
             FocusArrows.Move => true,
@@ -376,12 +369,6 @@ public sealed partial class UISystem
             return;
         }
 
-        if (focused is Slider { isDestroyed: false } left && ReferenceEquals(focusedSlider, left))
-        {
-            left.focusMark?.SetActive(false);
-            focusedSlider = null;
-        }
-
         focused = next;
         if (next is null)
         {
@@ -393,11 +380,6 @@ public sealed partial class UISystem
         if (focusHistory.Count > HistoryLength)
         {
             focusHistory.RemoveAt(0);
-        }
-
-        if (next is Slider slider)
-        {
-            slider.Focus();
         }
     }
 
@@ -415,6 +397,19 @@ public sealed partial class UISystem
 
     /// <summary>The mouse is over <paramref name="go"/> (a finger hovers nothing it has not pressed).</summary>
     private bool IsHovered(GameObject go) => ContainsReference(Pointer(MousePointerId).hovered, go);
+
+    private void Consume(InputState input, NavigationAction action)
+    {
+        foreach (var key in navigation.Keys(action))
+        {
+            input.ConsumeKey(key);
+        }
+
+        foreach (var pad in navigation.Buttons(action))
+        {
+            input.ConsumeGamepadButton(pad);
+        }
+    }
 
     private static bool Holds(List<Selectable> list, Selectable control)
     {

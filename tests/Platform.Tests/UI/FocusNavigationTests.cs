@@ -86,19 +86,21 @@ public sealed class FocusNavigationTests : IDisposable
     }
 
     [Fact]
-    public void WhereSlidersAreTheArrowsStayWithThemAndTabFocusesASliderForLeftAndRight()
+    public void ADialogWithItsOwnFocusKeepsTheKeysAndTheScreensFocusComesBackWhenItCloses()
     {
-        var slider = UiBuilder.Element("volume", screen, 100, 400, 400, 20, typeof(Image), typeof(Slider)).GetComponent<Slider>()!;
-        slider.maxValue = 100f;
-        slider.keyStep = 5f;
-        slider.SetValueWithoutNotify(50f);
+        Play("Tab Right");
+        var dialog = UiBuilder.Element("dialog", UiBuilder.Canvas(1, "DialogCanvas"), 440, 260, 400, 200, typeof(Image));
+        var yes = Listen(UiBuilder.Button("yes", dialog, 180, 20));
+        ModalLayer.Mark(dialog, [], [yes]).navigable = true;
+        run.Step();
 
-        Play("Right Tab Tab Tab Tab Right");
+        Play("Down Enter");
 
-        Assert.Same(slider, run.World.ui.focused);
-        Assert.True(slider.isFocused);
-        Assert.Equal(55f, slider.value);
-        Assert.Equal(["Right", "Right"], watcher.seen);
+        Assert.Null(run.World.ui.focused);
+        Assert.Equal("yes", clicks.Single());
+        dialog.SetActive(false);
+        run.Step();
+        Assert.Equal("b", run.World.ui.focused?.name);
     }
 
     [Fact]
@@ -166,6 +168,7 @@ public sealed class FocusNavigationTests : IDisposable
                         "Enter" => KeyCode.Return,
                         "Right" => KeyCode.RightArrow,
                         "Left" => KeyCode.LeftArrow,
+                        "Down" => KeyCode.DownArrow,
                         _ => Enum.Parse<KeyCode>(press),
                     });
                     break;
