@@ -2,7 +2,7 @@ namespace Laneweave.Platform.UI;
 
 /// <summary>
 /// The ring drawn round the focused control: a bright rounded rim a little outside it, over a
-/// darker one, so it reads on light and dark faces alike.
+/// darker one, so it reads on light and dark faces alike; the colour of the dialogs' own focus ring.
 /// </summary>
 public static class FocusRing
 {
@@ -12,7 +12,7 @@ public static class FocusRing
     /// <summary>Gap between the control and the ring, in reference pixels.</summary>
     public const float Gap = 5f;
 
-    public static readonly Color Bright = new(1f, 0.86f, 0.3f);
+    public static readonly Color Bright = new(1f, 0.78f, 0.2f);
     public static readonly Color Dark = new(0.05f, 0.05f, 0.08f, 0.55f);
 
     /// <summary>Adds the ring round <paramref name="control"/> (screen pixels, y down) at <paramref name="scale"/> screen pixels a reference pixel.</summary>

@@ -42,6 +42,7 @@ public sealed partial class UISystem
     private readonly List<Rect> focusRects = [];
     private readonly List<Selectable> focusHistory = [];
     private readonly List<FocusScope> focusScopes = [];
+    private readonly List<ModalLayer> ownFocusDialogs = [];
     private FocusArrows focusArrows;
     private FocusMove? stickMove;
     private float stickRepeatIn;
@@ -141,7 +142,7 @@ public sealed partial class UISystem
         focusScopes.Clear();
         focusArrows = FocusArrows.Move;
         var dialog = topmostDialog;
-        if (dialog is { navigable: true })
+        if (dialog is not null && KeepsOwnFocus(dialog))
         {
             return;
         }
@@ -181,6 +182,21 @@ public sealed partial class UISystem
                 focusArrows = (FocusArrows)Math.Max((int)focusArrows, (int)scope.arrows);
             }
         }
+    }
+
+    /// <summary>
+    /// A dialog that keeps its own focus: navigable now, or ever seen so (one waiting for a raw key
+    /// to bind switches its focus off meanwhile, and must get that key untouched).
+    /// </summary>
+    private bool KeepsOwnFocus(ModalLayer dialog)
+    {
+        ownFocusDialogs.RemoveAll(static d => d.isDestroyed);
+        if (dialog.navigable && !ownFocusDialogs.Contains(dialog))
+        {
+            ownFocusDialogs.Add(dialog);
+        }
+
+        return ownFocusDialogs.Contains(dialog);
     }
 
     // A control as large as the screen is a backdrop that closes its dialog, as Esc does; no place for the focus.
