@@ -10,7 +10,7 @@ namespace Laneweave.Platform.UI;
 /// would reach at their centre, save a backdrop as large as the screen: inside the topmost dialog
 /// while one is up, else on the whole screen except under a disabled <see cref="FocusScope"/>.
 /// <para>
-/// The focus ring shows from the first Tab, direction key (<see cref="NavigationKeys"/>: the
+/// The focus ring shows from the first Tab (or gamepad bumper), direction key (<see cref="NavigationKeys"/>: the
 /// arrows and the d-pad) or stick flick until the mouse moves or clicks. It lands on the last
 /// focused control still there (so closing a dialog puts it back on the button that opened it,
 /// while a screen left and come back to starts afresh), else the dialog's Enter answer, else the
@@ -261,6 +261,16 @@ public sealed partial class UISystem
             return input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift) ? FocusMove.Previous : FocusMove.Next;
         }
 
+        // The bumpers are the gamepad's Tab, for screens that keep the d-pad.
+        foreach (var (bumper, step) in Bumpers)
+        {
+            if (input.GetGamepadButtonDown(bumper))
+            {
+                input.ConsumeGamepadButton(bumper);
+                return step;
+            }
+        }
+
         FocusMove? pressed = null;
         foreach (var (move, action) in Directions)
         {
@@ -273,6 +283,12 @@ public sealed partial class UISystem
 
         return ReadStick(input, realDelta) ?? pressed;
     }
+
+    private static readonly (GamepadButton Bumper, FocusMove Move)[] Bumpers =
+    [
+        (GamepadButton.LeftBumper, FocusMove.Previous),
+        (GamepadButton.RightBumper, FocusMove.Next),
+    ];
 
     private static readonly (FocusMove Move, NavigationAction Action)[] Directions =
     [

@@ -35,6 +35,7 @@ public sealed class FocusNavigationTests : IDisposable
     [InlineData("Tab Tab Tab Tab", "a", "")]
     [InlineData("Tab ShiftTab", "c", "")]
     [InlineData("PadRight PadRight", "b", "")]
+    [InlineData("PadRB PadRB PadLB PadLB", "c", "")]
     [InlineData("StickRight StickRight", "b", "")]
     [InlineData("StickHeld", "c", "")]
     [InlineData("Tab Right Enter", "b", "b")]
@@ -154,7 +155,13 @@ public sealed class FocusNavigationTests : IDisposable
                     run.Step();
                     break;
                 case var pad when pad.StartsWith("Pad", StringComparison.Ordinal):
-                    var button = pad == "PadA" ? GamepadButton.South : Enum.Parse<GamepadButton>("DPad" + pad[3..]);
+                    var button = pad switch
+                    {
+                        "PadA" => GamepadButton.South,
+                        "PadRB" => GamepadButton.RightBumper,
+                        "PadLB" => GamepadButton.LeftBumper,
+                        _ => Enum.Parse<GamepadButton>("DPad" + pad[3..]),
+                    };
                     var buttons = new bool[(int)button + 1];
                     buttons[(int)button] = true;
                     input.SetGamepad(true, [], buttons);
