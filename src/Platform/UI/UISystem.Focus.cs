@@ -79,7 +79,6 @@ public sealed partial class UISystem
         }
 
         var move = ReadMove(input, realDelta);
-
         if (move is { } step)
         {
             if (!focusShown || focused is null)
@@ -175,7 +174,6 @@ public sealed partial class UISystem
 
             focusables.Add(control);
             focusRects.Add(bounds);
-
             if (scope is not null && !focusScopes.Contains(scope))
             {
                 focusScopes.Add(scope);
