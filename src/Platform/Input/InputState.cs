@@ -80,12 +80,12 @@ public sealed class InputState
     {
         for (var i = 0; i < keys.Length; i++)
         {
-            frame.keys[i] = keys[i].held;
+            frame.keys[i] = keys[i].pressedNow;
         }
 
         for (var i = 0; i < mouseButtons.Length; i++)
         {
-            frame.mouseButtons[i] = mouseButtons[i].held;
+            frame.mouseButtons[i] = mouseButtons[i].pressedNow;
         }
 
         frame.pointer = pointerPosition;
@@ -94,7 +94,7 @@ public sealed class InputState
         axes.CopyTo(frame.axes, 0);
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
-            frame.gamepadButtons[i] = gamepadButtons[i].held;
+            frame.gamepadButtons[i] = gamepadButtons[i].pressedNow;
         }
     }
 
@@ -215,6 +215,30 @@ public sealed class InputState
     public bool GetGamepadButton(GamepadButton button) => (uint)button < (uint)gamepadButtons.Length && gamepadButtons[(int)button].held;
 
     public bool GetGamepadButtonDown(GamepadButton button) => (uint)button < (uint)gamepadButtons.Length && gamepadButtons[(int)button].down;
+
+    internal void ConsumeKey(KeyCode key)
+    {
+        if ((uint)key < (uint)keys.Length)
+        {
+            keys[(int)key].Consume();
+        }
+    }
+
+    internal void ConsumeGamepadButton(GamepadButton button)
+    {
+        if ((uint)button < (uint)gamepadButtons.Length)
+        {
+            gamepadButtons[(int)button].Consume();
+        }
+    }
+
+    internal void TapGamepadButton(GamepadButton button)
+    {
+        if ((uint)button < (uint)gamepadButtons.Length)
+        {
+            gamepadButtons[(int)button].Tap();
+        }
+    }
 
     internal void BeginFrame()
     {
