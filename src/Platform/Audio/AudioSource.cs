@@ -168,7 +168,7 @@ public sealed class AudioSource : Behaviour
     private IAudioBackend Backend => gameObject.world.audio.backend;
 
     /// <summary>Plays <paramref name="clip"/> once at a world position from a temporary object that goes when it ends.</summary>
-    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f, float pitch = 1f)
     {
         if (clip is null)
         {
@@ -181,6 +181,7 @@ public sealed class AudioSource : Behaviour
         source.clip = clip;
         source.spatialBlend = 1f;
         source.volume = volume;
+        source.pitch = pitch;
         source.removeWhenDone = true;
         source.Play();
     }

@@ -201,6 +201,30 @@ public sealed class AudioSourceTests
         Assert.Single(log.Warnings, l => l.Contains("'Car0' is disabled", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheMusicDipsUnderABigEffectAndComesBackWhileEffectsKeepTheirVolume()
+    {
+        using var run = new HeadlessRunner();
+        var backend = new RecordingAudioBackend();
+        run.World.audio.backend = backend;
+        var music = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
+        music.group = AudioGroup.Music;
+        music.loop = true;
+        var effect = Source("fx", new AudioClip("engine", "engine.wav", 10f));
+        effect.loop = true;
+        music.Play();
+        effect.Play();
+
+        run.World.audio.DuckMusic(0.5f, 1f);
+        run.World.audio.DuckMusic(0.8f, 0.2f);
+        run.StepFrames(5, Frame);
+        Assert.Equal(0.5f, backend.volumes[1], 3);
+        Assert.Equal(1f, backend.volumes[2]);
+
+        run.StepFrames(6 + (int)MathF.Ceiling(AudioSystem.DuckRelease / Frame), Frame);
+        Assert.Equal(1f, backend.volumes[1], 3);
+    }
+
     private static AudioSource Source(string name, AudioClip? clip)
     {
         var source = new GameObject(name).AddComponent<AudioSource>();

@@ -18,6 +18,9 @@ public sealed class SoundManager : Behaviour
 
     public static SoundManager? Instance { get; private set; }
 
+    /// <summary>Varies repeated effects from play to play.</summary>
+    public SoundVariation variation = new(Environment.TickCount);
+
     static SoundManager() => ProcessState.Register(typeof(SoundManager), () => Instance = null);
 
     public bool Mute
@@ -48,8 +51,8 @@ public sealed class SoundManager : Behaviour
     public void PlayAudio(string name) => PlayAudio(name, 1f);
 
     /// <summary>
-    /// Plays an effect at <paramref name="volume"/> (0 to 1, e.g. a crash by the strength of its impact);
-    /// like every effect it cuts the one playing.
+    /// Plays an effect at <paramref name="volume"/> (0 to 1, e.g. a crash by the strength of its impact)
+    /// in its <see cref="EffectStyle"/>; like every effect it cuts the one playing.
     /// </summary>
     public void PlayAudio(string name, float volume)
     {
@@ -58,9 +61,12 @@ public sealed class SoundManager : Behaviour
             return;
         }
 
+        var style = EffectStyle.For(name);
         btnAudioSource.clip = clip;
-        btnAudioSource.volume = volume;
+        btnAudioSource.volume = volume * style.Level * variation.Volume(style.VolumeSpread);
+        btnAudioSource.pitch = variation.Pitch(style.PitchSpread);
         btnAudioSource.Play();
+        Duck(style);
     }
 
     public void PlayAudio(string name, Vector3 pos) => PlayAudio(name, pos, 1f);
@@ -70,7 +76,9 @@ public sealed class SoundManager : Behaviour
     {
         if (Effect(name) is { } clip)
         {
-            AudioSource.PlayClipAtPoint(clip, pos, volume);
+            var style = EffectStyle.For(name);
+            AudioSource.PlayClipAtPoint(clip, pos, volume * style.Level * variation.Volume(style.VolumeSpread), variation.Pitch(style.PitchSpread));
+            Duck(style);
         }
     }
 
@@ -80,9 +88,11 @@ public sealed class SoundManager : Behaviour
     /// </summary>
     public void PlayOneShot(string name, float volume = 1f)
     {
-        if (Effect(name) is { } clip)
+        if (Effect(name) is { } clip && btnAudioSource is not null)
         {
-            btnAudioSource?.PlayOneShot(clip, volume);
+            var style = EffectStyle.For(name);
+            btnAudioSource.PlayOneShot(clip, volume * style.Level);
+            Duck(style);
         }
     }
 
@@ -172,6 +182,14 @@ public sealed class SoundManager : Behaviour
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
+        }
+    }
+
+    private void Duck(in EffectStyle style)
+    {
+        if (style.DuckSeconds > 0f)
+        {
+            World.Current.audio.DuckMusic(style.Duck, style.DuckSeconds);
         }
     }
 

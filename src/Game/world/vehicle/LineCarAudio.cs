@@ -10,6 +10,12 @@ public class LineCarAudio : Behaviour
 {
     public const string MuteKey = "Mute";
 
+    /// <summary>
+    /// The engine's loudness at full throttle: its loops are dense and would bury the music, the horns
+    /// and the pickups at full volume.
+    /// </summary>
+    public const float Level = 0.5f;
+
     /// <summary>Loudness with the throttle released, of that with it held.</summary>
     public const float OffThrottleVolume = 0.75f;
 
@@ -81,7 +87,7 @@ public class LineCarAudio : Behaviour
         sinceShift = MathF.Min(ShiftDipSeconds, sinceShift + Time.deltaTime);
         var dip = ShiftDip * (1f - (sinceShift / ShiftDipSeconds));
         var high = tone.HighShare(frequency);
-        var loudness = (OffThrottleVolume + ((1f - OffThrottleVolume) * load)) * (1f - dip);
+        var loudness = Level * (OffThrottleVolume + ((1f - OffThrottleVolume) * load)) * (1f - dip);
         source.pitch = pitch;
         source.volume = loudness * MathF.Cos(high * MathF.PI / 2f);
         if (highSource is not null)
