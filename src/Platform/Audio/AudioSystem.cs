@@ -111,7 +111,7 @@ public sealed class AudioSystem
         var ears = listenerPosition;
         for (var i = 0; i < sources.Count; i++)
         {
-            sources[i].Refresh(ears);
+            sources[i].Refresh(ears, unscaledDeltaTime);
         }
     }
 

@@ -225,6 +225,33 @@ public sealed class AudioSourceTests
         Assert.Equal(1f, backend.volumes[1], 3);
     }
 
+    [Theory]
+    [InlineData(-34.3f, 1f, 1.11f)]
+    [InlineData(34.3f, 1f, 0.909f)]
+    [InlineData(34.3f, 0f, 1f)]
+    [InlineData(3000f, 1f, 1f)]
+    public void ASirenSoundsHigherClosingInAndLowerDrawingAwayButAJumpMovesNothing(float metresPerSecond, float level, float expected)
+    {
+        using var run = new HeadlessRunner();
+        var backend = new RecordingAudioBackend();
+        run.World.audio.backend = backend;
+        new GameObject("camera").AddComponent<AudioListener>();
+        var siren = Source("siren", new AudioClip("siren", "s.wav", 2f));
+        siren.spatialBlend = 1f;
+        siren.dopplerLevel = level;
+        siren.loop = true;
+        siren.transform.position = new Vector3(0, 0, 400f);
+        siren.Play();
+
+        for (var i = 0; i < 20; i++)
+        {
+            siren.transform.position += new Vector3(0, 0, metresPerSecond * Frame);
+            run.Step(Frame);
+        }
+
+        Assert.Equal(expected, Assert.Single(backend.pitches).Value, 2);
+    }
+
     private static AudioSource Source(string name, AudioClip? clip)
     {
         var source = new GameObject(name).AddComponent<AudioSource>();
