@@ -11,6 +11,7 @@ public readonly record struct EffectStyle(float Level, float PitchSpread, float 
     public static EffectStyle For(string name) => name switch
     {
         MusicName.coins => new(0.9f, 0.05f, 0.15f, 1f, 0f),
+        TriggerScore.ClipPath => new(1f, 0.06f, 0.2f, 1f, 0f),
         MusicName.ZQ => new(0.8f, 0.08f, 0.25f, 1f, 0f),
         MusicName.medium_horn_0 or MusicName.medium_horn_1 => new(0.55f, 0.03f, 0.15f, 1f, 0f),
         "Car_Horn2" => new(0.6f, 0f, 0f, 1f, 0f),

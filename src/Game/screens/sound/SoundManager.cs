@@ -96,6 +96,17 @@ public sealed class SoundManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// Gives the next play of a scene's own source the level and the play-to-play variation of the
+    /// effect named <paramref name="name"/> (see <see cref="EffectStyle"/>).
+    /// </summary>
+    public void Vary(AudioSource source, string name)
+    {
+        var style = EffectStyle.For(name);
+        source.volume = style.Level * variation.Volume(style.VolumeSpread);
+        source.pitch = variation.Pitch(style.PitchSpread);
+    }
+
     public void PlayBGM(string name)
     {
         if (Clip(ResDir + name) is { } clip)
