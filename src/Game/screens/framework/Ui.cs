@@ -103,21 +103,6 @@ internal static class Ui
         rect.sizeDelta = place.Size;
     }
 
-    public static GameObject Group(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
-        Group(parent, name, new Place(anchor, position, size));
-
-    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null) =>
-        Box(parent, name, new Place(anchor, position, size), color, sprite);
-
-    public static Text Label(Transform parent, string name, string content, int size, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment, Color color, bool bold = true) =>
-        Label(parent, name, content, size, new Place(anchor, position, box), alignment, color, bold);
-
-    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color face, string? label = null, int labelSize = 26, Sprite? sprite = null) =>
-        Button(parent, name, new Place(anchor, position, size), face, label, labelSize, sprite);
-
-    public static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size) =>
-        Place(rect, new Place(anchor, position, size));
-
     private static Text Style(Text text, string content, int size, TextAnchor alignment, Color color, bool bold)
     {
         text.text = content;
