@@ -89,7 +89,7 @@ public static class RecordsLayout
             var y = TableTop - ((row + 1) * RowHeight);
             if (row % 2 == 0)
             {
-                Ui.Box(card, name + "Row" + row, Place.TopLeft(at: new(left, y), size: new(width, RowHeight)), Palette.Row, UiSprites.Rounded(width, RowHeight, 8f)).raycastTarget = false;
+                Ui.Box(card, "img" + name + "Row" + row, Place.TopLeft(at: new(left, y), size: new(width, RowHeight)), Palette.Row, UiSprites.Rounded(width, RowHeight, 8f)).raycastTarget = false;
             }
 
             x = left;
