@@ -198,6 +198,9 @@ public sealed partial class CarsView : ViewScript
         SetButtonActive(btnBack, !isShow);
     }
 
+    // Left and Right browse the vehicles.
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.KeepLeftRight, GetButton(btnNext));
+
     protected override void Awake()
     {
         base.Awake();
