@@ -18,10 +18,10 @@ public static class ReplayTag
             return;
         }
 
-        var tag = Ui.Box(canvas.transform, Name, Ui.TopLeft, new Vector2(HudLayout.Margin, -204f), Size, new Color(0.05f, 0.06f, 0.09f, 0.8f), UiSprites.Rounded(Size.X, Size.Y, 17f));
+        var tag = Ui.Box(canvas.transform, Name, Place.TopLeft(at: new(HudLayout.Margin, -204f), size: Size), new Color(0.05f, 0.06f, 0.09f, 0.8f), UiSprites.Rounded(Size.X, Size.Y, 17f));
         tag.raycastTarget = false;
-        Ui.Box(tag.transform, "RecDot", Ui.BottomLeft, new Vector2(14f, (Size.Y - 12f) / 2f), new Vector2(12f, 12f), new Color(0.95f, 0.15f, 0.15f), UiSprites.Disc(12f)).raycastTarget = false;
-        Ui.Label(tag.transform, "txtReplay", Text, 17, Ui.BottomLeft, new Vector2(34f, 0f), new Vector2(Size.X - 40f, Size.Y), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
+        Ui.Box(tag.transform, "RecDot", Place.BottomLeft(at: new(14f, (Size.Y - 12f) / 2f), size: new(12f, 12f)), new Color(0.95f, 0.15f, 0.15f), UiSprites.Disc(12f)).raycastTarget = false;
+        Ui.Label(tag.transform, "txtReplay", Text, 17, Place.BottomLeft(at: new(34f, 0f), size: new(Size.X - 40f, Size.Y)), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
         Refresh(player);
     }
 

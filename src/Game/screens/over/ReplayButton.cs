@@ -1,4 +1,3 @@
-using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Input;
 
@@ -9,7 +8,7 @@ public static class ReplayButton
 
     public static void Add(Transform summary)
     {
-        var button = Ui.Button(summary, btnReplay, Ui.TopLeft, new Vector2(18f, -18f), new Vector2(120f, 40f), Palette.Action, "REPLAY", 18, UiSprites.Rounded(120f, 40f, 12f));
+        var button = Ui.Button(summary, btnReplay, Place.TopLeft(at: new(18f, -18f), size: new(120f, 40f)), Palette.Action, "REPLAY", labelSize: 18, UiSprites.Rounded(120f, 40f, 12f));
         button.onClick.AddListener(Press);
         summary.gameObject.AddComponent<ReplayKey>();
     }
