@@ -353,9 +353,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Span<int> chosen = stackalloc int[LightChooser.MaxPerObject];
         var instances = batch.Instances;
         groups.Clear();
+        var hasBakedLight = batch.Mesh.bakedLight.Length > 0;
         foreach (var visible in instances)
         {
-            var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen);
+            var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen, hasBakedLight);
             for (var j = 0; j < count; j++)
             {
                 lightUsed[lights[chosen[j]].Source] = true;

@@ -137,13 +137,7 @@ public static class DrivingScene
         foreach (var p in lamps)
         {
             var lamp = SceneParts.Child(segment.transform, "Lamp", p);
-            lamp.transform.rotation = Rotation.Euler(90f, 0f, 0f);
-            var light = lamp.AddComponent<Light>();
-            light.type = LightType.Spot;
-            light.spotAngle = 110f;
-            light.range = 16f;
-            light.intensity = 1.6f;
-            light.color = new Color(1f, 0.82f, 0.55f);
+            StreetLamp.AddLight(lamp);
             var halo = lamp.AddComponent<Halo>();
             halo.color = new Color(1f, 0.8f, 0.5f);
             halo.size = 1.1f;

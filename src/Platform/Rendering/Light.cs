@@ -18,4 +18,10 @@ public sealed class Light : Behaviour
 
     /// <summary>Full angle of a spot light's cone, in degrees.</summary>
     public float spotAngle { get; set; } = 30f;
+
+    /// <summary>
+    /// The light never moves and the static meshes it reaches carry it in their baked light
+    /// (<see cref="LightBaker"/>): those are not lit by it again; everything else still is.
+    /// </summary>
+    public bool baked { get; set; }
 }

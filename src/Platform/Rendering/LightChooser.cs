@@ -40,14 +40,20 @@ public static class LightChooser
 
     /// <summary>
     /// Writes into <paramref name="chosen"/> the indices of the lights that reach the box most,
-    /// the strongest first, as many as it holds; returns how many it wrote.
+    /// the strongest first, as many as it holds; returns how many it wrote. A surface that carries
+    /// baked light (<paramref name="hasBakedLight"/>) is not given the lights baked into it.
     /// </summary>
-    public static int Choose(ReadOnlySpan<ViewLight> lights, Bounds box, Span<int> chosen)
+    public static int Choose(ReadOnlySpan<ViewLight> lights, Bounds box, Span<int> chosen, bool hasBakedLight = false)
     {
         Span<float> scores = stackalloc float[chosen.Length];
         var count = 0;
         for (var i = 0; i < lights.Length; i++)
         {
+            if (hasBakedLight && lights[i].Baked)
+            {
+                continue;
+            }
+
             var score = Reach(lights[i], box);
             if (score <= 0f || (count == chosen.Length && score <= scores[count - 1]))
             {

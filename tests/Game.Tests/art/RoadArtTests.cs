@@ -14,7 +14,8 @@ public class RoadArtTests
             Assert.True(segment.Mesh.IsValid(out var problem), problem);
             Assert.True(segment.Emissive.IsValid(out var glowProblem), glowProblem);
             Assert.All(segment.Mesh.vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)));
-            Assert.InRange((segment.Mesh.triangles.Length + segment.Emissive.triangles.Length) / 3, 500, 6000);
+            // Lit segments carry their lamps' light in extra vertices, which cost less than lighting every pixel.
+            Assert.InRange((segment.Mesh.triangles.Length + segment.Emissive.triangles.Length) / 3, 500, weather > 0 ? 8000 : 6000);
             Assert.Equal(weather > 0, segment.Emissive.triangles.Length > 0);
             Assert.NotEmpty(segment.LampPositions);
             Assert.All(segment.LampPositions, p =>
