@@ -30,9 +30,9 @@ internal sealed class NightCheckArt
     public static readonly Color LampColor = new(1f, 0.72f, 0.38f);
 
     /// <summary>Where the road is cut to carry the lamps' baked light: close over the road and verges, wider beyond.</summary>
-    private static readonly float[] BakeX = [.. LightBaker.Planes(-12f, 12f, 2f), -16f, 16f, -20f, 20f];
+    private static readonly float[] BakeX = [.. LightBaker.Planes(-12f, 12f, 3f), -17f, 17f];
 
-    private static readonly float[] BakeZ = LightBaker.Planes(0f, SegmentLength, 2.5f);
+    private static readonly float[] BakeZ = LightBaker.Planes(0f, SegmentLength, 4f);
 
     private static readonly Color Asphalt = new(0.2f, 0.2f, 0.22f);
     private static readonly Color Marking = new(0.9f, 0.9f, 0.85f);

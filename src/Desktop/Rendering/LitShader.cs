@@ -10,6 +10,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int viewProjection;
     private readonly int modelRows;
     private readonly int normalRows;
+    private readonly int lampRows;
     private readonly int viewPos;
     private readonly int ambient;
     private readonly int sunDirection;
@@ -33,6 +34,7 @@ internal sealed unsafe class LitShader : IDisposable
         viewProjection = Location("viewProjection");
         modelRows = Location("modelRows");
         normalRows = Location("normalRows");
+        lampRows = Location("lampRows");
         viewPos = Location("viewPos");
         ambient = Location("ambient");
         sunDirection = Location("sunDirection");
@@ -89,11 +91,12 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(specular, &shininess, (int)ShaderUniformDataType.Vec2, 1);
     }
 
-    /// <summary>Sends the first <paramref name="instances"/> copies' model rows (four each) and normal rows (three each).</summary>
-    public void SetInstances(Vector4[] model, Vector4[] normal, int instances)
+    /// <summary>Sends the first <paramref name="instances"/> copies' model rows (four each), normal rows (three each) and lamp rows (two each).</summary>
+    public void SetInstances(Vector4[] model, Vector4[] normal, Vector4[] lamps, int instances)
     {
         SetVec4Array(modelRows, model, instances * 4);
         SetVec4Array(normalRows, normal, instances * 3);
+        SetVec4Array(lampRows, lamps, instances * 2);
     }
 
     /// <summary>The point and spot lights of the next draw, as many as the variant has: <paramref name="chosen"/> indexes <paramref name="lights"/>.</summary>

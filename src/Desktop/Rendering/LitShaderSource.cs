@@ -9,8 +9,9 @@ namespace Laneweave.Desktop.Rendering;
 /// renderer runs the vertex stage on one thread, and an inverse there per vertex cost more than
 /// the rest of the stage). The draw's lights (up to four: position and range, direction and cone,
 /// colour) are uniforms read at fixed places, since indexing arrays per pixel also costs dearly
-/// there. Surfaces are vertex colour × material colour × texture, lit by ambient, one directional
-/// light, the light baked into their vertices and their point and spot lights (fading as
+/// there. Each copy also brings the light of baked lamps where it stands (two rows: direction, colour).
+/// Surfaces are vertex colour × material colour × texture, lit by ambient, one directional
+/// light, the light baked into their vertices (or their lamps' light, shaded per vertex) and their point and spot lights (fading as
 /// (1 - (d / range)²)², wrapped a little round the surface), with a highlight for shiny materials,
 /// then fog, then emission. Lighting is computed in world space, so the engine's left-handed axes
 /// need no conversion here.
@@ -35,6 +36,7 @@ internal static class LitShaderSource
         uniform mat4 viewProjection;
         uniform vec4 modelRows[64];
         uniform vec4 normalRows[48];
+        uniform vec4 lampRows[32];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -52,8 +54,11 @@ internal static class LitShaderSource
             fragTexCoord = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
             fragNormal = normalMatrix * vertexNormal;
             fragColor = vertexColor;
-            // The light of lamps that never move, worked out when the mesh was built.
-            fragBaked = vertexTangent.xyz;
+            // The light of lamps that never move: worked out when a static mesh was built, or for
+            // a moving copy its lamps' light from where it is, shaded here at the vertices.
+            int lampRow = gl_InstanceID * 2;
+            float lampFacing = dot(normalize(fragNormal), lampRows[lampRow].xyz);
+            fragBaked = vertexTangent.xyz + lampRows[lampRow + 1].xyz * clamp(lampFacing * 0.7 + 0.3, 0.0, 1.0);
             gl_Position = viewProjection * world;
         }
         """;

@@ -33,6 +33,9 @@ internal sealed class LitShaders : IDisposable
     /// <summary>Per copy: the three rows of its normal matrix (the inverse transpose of the model's rotation and scale).</summary>
     public Vector4[] NormalRows { get; } = new Vector4[LitShaderSource.MaxInstances * 3];
 
+    /// <summary>Per copy without baked light: where the baked lamps' light comes from, and its colour (two rows).</summary>
+    public Vector4[] LampRows { get; } = new Vector4[LitShaderSource.MaxInstances * 2];
+
     /// <summary>Starts a camera's view: every program gets it when next bound.</summary>
     public void BeginView(Matrix4x4 viewProjection, Vector3 eye, Vector3 ambient, Vector3 sunDirection, Vector3 sunColor)
     {

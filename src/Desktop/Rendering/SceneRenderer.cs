@@ -354,9 +354,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var instances = batch.Instances;
         groups.Clear();
         var hasBakedLight = batch.Mesh.bakedLight.Length > 0;
+        var lampDirection = Vector3.UnitY;
         foreach (var visible in instances)
         {
-            var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen, hasBakedLight);
+            var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen);
             for (var j = 0; j < count; j++)
             {
                 lightUsed[lights[chosen[j]].Source] = true;
@@ -379,6 +380,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 shader.NormalRows[(k * 3) + 0] = new Vector4(normal.M11, normal.M12, normal.M13, 0f);
                 shader.NormalRows[(k * 3) + 1] = new Vector4(normal.M21, normal.M22, normal.M23, 0f);
                 shader.NormalRows[(k * 3) + 2] = new Vector4(normal.M31, normal.M32, normal.M33, 0f);
+                var lamps = hasBakedLight || batch.Material.unlit ? Vector3.Zero : LightBaker.AtObject(lights, instances[groupMembers[k]].Box, out lampDirection);
+                shader.LampRows[(k * 2) + 0] = new Vector4(lampDirection, 0f);
+                shader.LampRows[(k * 2) + 1] = new Vector4(lamps, 0f);
             }
 
             if (shader.Use(set.Count) is not { } program)
@@ -386,7 +390,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            program.SetInstances(shader.ModelRows, shader.NormalRows, n);
+            program.SetInstances(shader.ModelRows, shader.NormalRows, shader.LampRows, n);
             program.SetLights(lights, set.CopyTo(chosen));
             if (gpu.Indices != null)
             {

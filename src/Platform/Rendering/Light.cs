@@ -21,7 +21,8 @@ public sealed class Light : Behaviour
 
     /// <summary>
     /// The light never moves and the static meshes it reaches carry it in their baked light
-    /// (<see cref="LightBaker"/>): those are not lit by it again; everything else still is.
+    /// (<see cref="LightBaker"/>): it lights no pixel; objects without baked light get it as one
+    /// term at their vertices (<see cref="LightBaker.AtObject"/>).
     /// </summary>
     public bool baked { get; set; }
 }

@@ -17,12 +17,15 @@ namespace Laneweave.Platform.Rendering;
 public static class LightBaker
 {
     /// <summary>How far the blended light may stray from the true light before a face is cut: a few levels of 8 bits on the darkest surfaces.</summary>
-    private const float Tolerance = 0.03f;
+    private const float Tolerance = 0.06f;
 
     /// <summary>Metres between the points a face's light is tried at.</summary>
     private const float SampleSpacing = 1f;
 
     private const int MaxSteps = 40;
+
+    /// <summary>Metres a face standing on edge must rise before it is worth cutting.</summary>
+    private const float MinEdgeHeight = 0.25f;
 
     /// <summary>The light reaching a surface at <paramref name="position"/> facing <paramref name="normal"/>.</summary>
     public static Vector3 Reach(in ViewLight light, Vector3 position, Vector3 normal)
@@ -34,6 +37,42 @@ public static class LightBaker
         var cone = light.IsSpot ? SmoothStep(light.CosHalfAngle, light.CosHalfAngle + ((1f - light.CosHalfAngle) * 0.3f), Vector3.Dot(-l, light.Direction)) : 1f;
         var wrap = Math.Clamp((Vector3.Dot(normal, l) * 0.7f) + 0.3f, 0f, 1f);
         return light.Color * (fade * fade * cone * wrap);
+    }
+
+    /// <summary>
+    /// What the baked lights among <paramref name="lights"/> give an object that moves, at the
+    /// middle of its box: their light, and the direction it comes from on the whole, for the host
+    /// to shade the object's vertices with. Zero light when none reaches it.
+    /// </summary>
+    public static Vector3 AtObject(ReadOnlySpan<ViewLight> lights, Bounds box, out Vector3 direction)
+    {
+        var sum = Vector3.Zero;
+        var toward = Vector3.Zero;
+        var centre = box.center;
+        foreach (var light in lights)
+        {
+            if (!light.Baked)
+            {
+                continue;
+            }
+
+            var toLight = light.Position - centre;
+            var d2 = MathF.Max(toLight.LengthSquared(), 1e-8f);
+            if (d2 >= light.Range * light.Range)
+            {
+                continue;
+            }
+
+            var l = toLight / MathF.Sqrt(d2);
+            var fade = 1f - (d2 / (light.Range * light.Range));
+            var cone = light.IsSpot ? SmoothStep(light.CosHalfAngle, light.CosHalfAngle + ((1f - light.CosHalfAngle) * 0.3f), Vector3.Dot(-l, light.Direction)) : 1f;
+            var reach = light.Color * (fade * fade * cone);
+            sum += reach;
+            toward += l * MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z));
+        }
+
+        direction = toward.LengthSquared() > 1e-12f ? Vector3.Normalize(toward) : Vector3.UnitY;
+        return sum;
     }
 
     /// <summary>The sum of <see cref="Reach"/> over <paramref name="lights"/>.</summary>
@@ -73,7 +112,7 @@ public static class LightBaker
             pieces.Clear();
             Corner[] triangle = [output.Corner(triangles[t]), output.Corner(triangles[t + 1]), output.Corner(triangles[t + 2])];
             pieces.Add(triangle);
-            if (reach is { } box && Touches(triangle, box) && (AtJoin(triangle, joinZ) || Uneven(triangle, lights)))
+            if (reach is { } box && Touches(triangle, box) && Shows(triangle) && (AtJoin(triangle, joinZ) || Uneven(triangle, lights)))
             {
                 Cut(pieces, 0, xs);
                 Cut(pieces, 2, zs);
@@ -157,6 +196,28 @@ public static class LightBaker
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether a pool on the face can be seen: faces turned to the ground and low strips on edge (the
+    /// sides of kerbs and markings) are left whole, since they show at most as a sliver.
+    /// </summary>
+    private static bool Shows(Corner[] triangle)
+    {
+        var normal = Unit(triangle[0].Normal + triangle[1].Normal + triangle[2].Normal);
+        if (normal.Y < -0.5f)
+        {
+            return false;
+        }
+
+        if (normal.Y > 0.5f)
+        {
+            return true;
+        }
+
+        var low = MathF.Min(triangle[0].Position.Y, MathF.Min(triangle[1].Position.Y, triangle[2].Position.Y));
+        var high = MathF.Max(triangle[0].Position.Y, MathF.Max(triangle[1].Position.Y, triangle[2].Position.Y));
+        return high - low >= MinEdgeHeight;
     }
 
     private static bool Touches(Corner[] triangle, Bounds box)

@@ -40,16 +40,16 @@ public static class LightChooser
 
     /// <summary>
     /// Writes into <paramref name="chosen"/> the indices of the lights that reach the box most,
-    /// the strongest first, as many as it holds; returns how many it wrote. A surface that carries
-    /// baked light (<paramref name="hasBakedLight"/>) is not given the lights baked into it.
+    /// the strongest first, as many as it holds; returns how many it wrote. Baked lights are never
+    /// chosen: static meshes carry them and moving objects get them as one term (<see cref="LightBaker.AtObject"/>).
     /// </summary>
-    public static int Choose(ReadOnlySpan<ViewLight> lights, Bounds box, Span<int> chosen, bool hasBakedLight = false)
+    public static int Choose(ReadOnlySpan<ViewLight> lights, Bounds box, Span<int> chosen)
     {
         Span<float> scores = stackalloc float[chosen.Length];
         var count = 0;
         for (var i = 0; i < lights.Length; i++)
         {
-            if (hasBakedLight && lights[i].Baked)
+            if (lights[i].Baked)
             {
                 continue;
             }
