@@ -24,6 +24,9 @@ public static class LightBaker
 
     private const int MaxSteps = 40;
 
+    /// <summary>Metres within which a corner counts as lying on a cutting plane.</summary>
+    private const float OnPlane = 1e-4f;
+
     /// <summary>Metres a face standing on edge must rise before it is worth cutting.</summary>
     private const float MinEdgeHeight = 0.25f;
 
@@ -297,7 +300,7 @@ public static class LightBaker
         var hasAbove = false;
         foreach (var c in polygon)
         {
-            var s = c.Position.Get(axis) - plane;
+            var s = Side(c, axis, plane);
             hasBelow |= s < 0f;
             hasAbove |= s > 0f;
         }
@@ -314,8 +317,8 @@ public static class LightBaker
         {
             var a = polygon[i];
             var b = polygon[(i + 1) % polygon.Length];
-            var sa = a.Position.Get(axis) - plane;
-            var sb = b.Position.Get(axis) - plane;
+            var sa = Side(a, axis, plane);
+            var sb = Side(b, axis, plane);
             if (sa <= 0f)
             {
                 under.Add(a);
@@ -337,6 +340,13 @@ public static class LightBaker
         below = [.. under];
         above = [.. over];
         return true;
+    }
+
+    /// <summary>Which side of the plane a corner is on; a corner a rounding error off it counts as on it, so no sliver is cut.</summary>
+    private static float Side(Corner corner, int axis, float plane)
+    {
+        var s = corner.Position.Get(axis) - plane;
+        return MathF.Abs(s) < OnPlane ? 0f : s;
     }
 
     private static Vector3 Axis(int axis) => axis switch
