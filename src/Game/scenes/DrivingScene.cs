@@ -98,9 +98,11 @@ public static class DrivingScene
         var road = roadRoot.AddComponent<RoadSetting>();
         road.roadWay = [.. RoadLayout.LaneX];
         road.distance = RoadLayout.SegmentLength * RoadLayout.SegmentCount;
+        // Each variant is built (and its lamps' light baked) once; its segments share the meshes.
+        var models = Enumerable.Range(0, RoadArt.VariantCount).Select(v => RoadArt.BuildSegment(scene, weather, v)).ToArray();
         for (var i = 0; i < RoadLayout.SegmentCount; i++)
         {
-            var model = RoadArt.BuildSegment(scene, weather, i % RoadArt.VariantCount);
+            var model = models[i % RoadArt.VariantCount];
             var segment = SceneParts.Child(roadRoot.transform, "Segment" + i, new Vector3(0f, 0f, RingStartZ + (i * RoadLayout.SegmentLength)));
             SceneParts.MeshChild(segment.transform, "Ground", model.Mesh, ArtMaterials.Road, Vector3.Zero);
             if (model.Emissive.vertices.Length > 0)
