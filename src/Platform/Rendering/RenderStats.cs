@@ -14,5 +14,7 @@ public readonly record struct RenderStats(
     int halos,
     int particles)
 {
+    static RenderStats() => ProcessState.Register(typeof(RenderStats), () => lastFrame = default);
+
     public static RenderStats lastFrame { get; set; }
 }

@@ -61,11 +61,11 @@ public sealed class UISystem
     /// <summary>The dialog that owns the input since the last layout: the last <see cref="ModalLayer"/> drawn, or null.</summary>
     public ModalLayer? topmostDialog { get; private set; }
 
-    /// <summary>The slider the arrow keys move, if any.</summary>
-    internal Slider? focusedSlider { get; set; }
+    /// <summary>The keys and buttons the dialogs, sliders and focus answer to.</summary>
+    public NavigationKeys navigation { get; } = new();
 
-    // Several sliders see the same Up/Down press; the first to take it moves the focus once.
-    internal int focusMovedFrame { get; set; } = -1;
+    /// <summary>The keyboard focus inside the topmost dialog.</summary>
+    internal UIFocus focus { get; } = new();
 
     /// <summary>The topmost graphic that takes the pointer at a point (pixels from the bottom-left), or null.</summary>
     public Graphic? HitTest(Vector2 screenPointBottomLeft)
@@ -134,22 +134,21 @@ public sealed class UISystem
         AnswerDialogKeys(input);
     }
 
-    /// <summary>While a dialog is up, its Esc and Enter answers take the keys and scripts read none.</summary>
+    /// <summary>While a dialog is up, its focus and its Esc and Enter answers take the keys and scripts read none.</summary>
     private void AnswerDialogKeys(InputState input)
     {
         var dialog = topmostDialog;
         input.dialogOwnsInput = dialog is not null;
-        if (dialog is null)
+        if (focus.Update(input, dialog, navigation) || dialog is null)
         {
             return;
         }
 
-        var back = input.GetKeyDown(KeyCode.Escape) || input.GetGamepadButtonDown(GamepadButton.East) || input.GetGamepadButtonDown(GamepadButton.Start);
-        if (back)
+        if (navigation.Down(input, NavigationAction.Back))
         {
             ModalLayer.PressFirst(dialog.back);
         }
-        else if (input.GetKeyDown(KeyCode.Return) || input.GetGamepadButtonDown(GamepadButton.South))
+        else if (navigation.Down(input, NavigationAction.Confirm))
         {
             ModalLayer.PressFirst(dialog.confirm);
         }
