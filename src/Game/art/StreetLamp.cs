@@ -3,7 +3,7 @@ using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
 /// <summary>A street lamp on the verge with its arm over the road; its head glows when the lamps are lit.</summary>
-internal static class StreetLamp
+public static class StreetLamp
 {
     /// <summary>Width of the cone the lamp throws straight down, in degrees.</summary>
     public const float SpotAngle = 110f;
@@ -48,7 +48,7 @@ internal static class StreetLamp
     }
 
     /// <summary>Adds a lamp whose pole stands at (<paramref name="x"/>, <paramref name="z"/>), reaching toward x = 0.</summary>
-    public static void Add(SegmentContext ctx, float x, float z, float baseY)
+    internal static void Add(SegmentContext ctx, float x, float z, float baseY)
     {
         var side = MathF.Sign(x);
         var reach = 2f;
