@@ -34,9 +34,8 @@ internal static class DropdownList
         var close = blocker.GetComponent<Button>()!;
         close.onClick.AddListener(owner.Hide);
         close.focusable = false;
-        var layer = ModalLayer.Mark(root, [close], []);
         // The keys move along the rows from the chosen one; Enter picks, Esc closes.
-        layer.navigable = true;
+        var layer = ModalLayer.Mark(root, [close], []);
 
         var count = owner.options.Count;
         var rowHeight = MathF.Min(controlOnScreen.height, Screen.height / (float)count);

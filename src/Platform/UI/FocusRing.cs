@@ -2,7 +2,7 @@ namespace Laneweave.Platform.UI;
 
 /// <summary>
 /// The ring drawn round the focused control: a bright rounded rim a little outside it, over a
-/// darker one, so it reads on light and dark faces alike; the colour of the dialogs' own focus ring.
+/// darker one, so it reads on light and dark faces alike; the one ring of the keyboard focus.
 /// </summary>
 public static class FocusRing
 {

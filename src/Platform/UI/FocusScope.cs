@@ -1,9 +1,9 @@
 namespace Laneweave.Platform.UI;
 
 /// <summary>
-/// Lets the keyboard and gamepad focus reach the controls under this object when no dialog is up
-/// (a dialog's controls are always reachable). Disabled, it keeps them out of the focus, as a
-/// driving screen does with its pedals. <see cref="arrows"/> says which arrows the screen keeps;
+/// Lets the keyboard and gamepad focus reach the controls under this object. Disabled, it keeps them
+/// out of the focus, as a driving screen does with its pedals and a dialog waiting for a raw key does
+/// with its own controls. <see cref="arrows"/> says which arrows the screen keeps;
 /// <see cref="first"/> where the focus lands when it comes to the screen, the first usable one.
 /// </summary>
 public sealed class FocusScope : Behaviour

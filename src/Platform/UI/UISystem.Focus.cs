@@ -4,18 +4,24 @@ using Laneweave.Platform.Input;
 namespace Laneweave.Platform.UI;
 
 /// <summary>
-/// Keyboard and gamepad focus over screens and dialogs; a dialog marked
-/// <see cref="ModalLayer.navigable"/> keeps its own focus (<see cref="UIFocus"/>) and this one
-/// stays out of it. The focusable controls are the interactable buttons and dropdowns the pointer
-/// would reach at their centre, save a backdrop as large as the screen: inside the topmost dialog
-/// while one is up, else on the whole screen except under a disabled <see cref="FocusScope"/>.
+/// Keyboard and gamepad focus over screens and dialogs. The focusable controls are the
+/// interactable buttons, dropdowns and sliders the pointer would reach at their centre, save a
+/// backdrop as large as the screen: inside the topmost dialog while one is up, else on the whole
+/// screen; never under a disabled <see cref="FocusScope"/> (a dialog waiting for a raw key switches
+/// its own off, so the keys reach it untouched).
 /// <para>
 /// The focus ring shows from the first Tab (or gamepad bumper), direction key (<see cref="NavigationKeys"/>: the
 /// arrows and the d-pad) or stick flick until the mouse moves or clicks. It lands on the last
-/// focused control still there (so closing a dialog puts it back on the button that opened it,
-/// while a screen left and come back to starts afresh), else the dialog's Enter answer, else the
-/// screen's main control (<see cref="FocusScope.first"/>), else the first in reading order. While
-/// it shows, confirm (Enter, gamepad A) or Space press the focused control.
+/// focused control still there (so closing a dialog or a dropdown's list puts it back on the
+/// control that opened it, while a screen left and come back to starts afresh), else the dialog's
+/// <see cref="ModalLayer.firstFocus"/>, else its Enter answer, else the screen's main control
+/// (<see cref="FocusScope.first"/>), else the first in reading order. While it shows, confirm
+/// (Enter, gamepad A) or Space press the focused control; a dropdown opens its list with the focus
+/// on the chosen row. A press of the pointer elsewhere lets go of the focus.
+/// </para>
+/// <para>
+/// A focused slider keeps Left and Right for its value and shows its own mark in place of the ring;
+/// the key that brings the focus onto it does not also change it.
 /// </para>
 /// <para>
 /// The keys the focus takes are hidden from everything that reads after it. Arrows a screen keeps
@@ -42,16 +48,19 @@ public sealed partial class UISystem
     private readonly List<Rect> focusRects = [];
     private readonly List<Selectable> focusHistory = [];
     private readonly List<FocusScope> focusScopes = [];
-    private readonly List<ModalLayer> ownFocusDialogs = [];
     private FocusArrows focusArrows;
     private FocusMove? stickMove;
     private float stickRepeatIn;
+    private int focusSetFrame = -1;
 
     /// <summary>The control Enter presses while <see cref="focusShown"/>, or null.</summary>
     public Selectable? focused { get; private set; }
 
     /// <summary>The focus ring is up: the player is driving the screen by keys or gamepad.</summary>
     public bool focusShown { get; private set; }
+
+    /// <summary>True in the frame the focus moved: the key that moved it is not also the control's.</summary>
+    internal bool focusMovedThisFrame => focusSetFrame == Time.frameCount;
 
     /// <summary>The mouse rests on a control that takes a click (the host shows a hand).</summary>
     public bool pointerOverControl => FocusableAbove(Pointer(MousePointerId).eventData.pointerEnter) is not null;
@@ -64,10 +73,16 @@ public sealed partial class UISystem
             focusShown = false;
         }
 
+        // A press elsewhere ends the focus; a slider the press itself focused keeps it.
+        if (input.GetMouseButtonDown(0) && !focusMovedThisFrame)
+        {
+            SetFocus(null);
+        }
+
         // A control gone from reach (hidden, or under a dialog) loses the ring but keeps its own state.
         if (focused is { } gone && !Holds(focusables, gone))
         {
-            focused = null;
+            SetFocus(null);
         }
 
         // A control of a screen that was left is forgotten; one only covered by a dialog is kept.
@@ -108,7 +123,7 @@ public sealed partial class UISystem
     /// <summary>Where the focus ring goes this frame, or null; run after the frame's layout.</summary>
     private void AddFocusRing(List<UIDrawCommand> commands)
     {
-        if (!focusShown || focused is not { isDestroyed: false } control || !control.gameObject.activeInHierarchy)
+        if (!focusShown || focused is not { isDestroyed: false } control || !control.gameObject.activeInHierarchy || control is Slider { focusMark: not null })
         {
             return;
         }
@@ -141,15 +156,10 @@ public sealed partial class UISystem
         focusScopes.Clear();
         focusArrows = FocusArrows.Move;
         var dialog = topmostDialog;
-        if (dialog is not null && KeepsOwnFocus(dialog))
-        {
-            return;
-        }
-
         for (var i = modalFrom; i < targets.Count; i++)
         {
             var (graphic, screen, _) = targets[i];
-            if (FocusableAbove(graphic.gameObject) is not { focusable: true } control || control is Slider || Holds(focusables, control))
+            if (FocusableAbove(graphic.gameObject) is not { focusable: true } control || Holds(focusables, control))
             {
                 continue;
             }
@@ -182,21 +192,6 @@ public sealed partial class UISystem
         }
     }
 
-    /// <summary>
-    /// A dialog that keeps its own focus: navigable now, or ever seen so (one waiting for a raw key
-    /// to bind switches its focus off meanwhile, and must get that key untouched).
-    /// </summary>
-    private bool KeepsOwnFocus(ModalLayer dialog)
-    {
-        ownFocusDialogs.RemoveAll(static d => d.isDestroyed);
-        if (dialog.navigable && !ownFocusDialogs.Contains(dialog))
-        {
-            ownFocusDialogs.Add(dialog);
-        }
-
-        return ownFocusDialogs.Contains(dialog);
-    }
-
     // A control as large as the screen is a backdrop that closes its dialog, as Esc does; no place for the focus.
     private static bool IsBackdrop(Rect bounds) => bounds.width >= 0.9f * Screen.width && bounds.height >= 0.9f * Screen.height;
 
@@ -213,7 +208,7 @@ public sealed partial class UISystem
         return first;
     }
 
-    /// <summary>False when the control's nearest scope is switched off; <paramref name="scope"/> is that scope, if any lies below the dialog.</summary>
+    /// <summary>False when the control's nearest scope is switched off; <paramref name="scope"/> is that scope, if any.</summary>
     private static bool InScope(Selectable control, ModalLayer? dialog, out FocusScope? scope)
     {
         scope = null;
@@ -225,6 +220,7 @@ public sealed partial class UISystem
                 return found.enabled;
             }
 
+            // A scope below the dialog does not reach into it.
             if (dialog is not null && ReferenceEquals(t, dialog.transform))
             {
                 return true;
@@ -342,6 +338,11 @@ public sealed partial class UISystem
     private bool Takes(FocusMove move)
     {
         var sideways = move is FocusMove.Left or FocusMove.Right;
+        if (sideways && focused is Slider)
+        {
+            return false;
+        }
+
         return focusArrows switch
         {
             FocusArrows.Move => true,
@@ -367,6 +368,11 @@ public sealed partial class UISystem
 
         if (topmostDialog is { } dialog)
         {
+            if (dialog.firstFocus is { } start && Holds(focusables, start))
+            {
+                return start;
+            }
+
             foreach (var answer in dialog.confirm)
             {
                 if (Holds(focusables, answer))
@@ -392,17 +398,29 @@ public sealed partial class UISystem
         return focusables[order[0]];
     }
 
-    private void SetFocus(Selectable? next)
+    /// <summary>Focuses <paramref name="next"/> (null lets go) and moves a slider's own mark with it.</summary>
+    internal void SetFocus(Selectable? next)
     {
         if (ReferenceEquals(next, focused))
         {
             return;
         }
 
+        if (focused is Slider { isDestroyed: false } left)
+        {
+            left.ShowFocus(false);
+        }
+
         focused = next;
+        focusSetFrame = Time.frameCount;
         if (next is null)
         {
             return;
+        }
+
+        if (next is Slider slider)
+        {
+            slider.ShowFocus(true);
         }
 
         focusHistory.Remove(next);

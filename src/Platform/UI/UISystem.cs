@@ -64,9 +64,6 @@ public sealed partial class UISystem
     /// <summary>The keys and buttons the dialogs, sliders and focus answer to.</summary>
     public NavigationKeys navigation { get; } = new();
 
-    /// <summary>The keyboard focus inside the topmost dialog.</summary>
-    internal UIFocus focus { get; } = new();
-
     /// <summary>The topmost graphic that takes the pointer at a point (pixels from the bottom-left), or null.</summary>
     public Graphic? HitTest(Vector2 screenPointBottomLeft)
     {
@@ -136,12 +133,12 @@ public sealed partial class UISystem
         AnswerDialogKeys(input);
     }
 
-    /// <summary>While a dialog is up, its focus and its Esc and Enter answers take the keys and scripts read none.</summary>
+    /// <summary>While a dialog is up, its Esc and Enter answers take the keys the focus left and scripts read none.</summary>
     private void AnswerDialogKeys(InputState input)
     {
         var dialog = topmostDialog;
         input.dialogOwnsInput = dialog is not null;
-        if (focus.Update(input, dialog, navigation) || dialog is null)
+        if (dialog is null)
         {
             return;
         }

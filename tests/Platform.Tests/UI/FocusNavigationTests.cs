@@ -87,18 +87,21 @@ public sealed class FocusNavigationTests : IDisposable
     }
 
     [Fact]
-    public void ADialogWithItsOwnFocusKeepsTheKeysAndTheScreensFocusComesBackWhenItCloses()
+    public void ADialogsFirstFocusTakesTheFirstKeyBeforeItsEnterAnswerAndTheScreensFocusComesBackWhenItCloses()
     {
         Play("Tab Right");
+        run.World.input.SetPointer(new Vector2(5, 5), false);
+        run.Step();
         var dialog = UiBuilder.Element("dialog", UiBuilder.Canvas(1, "DialogCanvas"), 440, 260, 400, 200, typeof(Image));
+        var no = Listen(UiBuilder.Button("no", dialog, 20, 20));
         var yes = Listen(UiBuilder.Button("yes", dialog, 180, 20));
-        ModalLayer.Mark(dialog, [], [yes]).navigable = true;
+        ModalLayer.Mark(dialog, [], [yes]).firstFocus = no;
         run.Step();
 
         Play("Down Enter");
 
-        Assert.Null(run.World.ui.focused);
-        Assert.Equal("yes", clicks.Single());
+        Assert.Equal("no", run.World.ui.focused?.name);
+        Assert.Equal("no", clicks.Single());
         dialog.SetActive(false);
         run.Step();
         Assert.Equal("b", run.World.ui.focused?.name);

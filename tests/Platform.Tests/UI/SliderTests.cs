@@ -46,13 +46,15 @@ public sealed class SliderTests : IDisposable
         var under = Make(screen, 100, 100);
         under.Focus();
         var dialog = UiBuilder.Element("dialog", UiBuilder.Canvas(1, "DialogCanvas"), 0, 0, 1280, 720, typeof(Image));
-        ModalLayer.Mark(dialog, [], []).navigable = true;
+        ModalLayer.Mark(dialog, [], []);
         var first = Make(dialog, 100, 300);
         var second = Make(dialog, 100, 200);
         run.Step();
 
         Tap(KeyCode.RightArrow);
         Assert.Equal(50f, under.value);
+        // Down wraps round the dialog's two sliders and never reaches the one under it.
+        Tap(KeyCode.DownArrow);
         Tap(KeyCode.DownArrow);
         Tap(KeyCode.DownArrow);
         Tap(KeyCode.RightArrow);

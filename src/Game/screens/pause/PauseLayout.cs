@@ -32,7 +32,7 @@ internal static class PauseLayout
 
         var resume = Wide(c, PauseView.btnResume, "RESUME", -292f, Palette.Go, 72f, 32);
         // The keys reach every button: Enter presses the focused one, or RESUME while none is.
-        ModalLayer.Mark(dim.gameObject, [resume], [resume]).navigable = true;
+        ModalLayer.Mark(dim.gameObject, [resume], [resume]);
         Half(c, PauseView.btnShowRestart, "RESTART", -135f, -380f);
         Half(c, PauseView.btnShowSet, "SETTINGS", 135f, -380f);
         Wide(c, PauseView.btnShowQuit, "QUIT TO GARAGE", -450f, Palette.Stop, 56f, 24);
@@ -106,7 +106,8 @@ internal static class PauseLayout
         MoreSettings.Build(b, display, -344f, overlay.transform);
         // At the right as in the menu's window: the middle of the bottom row holds the display note.
         var close = Ui.Button(box.transform, PauseView.btnCloseSet, Place.BottomRight(at: new(-36f, 24f), size: new(200f, 54f)), Palette.Action, "DONE", labelSize: 24, UiSprites.Rounded(200f, 54f, 16f));
-        ModalLayer.Mark(overlay.gameObject, [close], [close]).navigable = true;
+        // Enter only closes the settings, so the keys start at their first row.
+        ModalLayer.Mark(overlay.gameObject, [close], [close]).firstFocus = b.Find(PauseView.btnSound)?.GetComponent<Button>();
         overlay.gameObject.SetActive(false);
     }
 

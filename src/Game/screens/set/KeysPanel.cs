@@ -31,6 +31,7 @@ public sealed class KeysPanel : Behaviour
 
     public Text? message;
     public ModalLayer? layer;
+    public FocusScope? focus;
     public Button? done;
     public GameObject? drivingGrid;
     public GameObject? menuGrid;
@@ -78,7 +79,8 @@ public sealed class KeysPanel : Behaviour
         panel.done = Ui.Button(c, "btnKeysDone", Place.BottomRight(at: new(-36f, 24f), size: new(200f, 54f)), Palette.Action, "DONE", labelSize: 24, UiSprites.Rounded(200f, 54f, 16f));
         panel.done.onClick.AddListener(() => overlay.gameObject.SetActive(false));
         panel.layer = ModalLayer.Mark(overlay.gameObject, [panel.done], [panel.done]);
-        panel.layer.navigable = true;
+        panel.layer.firstFocus = panel.drivingTab;
+        panel.focus = FocusScope.Mark(overlay.gameObject);
         overlay.gameObject.SetActive(false);
         return panel;
     }
@@ -205,7 +207,11 @@ public sealed class KeysPanel : Behaviour
         {
             l.back = [];
             l.confirm = [];
-            l.navigable = false;
+        }
+
+        if (focus is { } scope)
+        {
+            scope.enabled = false;
         }
     }
 
@@ -217,7 +223,11 @@ public sealed class KeysPanel : Behaviour
         {
             l.back = [done];
             l.confirm = [done];
-            l.navigable = true;
+        }
+
+        if (focus is { } scope)
+        {
+            scope.enabled = true;
         }
 
         if (SetManager.Instance?.keys is { } keys)

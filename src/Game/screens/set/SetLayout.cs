@@ -28,7 +28,8 @@ public static class SetLayout
         MoreSettings.Build(c, display, -344f, window.transform);
         Ui.Button(card.transform, SetView.btnPrivate, Place.BottomLeft(at: new(36f, 24f), size: new(200f, 54f)), Palette.Neutral, "PRIVACY", labelSize: 20, UiSprites.Rounded(200f, 54f, 16f));
         var close = Ui.Button(card.transform, SetView.btnClose, Place.BottomRight(at: new(-36f, 24f), size: new(200f, 54f)), Palette.Action, "DONE", labelSize: 24, UiSprites.Rounded(200f, 54f, 16f));
-        ModalLayer.Mark(window.gameObject, [close], [close]).navigable = true;
+        // Enter only closes the window, so the keys start at its first row.
+        ModalLayer.Mark(window.gameObject, [close], [close]).firstFocus = c.Find(SetView.btnSound)?.GetComponent<Button>();
         window.gameObject.SetActive(false);
         holder.SetActive(wasActive);
         return view;
