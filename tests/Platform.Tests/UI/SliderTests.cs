@@ -63,6 +63,24 @@ public sealed class SliderTests : IDisposable
         Assert.Equal([50f, 50f, 55f], new[] { under.value, first.value, second.value });
     }
 
+    [Fact]
+    public void TheArrowThatBringsTheFocusOntoASliderLeavesItsValueAndTabTakesTheFocusOnAgain()
+    {
+        var button = UiBuilder.Button("button", screen, 100, 100);
+        var slider = Make(screen, 400, 100);
+        run.Step();
+
+        Tap(KeyCode.Tab);
+        Tap(KeyCode.RightArrow);
+        Assert.True(slider.isFocused);
+        Assert.Empty(changes);
+
+        Tap(KeyCode.RightArrow);
+        Tap(KeyCode.Tab);
+        Assert.Equal([55f], changes);
+        Assert.Same(button, run.World.ui.focused);
+    }
+
     private Slider Make(GameObject parent, float x, float y)
     {
         var slider = UiBuilder.Element("slider", parent, x, y, 400, 20, typeof(Image), typeof(Slider)).GetComponent<Slider>()!;
