@@ -201,7 +201,7 @@ internal static class ControlsLayout
         watch.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         var close = Ui.Button(c, GameView.btnClose, Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f), Palette.Neutral, "X", 24, UiSprites.Disc(48f));
 
-        // A dialog: Esc closes it once its close button shows; nothing under it sees a key.
+        // A dialog: nothing under it sees a key. Esc presses the close button once it shows; before, the view answers Back itself.
         ModalLayer.Mark(shop.gameObject, [close], []);
         shop.gameObject.SetActive(false);
     }
