@@ -56,6 +56,7 @@ public sealed class RunStartTests
         Assert.True(drive.DriveUntil(() => controls.ShopShown, 0.2f));
         drive.Drive(0.3f);
         Assert.False(controls.GetButton(GameView.btnClose)!.gameObject.activeSelf);
+        Assert.True(controls.closeHint!.gameObject.activeInHierarchy);
 
         if (button >= 0)
         {

@@ -25,6 +25,7 @@ public sealed class PromotionTests
 
         second.Runner.RunFor(3.1f);
         Assert.True(second.Find(GameView.btnClose, second.Controls).activeSelf);
+        Assert.False(second.Controls.closeHint!.gameObject.activeSelf);
         second.Click(GameView.btnClose, second.Controls);
 
         Assert.False(second.Find(GameView.imgShopCar, second.Controls).activeSelf);

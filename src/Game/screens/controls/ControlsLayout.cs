@@ -200,6 +200,8 @@ internal static class ControlsLayout
         var watch = Ui.Button(c, GameView.btnWatch, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(340f, 60f), Palette.Go, "WATCH AD & DRIVE", 24, UiSprites.Rounded(340f, 60f, 18f));
         watch.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         var close = Ui.Button(c, GameView.btnClose, Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f), Palette.Neutral, "X", 24, UiSprites.Disc(48f));
+        view.closeHint = Ui.Label(c, "CloseHint", "ESC TO CLOSE", 14, Ui.TopRight, new Vector2(-14f, -26f), new Vector2(130f, 22f), TextAnchor.MiddleRight, Palette.Muted);
+        view.closeHint.gameObject.SetActive(false);
 
         // A dialog: nothing under it sees a key. Esc presses the close button once it shows; before, the view answers Back itself.
         ModalLayer.Mark(shop.gameObject, [close], []);

@@ -54,6 +54,9 @@ public sealed class GameView : ViewScript
     public Image? motoPicture;
     public Image? shopPicture;
 
+    /// <summary>Stands where the close button will show, saying that Back closes the offer meanwhile.</summary>
+    public Text? closeHint;
+
     /// <summary>Says on the panel when the vehicle shown is already the player's.</summary>
     public Text? shopNote;
 
@@ -253,6 +256,8 @@ public sealed class GameView : ViewScript
         {
             CloseShop();
         }
+
+        closeHint?.gameObject.SetActive(GetButton(btnClose) is { gameObject.activeSelf: false });
 
         if (offerWaiting && GameMgr.Instance is { over: false } && IsShown && World.Current.ui.topmostDialog is null)
         {
