@@ -165,9 +165,8 @@ public sealed class WindowHost : IDisposable
         var mouse = Raylib.GetMousePosition();
         var coveredByAd = adScreen.FullScreen is not null;
         var overAd = ads.Captures(adScreen, mouse, Screen.width, Screen.height);
-        var back = Raylib.IsKeyPressed(KeyboardKey.Escape) || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.RightFaceRight));
-        ads.Update(adScreen, Time.unscaledDeltaTime, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), back, Screen.width, Screen.height);
-        input.Read(world.input, Screen.height, overAd, coveredByAd);
+        input.Read(world.input, world.ui.navigation, Screen.height, overAd, coveredByAd);
+        ads.Update(adScreen, Time.unscaledDeltaTime, mouse, input.CoverClick, input.CoverBack, Screen.width, Screen.height);
         driver?.Drive(world.input);
         clipboard.Apply();
 
