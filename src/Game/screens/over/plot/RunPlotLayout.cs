@@ -39,7 +39,7 @@ public static class RunPlotLayout
         MenuUi.Title(c, "Title", "THE RUN", 40, Ui.TopCentre, new Vector2(0f, -14f), new Vector2(600f, 52f), Palette.Accent);
         MenuUi.Button(c, RunPlotView.btnClose, Ui.TopRight, new Vector2(-40f, -40f), new Vector2(48f, 48f), Palette.Neutral, "X", 24);
         Ui.Label(c, RunPlotView.txtPlotCaption, "", 20, Ui.TopLeft, new Vector2(36f, -74f), new Vector2(1000f, 30f), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
-        Legend(c);
+        Legend(c, view);
 
         var area = Ui.Box(c, "PlotArea", Ui.TopLeft, new Vector2(AreaLeft, AreaTop), AreaSize, AreaColour);
         area.raycastTarget = false;
@@ -58,16 +58,20 @@ public static class RunPlotLayout
         return view;
     }
 
-    private static void Legend(Transform card)
+    private const string BestCaption = "BEST";
+
+    private static void Legend(Transform card, RunPlotView view)
     {
         var entries = new (string Caption, Color Colour, Vector2 Swatch, float Turn)[]
         {
             ("THIS RUN", RunPlotChart.RunColour, new Vector2(26f, 4f), 0f),
-            ("BEST", RunPlotChart.BestColour, new Vector2(26f, 3f), 0f),
             ("OVERTAKE", RunPlotChart.OvertakeColour, RunPlotChart.OvertakeTick, 0f),
             ("CARD", RunPlotChart.CardColour, new Vector2(11f, 11f), 0f),
             ("BOOST", RunPlotChart.BoostColour, new Vector2(13f, 13f), 45f),
             ("CRASH", RunPlotChart.CrashColour, new Vector2(3f, 18f), 0f),
+
+            // Last, so that without an earlier run its absence leaves no gap.
+            (BestCaption, RunPlotChart.BestColour, new Vector2(26f, 3f), 0f),
         };
         var x = 36f;
         foreach (var (caption, colour, swatch, turn) in entries)
@@ -76,7 +80,13 @@ public static class RunPlotLayout
             box.raycastTarget = false;
             box.rectTransform!.pivot = Ui.Centre;
             box.rectTransform.localRotation = Rotation.Euler(0f, 0f, turn);
-            Ui.Label(card, "LegendText" + caption, caption, 15, Ui.TopLeft, new Vector2(x + 34f, -106f), new Vector2(110f, 24f), TextAnchor.MiddleLeft, Palette.Muted).raycastTarget = false;
+            var label = Ui.Label(card, "LegendText" + caption, caption, 15, Ui.TopLeft, new Vector2(x + 34f, -106f), new Vector2(110f, 24f), TextAnchor.MiddleLeft, Palette.Muted);
+            label.raycastTarget = false;
+            if (caption == BestCaption)
+            {
+                view.BestLegend.AddRange([box.gameObject, label.gameObject]);
+            }
+
             x += 150f;
         }
     }
