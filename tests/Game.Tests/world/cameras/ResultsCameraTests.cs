@@ -20,6 +20,29 @@ public sealed class ResultsCameraTests
         Assert.True(placed.Y > y, $"the camera stayed at {placed.Y:0.00} m");
     }
 
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    public void AfterACrashThatSpunTheCarSidewaysInTheOuterLaneTheResultsCameraStaysOverTheRoad(float yaw)
+    {
+        using var drive = new DrivingRun(1, traffic: 0);
+        drive.Drive(1.5f);
+        var car = drive.Car;
+        car.transform.position = car.transform.position with { X = RoadLayout.LaneX[3] };
+        drive.Run.CarCollisionOver(null);
+        drive.Sandbox.Runner.Step(DrivingRun.Frame);
+        car.crash!.spin = yaw;
+        car.crash.spinRate = 0f;
+
+        var results = car.GetComponent<ResultsCamera>()!;
+        Assert.True(drive.DriveUntil(() => results.Showing, OverView.PresentationSeconds + 2f), "the results never took the camera");
+        drive.Drive(2f);
+
+        var camera = car.cameraContnier!.position;
+        Assert.InRange(camera.X, -RoadLayout.RoadHalfWidth - 0.01f, RoadLayout.RoadHalfWidth + 0.01f);
+        Assert.True(Vector3.Distance(camera, car.Body!.position) > car.GetComponent<ResultsCamera>()!.length, "the camera came too close to frame the car");
+    }
+
     [Fact]
     public void ACameraOverTheRoadStaysWhereItIs()
     {
