@@ -32,7 +32,7 @@ namespace Laneweave.Platform.UI;
 /// lands nowhere), and its Esc and Enter answers are pressed here, before any script runs.
 /// </para>
 /// </summary>
-public sealed class UISystem
+public sealed partial class UISystem
 {
     /// <summary>Reference pixels a press may move and still click; past them it is a drag.</summary>
     public const float DragThreshold = 5f;
@@ -79,6 +79,7 @@ public sealed class UISystem
     {
         commands.Clear();
         Walk(commands);
+        AddFocusRing(commands);
     }
 
     internal void Register(Canvas canvas)
@@ -131,6 +132,7 @@ public sealed class UISystem
             pointer.seen = false;
         }
 
+        ProcessFocus(input, world.time.unscaledDeltaTime);
         AnswerDialogKeys(input);
     }
 
@@ -365,7 +367,7 @@ public sealed class UISystem
                     blocks &= group.blocksRaycasts;
                     break;
                 case Selectable { isActiveAndEnabled: true } selectable when commands is not null:
-                    selectable.ApplyTint(IsPressed(go));
+                    selectable.ApplyTint(IsPressed(go), IsHovered(go));
                     break;
                 case RectMask2D { isActiveAndEnabled: true }:
                     var bounds = rt.ScreenBounds(rect);
