@@ -205,6 +205,9 @@ internal static class ControlsLayout
 
         // A dialog: nothing under it sees a key. Esc presses the close button once it shows; before, the view answers Back itself.
         ModalLayer.Mark(shop.gameObject, [close], []);
+
+        // The arrows stay the driver's: a throttle or steer held through the offer still holds once it closes. Tab walks the picks.
+        FocusScope.Mark(shop.gameObject, FocusArrows.Keep);
         shop.gameObject.SetActive(false);
     }
 
