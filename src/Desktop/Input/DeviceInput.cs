@@ -126,6 +126,9 @@ internal sealed class DeviceInput : IDisposable
         state.SetGamepad(connected, axes, buttons);
     }
 
+    /// <summary>The key went down since the last <see cref="Read"/>, a tap between two frames included.</summary>
+    public bool WasPressed(KeyboardKey key) => ((uint)key < (uint)keyPresses.Length && keyPresses[(int)key] > 0) || Raylib.IsKeyPressed(key);
+
     /// <summary>
     /// Clicks the window's mouse state lost: only when it saw the button up both last frame and now,
     /// so a click it did see is never counted twice.

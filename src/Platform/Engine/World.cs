@@ -63,10 +63,26 @@ public sealed class World : IDisposable
 
     public bool quitRequested { get; internal set; }
 
+    /// <summary>
+    /// Where scaled time stands: seconds since start, the last physics step and the time waiting for
+    /// the next. A replay starts from the recorded one, so its physics steps and timed waits fall on
+    /// the same frames with the same rounding.
+    /// </summary>
+    public Timeline timeline
+    {
+        get => new(time.time, time.fixedTime, physicsAccumulator);
+        set
+        {
+            time.time = Math.Max(0, value.Time);
+            time.fixedTime = Math.Max(0, value.FixedTime);
+            physicsAccumulator = Math.Clamp(value.PhysicsPhase, 0, Time.fixedDeltaTime);
+        }
+    }
+
     public void Frame()
     {
         time.frameCount++;
-        time.BeginFrame();
+        time.BeginFrame(input.playback?.Play(input));
         input.BeginFrame();
         ui.ProcessPointer();
         objects.RunStarts();
