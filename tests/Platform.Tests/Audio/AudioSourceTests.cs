@@ -8,7 +8,7 @@ public sealed class AudioSourceTests
     private const float Frame = 0.1f;
 
     [Fact]
-    public void A_clip_ends_after_its_length_and_a_looping_clip_wraps()
+    public void AClipEndsAfterItsLengthAndALoopingClipWraps()
     {
         using var run = new HeadlessRunner();
         var clip = new AudioClip("beep", "beep.wav", 0.5f);
@@ -30,7 +30,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_overlap_and_end_on_their_own()
+    public void OneShotsOverlapAndEndOnTheirOwn()
     {
         using var run = new HeadlessRunner();
         var backend = new SilentAudioBackend();
@@ -55,7 +55,7 @@ public sealed class AudioSourceTests
     [InlineData(0.8f, true, 1f, 0f)]
     [InlineData(0.8f, false, 0.5f, 0.4f)]
     [InlineData(2f, false, 1f, 1f)]
-    public void Volume_mute_and_master_volume_reach_the_backend(float volume, bool mute, float master, float expected)
+    public void VolumeMuteAndMasterVolumeReachTheBackend(float volume, bool mute, float master, float expected)
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
@@ -75,7 +75,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_3d_source_is_quieter_far_from_the_listener()
+    public void A3dSourceIsQuieterFarFromTheListener()
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
@@ -100,7 +100,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Disabling_stops_the_source_and_enabling_plays_it_again_when_set_to_play_on_awake()
+    public void DisablingStopsTheSourceAndEnablingPlaysItAgainWhenSetToPlayOnAwake()
     {
         using var run = new HeadlessRunner();
         var source = Source("engine", new AudioClip("engine", "e.wav", 2f));
@@ -122,7 +122,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Pause_holds_time_for_the_source_and_for_the_whole_listener()
+    public void PauseHoldsTimeForTheSourceAndForTheWholeListener()
     {
         using var run = new HeadlessRunner();
         var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
@@ -147,7 +147,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_clip_played_at_a_point_removes_its_object_when_done()
+    public void AClipPlayedAtAPointRemovesItsObjectWhenDone()
     {
         using var run = new HeadlessRunner();
         AudioSource.PlayClipAtPoint(new AudioClip("crash", "c.wav", 0.25f), new Vector3(1, 2, 3));
@@ -164,7 +164,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_playing_source_moves_to_a_new_backend_where_it_was()
+    public void APlayingSourceMovesToANewBackendWhereItWas()
     {
         using var run = new HeadlessRunner();
         var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
@@ -180,7 +180,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Playing_a_disabled_source_is_refused_with_one_warning_however_often_it_is_asked()
+    public void PlayingADisabledSourceIsRefusedWithOneWarningHoweverOftenItIsAsked()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();

@@ -7,7 +7,7 @@ namespace Laneweave.Platform.Tests.Input;
 public sealed class InputStateTests
 {
     [Fact]
-    public void Key_down_holds_for_the_first_frame_only_and_up_follows_the_release()
+    public void KeyDownHoldsForTheFirstFrameOnlyAndUpFollowsTheRelease()
     {
         using var run = new HeadlessRunner();
         var input = run.World.input;
@@ -30,7 +30,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void A_tap_pressed_and_released_between_two_frames_is_still_seen()
+    public void ATapPressedAndReleasedBetweenTwoFramesIsStillSeen()
     {
         using var run = new HeadlessRunner();
         var input = run.World.input;
@@ -51,7 +51,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void Holding_right_ramps_the_tilt_to_half_a_g_in_about_0_15_seconds_and_back_when_released()
+    public void HoldingRightRampsTheTiltToHalfAGInAbout0Point15SecondsAndBackWhenReleased()
     {
         using var run = new HeadlessRunner();
         var input = run.World.input;
@@ -76,7 +76,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void The_tilt_says_it_comes_from_the_keys_while_they_lean_it_and_not_once_a_stick_does()
+    public void TheTiltSaysItComesFromTheKeysWhileTheyLeanItAndNotOnceAStickDoes()
     {
         using var run = new HeadlessRunner();
         var input = run.World.input;
@@ -104,7 +104,7 @@ public sealed class InputStateTests
     [InlineData(KeyCode.None, 1f, 0.5f)]
     [InlineData(KeyCode.None, -0.575f, -0.25f)]
     [InlineData(KeyCode.LeftArrow, 1f, -0.5f)]
-    public void Tilt_follows_a_and_d_or_the_left_stick_past_its_dead_zone_and_keys_win(KeyCode key, float? stick, float expectedX)
+    public void TiltFollowsAAndDOrTheLeftStickPastItsDeadZoneAndKeysWin(KeyCode key, float? stick, float expectedX)
     {
         using var run = new HeadlessRunner();
         var input = run.World.input;
@@ -120,7 +120,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void Gamepad_axes_and_buttons_read_as_set_and_clear_when_it_disconnects()
+    public void GamepadAxesAndButtonsReadAsSetAndClearWhenItDisconnects()
     {
         using var run = new HeadlessRunner();
         var input = run.World.input;
@@ -138,7 +138,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void Touch_phases_follow_each_finger_from_frame_to_frame()
+    public void TouchPhasesFollowEachFingerFromFrameToFrame()
     {
         using var run = new HeadlessRunner();
         var input = run.World.input;

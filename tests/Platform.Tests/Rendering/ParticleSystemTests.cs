@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.Rendering;
 public class ParticleSystemTests
 {
     [Fact]
-    public void Emits_at_its_rate_lets_particles_die_at_their_lifetime_and_never_exceeds_the_maximum()
+    public void EmitsAtItsRateLetsParticlesDieAtTheirLifetimeAndNeverExceedsTheMaximum()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 20f, lifetime: 0.5f);
@@ -25,7 +25,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Nothing_moves_or_is_born_while_time_is_frozen()
+    public void NothingMovesOrIsBornWhileTimeIsFrozen()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 30f, lifetime: 2f);
@@ -39,7 +39,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Stop_lets_live_particles_finish_Emit_works_while_stopped_and_Clear_empties()
+    public void StopLetsLiveParticlesFinishEmitWorksWhileStoppedAndClearEmpties()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 30f, lifetime: 0.5f);
@@ -67,7 +67,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(ParticleSystemSimulationSpace.Local, 0f)]
     [InlineData(ParticleSystemSimulationSpace.World, -10f)]
-    public void Local_particles_travel_with_their_object_and_world_ones_stay_behind(ParticleSystemSimulationSpace space, float expectedOffsetZ)
+    public void LocalParticlesTravelWithTheirObjectAndWorldOnesStayBehind(ParticleSystemSimulationSpace space, float expectedOffsetZ)
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 0f, lifetime: 5f, speed: 0f);
@@ -87,7 +87,7 @@ public class ParticleSystemTests
     [InlineData(0f)]
     [InlineData(30f)]
     [InlineData(180f)]
-    public void Starting_directions_stay_inside_the_spread_cone_around_the_rotated_direction(float spread)
+    public void StartingDirectionsStayInsideTheSpreadConeAroundTheRotatedDirection(float spread)
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 0f, lifetime: 5f, speed: 1f);
@@ -111,7 +111,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(ParticleSystemSimulationSpace.World)]
     [InlineData(ParticleSystemSimulationSpace.Local)]
-    public void A_ring_starts_every_particle_on_a_circle_across_the_turned_direction(ParticleSystemSimulationSpace space)
+    public void ARingStartsEveryParticleOnACircleAcrossTheTurnedDirection(ParticleSystemSimulationSpace space)
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 0f, lifetime: 5f, speed: 0f);
@@ -132,7 +132,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Gravity_bends_the_path_and_size_and_colour_follow_the_age()
+    public void GravityBendsThePathAndSizeAndColourFollowTheAge()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 0f, lifetime: 2f, speed: 5f);
@@ -154,7 +154,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void A_copy_of_a_playing_system_starts_empty_and_plays()
+    public void ACopyOfAPlayingSystemStartsEmptyAndPlays()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 30f, lifetime: 2f);

@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.UI;
 public sealed class DrawListTests
 {
     [Fact]
-    public void Canvases_draw_by_sorting_order_then_depth_first_skipping_what_is_hidden()
+    public void CanvasesDrawBySortingOrderThenDepthFirstSkippingWhatIsHidden()
     {
         using var run = new HeadlessRunner();
         var top = UiBuilder.Canvas(2, "Top");
@@ -25,7 +25,7 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void Canvas_groups_multiply_the_alpha_of_their_subtree()
+    public void CanvasGroupsMultiplyTheAlphaOfTheirSubtree()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -43,7 +43,7 @@ public sealed class DrawListTests
     [InlineData(Image.FillMethod.Horizontal, 1, 250f, 300f, 50f, 100f, 0.75f, 0f, 0.25f, 1f)]
     [InlineData(Image.FillMethod.Vertical, 0, 100f, 375f, 200f, 25f, 0f, 0.75f, 1f, 0.25f)]
     [InlineData(Image.FillMethod.Vertical, 1, 100f, 300f, 200f, 25f, 0f, 0f, 1f, 0.25f)]
-    public void Bar_fills_arrive_cut_in_rectangle_and_uv(Image.FillMethod method, int origin, float x, float y, float width, float height, float u, float v, float uWidth, float vHeight)
+    public void BarFillsArriveCutInRectangleAndUv(Image.FillMethod method, int origin, float x, float y, float width, float height, float u, float v, float uWidth, float vHeight)
     {
         using var run = new HeadlessRunner();
         FilledImage(method, origin, 0.25f);
@@ -56,7 +56,7 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void Radial_fills_hand_the_sweep_to_the_host_and_empty_fills_draw_nothing()
+    public void RadialFillsHandTheSweepToTheHostAndEmptyFillsDrawNothing()
     {
         using var run = new HeadlessRunner();
         var image = FilledImage(Image.FillMethod.Radial360, 2, 0.6f);
@@ -70,7 +70,7 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void A_sprite_draws_its_part_of_the_texture_and_can_keep_its_proportions()
+    public void ASpriteDrawsItsPartOfTheTextureAndCanKeepItsProportions()
     {
         using var run = new HeadlessRunner();
         var texture = new Texture2D(4, 2, new byte[4 * 2 * 4], "atlas");
@@ -91,7 +91,7 @@ public sealed class DrawListTests
     [InlineData(90f, -90f)]
     [InlineData(180f, 180f)]
     [InlineData(270f, 90f)]
-    public void A_half_turned_image_reports_its_turn_and_keeps_its_rectangle(float degrees, float expected)
+    public void AHalfTurnedImageReportsItsTurnAndKeepsItsRectangle(float degrees, float expected)
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -108,7 +108,7 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void A_spinner_turned_about_its_centre_keeps_its_rectangle_and_reports_the_turn()
+    public void ASpinnerTurnedAboutItsCentreKeepsItsRectangleAndReportsTheTurn()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -127,7 +127,7 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void An_unchanged_ui_allocates_nothing_per_frame_once_warm()
+    public void AnUnchangedUiAllocatesNothingPerFrameOnceWarm()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();

@@ -11,7 +11,7 @@ public sealed class DropdownTests
     private static Vector2 Row(int index) => new(640, 380 - 20 - (40 * index));
 
     [Fact]
-    public void Choosing_an_option_sets_the_value_once_refreshes_the_caption_and_closes_the_list()
+    public void ChoosingAnOptionSetsTheValueOnceRefreshesTheCaptionAndClosesTheList()
     {
         using var run = new HeadlessRunner();
         var (dropdown, caption) = Build();
@@ -32,7 +32,7 @@ public sealed class DropdownTests
     }
 
     [Fact]
-    public void Choosing_the_current_option_or_clicking_outside_changes_nothing()
+    public void ChoosingTheCurrentOptionOrClickingOutsideChangesNothing()
     {
         using var run = new HeadlessRunner();
         var (dropdown, _) = Build();
@@ -50,7 +50,7 @@ public sealed class DropdownTests
     }
 
     [Fact]
-    public void Setting_the_value_clamps_and_notifies_only_on_change()
+    public void SettingTheValueClampsAndNotifiesOnlyOnChange()
     {
         using var run = new HeadlessRunner();
         var (dropdown, caption) = Build();
@@ -68,7 +68,7 @@ public sealed class DropdownTests
     }
 
     [Fact]
-    public void The_list_opens_above_the_control_when_there_is_no_room_below()
+    public void TheListOpensAboveTheControlWhenThereIsNoRoomBelow()
     {
         using var run = new HeadlessRunner();
         var (dropdown, _) = Build();
@@ -81,7 +81,7 @@ public sealed class DropdownTests
     }
 
     [Fact]
-    public void A_non_interactable_dropdown_does_not_open()
+    public void ANonInteractableDropdownDoesNotOpen()
     {
         using var run = new HeadlessRunner();
         var (dropdown, _) = Build();

@@ -24,7 +24,7 @@ public sealed class HitTestTests
     [InlineData(TopChange.GraphicDisabled, "bottom")]
     [InlineData(TopChange.GroupLetsHitsThrough, "bottom")]
     [InlineData(TopChange.CanvasDisabled, "bottom")]
-    public void The_topmost_graphic_that_takes_the_pointer_is_hit(TopChange change, string expected)
+    public void TheTopmostGraphicThatTakesThePointerIsHit(TopChange change, string expected)
     {
         using var run = new HeadlessRunner();
         var lower = UiBuilder.Canvas();
@@ -54,7 +54,7 @@ public sealed class HitTestTests
     }
 
     [Fact]
-    public void Sorting_order_beats_hierarchy_and_later_siblings_draw_over_earlier_ones()
+    public void SortingOrderBeatsHierarchyAndLaterSiblingsDrawOverEarlierOnes()
     {
         using var run = new HeadlessRunner();
         var high = UiBuilder.Canvas(5, "High");
@@ -67,7 +67,7 @@ public sealed class HitTestTests
     }
 
     [Fact]
-    public void Texts_let_the_pointer_through_to_their_button_and_empty_space_hits_nothing()
+    public void TextsLetThePointerThroughToTheirButtonAndEmptySpaceHitsNothing()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -80,7 +80,7 @@ public sealed class HitTestTests
     }
 
     [Fact]
-    public void A_non_interactable_button_on_top_takes_the_hit_and_swallows_the_click()
+    public void ANonInteractableButtonOnTopTakesTheHitAndSwallowsTheClick()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -102,7 +102,7 @@ public sealed class HitTestTests
     }
 
     [Fact]
-    public void A_non_interactable_canvas_group_disables_the_buttons_below_it()
+    public void ANonInteractableCanvasGroupDisablesTheButtonsBelowIt()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();

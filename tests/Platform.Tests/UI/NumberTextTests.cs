@@ -9,7 +9,7 @@ public sealed class NumberTextTests
     [InlineData(-56L, TextAnchor.LowerRight)]
     [InlineData(0L, TextAnchor.UpperLeft)]
     [InlineData(long.MinValue, TextAnchor.MiddleLeft)]
-    public void A_number_draws_where_the_same_text_would_one_digit_at_a_time(long value, TextAnchor alignment)
+    public void ANumberDrawsWhereTheSameTextWouldOneDigitAtATime(long value, TextAnchor alignment)
     {
         using var run = new HeadlessRunner();
         var written = Label(alignment);
@@ -26,7 +26,7 @@ public sealed class NumberTextTests
     }
 
     [Fact]
-    public void A_counter_changing_every_frame_allocates_nothing_once_warm()
+    public void ACounterChangingEveryFrameAllocatesNothingOnceWarm()
     {
         using var run = new HeadlessRunner();
         var counter = Label(TextAnchor.MiddleRight);
@@ -50,7 +50,7 @@ public sealed class NumberTextTests
     }
 
     [Fact]
-    public void A_text_rewritten_every_frame_with_ready_strings_lays_out_without_allocating()
+    public void ATextRewrittenEveryFrameWithReadyStringsLaysOutWithoutAllocating()
     {
         using var run = new HeadlessRunner();
         var timer = Label(TextAnchor.MiddleCenter);
@@ -75,7 +75,7 @@ public sealed class NumberTextTests
     }
 
     [Fact]
-    public void Writing_a_text_after_a_number_shows_the_text()
+    public void WritingATextAfterANumberShowsTheText()
     {
         using var run = new HeadlessRunner();
         var label = Label(TextAnchor.MiddleCenter);

@@ -17,7 +17,7 @@ public sealed class PointerEventTests
     [InlineData("A", "nowhere", 0)]
     [InlineData("nowhere", "A", 0)]
     [InlineData("B", "A", 0)]
-    public void A_click_needs_press_and_release_on_the_same_button(string pressOn, string releaseOn, int expectedClicksOnA)
+    public void AClickNeedsPressAndReleaseOnTheSameButton(string pressOn, string releaseOn, int expectedClicksOnA)
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -34,7 +34,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void A_press_dragged_off_its_control_gets_exit_then_up_and_no_click()
+    public void APressDraggedOffItsControlGetsExitThenUpAndNoClick()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -46,7 +46,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void Hovering_raises_enter_and_exit_once_across_a_control_and_its_children()
+    public void HoveringRaisesEnterAndExitOnceAcrossAControlAndItsChildren()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -64,7 +64,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void Dragging_sends_begin_drag_and_end_to_the_pressed_control_past_a_small_threshold()
+    public void DraggingSendsBeginDragAndEndToThePressedControlPastASmallThreshold()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -87,7 +87,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void The_nearest_handler_above_the_hit_graphic_gets_the_event()
+    public void TheNearestHandlerAboveTheHitGraphicGetsTheEvent()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -103,7 +103,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void A_pressed_button_is_tinted_darker_only_while_the_pointer_is_on_it_and_a_disabled_one_grey()
+    public void APressedButtonIsTintedDarkerOnlyWhileThePointerIsOnItAndADisabledOneGrey()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -129,7 +129,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void A_failing_handler_is_logged_and_the_other_listeners_still_run()
+    public void AFailingHandlerIsLoggedAndTheOtherListenersStillRun()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();

@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.UI;
 public sealed class TextEffectTests
 {
     [Fact]
-    public void Outline_and_shadow_reach_the_host_in_screen_pixels_with_y_down_and_the_texts_fade()
+    public void OutlineAndShadowReachTheHostInScreenPixelsWithYDownAndTheTextsFade()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -30,7 +30,7 @@ public sealed class TextEffectTests
     }
 
     [Fact]
-    public void A_disabled_effect_or_a_text_without_one_carries_none()
+    public void ADisabledEffectOrATextWithoutOneCarriesNone()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();

@@ -7,7 +7,7 @@ public sealed class TextLayoutTests
 {
     // Font size 20 with the headless estimate: 11 pixels a character, lines 24 high.
     [Fact]
-    public void Colour_tags_split_a_line_into_runs_with_their_colours()
+    public void ColourTagsSplitALineIntoRunsWithTheirColours()
     {
         using var run = new HeadlessRunner();
         var text = Label("<color=#ff0000>3</color> cards <color=#00ff0080>left</color>", 400, 100);
@@ -27,7 +27,7 @@ public sealed class TextLayoutTests
     [InlineData("<i>as typed</i>", "<i>as typed</i>|False")]
     [InlineData("<color=nonsense>x</color>", "<color=nonsense>x|False")]
     [InlineData("a < b", "a < b|False")]
-    public void Bold_tags_and_text_that_is_not_a_known_tag(string source, params string[] expected)
+    public void BoldTagsAndTextThatIsNotAKnownTag(string source, params string[] expected)
     {
         using var run = new HeadlessRunner();
         Label(source, 600, 100);
@@ -36,7 +36,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Text_without_rich_text_shows_its_tags()
+    public void TextWithoutRichTextShowsItsTags()
     {
         using var run = new HeadlessRunner();
         Label("<b>x</b>", 600, 100).supportRichText = false;
@@ -45,7 +45,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Lines_wrap_at_the_width_and_keep_their_colour_across_the_break()
+    public void LinesWrapAtTheWidthAndKeepTheirColourAcrossTheBreak()
     {
         using var run = new HeadlessRunner();
         Label("<color=#0000ff>aaaa bbbb</color> cccc\ndd", 110, 200);
@@ -61,7 +61,7 @@ public sealed class TextLayoutTests
     [InlineData(TextAnchor.UpperLeft, 100, 300)]
     [InlineData(TextAnchor.MiddleCenter, 100 + ((200 - 44) / 2f), 300 + ((100 - 24) / 2f))]
     [InlineData(TextAnchor.LowerRight, 100 + 200 - 44, 300 + 100 - 24)]
-    public void Alignment_places_the_block_in_its_rectangle(TextAnchor alignment, float expectedX, float expectedY)
+    public void AlignmentPlacesTheBlockInItsRectangle(TextAnchor alignment, float expectedX, float expectedY)
     {
         using var run = new HeadlessRunner();
         Label("GEAR", 200, 100).alignment = alignment;
@@ -75,7 +75,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Layout_is_measured_again_only_when_the_text_or_its_rectangle_changes()
+    public void LayoutIsMeasuredAgainOnlyWhenTheTextOrItsRectangleChanges()
     {
         using var run = new HeadlessRunner();
         var measurer = new CountingMeasurer();
@@ -98,7 +98,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void A_scaled_canvas_draws_text_at_the_scaled_pixel_size()
+    public void AScaledCanvasDrawsTextAtTheScaledPixelSize()
     {
         using var run = new HeadlessRunner();
         var text = Label("GO", 200, 100);
