@@ -66,12 +66,12 @@ public sealed class WindowHost : IDisposable
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
-        World.Current.ui.TextMeasurer = new FontTextMeasurer(fonts);
+        World.Current.UI.TextMeasurer = new FontTextMeasurer(fonts);
         IntentBridge.Default.Clipboard = clipboard;
         audio = DeviceAudioBackend.Open();
         if (audio is not null)
         {
-            World.Current.audio.backend = audio;
+            World.Current.Audio.backend = audio;
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class WindowHost : IDisposable
             Log.Info("Autopilot driving");
         }
 
-        while (!Raylib.WindowShouldClose() && !World.Current.quitRequested)
+        while (!Raylib.WindowShouldClose() && !World.Current.QuitRequested)
         {
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
@@ -176,15 +176,15 @@ public sealed class WindowHost : IDisposable
         var overAd = ads.Captures(adScreen, mouse, Screen.width, Screen.height);
         var back = Raylib.IsKeyPressed(KeyboardKey.Escape) || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.RightFaceRight));
         ads.Update(adScreen, Time.unscaledDeltaTime, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), back, Screen.width, Screen.height);
-        input.Read(world.input, Screen.height, overAd, coveredByAd);
-        driver?.Drive(world.input);
+        input.Read(world.Input, Screen.height, overAd, coveredByAd);
+        driver?.Drive(world.Input);
         clipboard.Apply();
 
         world.Frame();
         renderer.RenderOffscreen(world);
         Raylib.BeginDrawing();
         renderer.RenderWindow(Screen.width, Screen.height);
-        ui.Draw(world.ui);
+        ui.Draw(world.UI);
         ads.Draw(adScreen, Screen.width, Screen.height);
         var saved = true;
         // By index: a foreach over the interface would box the list's enumerator every frame.
@@ -236,7 +236,7 @@ public sealed class WindowHost : IDisposable
 
         if (audio is not null)
         {
-            World.Current.audio.backend = new Platform.Audio.SilentAudioBackend();
+            World.Current.Audio.backend = new Platform.Audio.SilentAudioBackend();
             audio.Dispose();
         }
 

@@ -33,14 +33,14 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         Rect? scissor = null;
         foreach (var command in commands)
         {
-            Rect? wanted = command.clipped ? command.clipRect : null;
+            Rect? wanted = command.Clipped ? command.ClipRect : null;
             if (wanted != scissor)
             {
                 SetScissor(scissor, wanted);
                 scissor = wanted;
             }
 
-            if (command.kind == UIDrawKind.Text)
+            if (command.Kind == UIDrawKind.Text)
             {
                 DrawText(command);
             }
@@ -74,32 +74,32 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 
     private void DrawText(in UIDrawCommand command)
     {
-        if (string.IsNullOrEmpty(command.text) || command.color.a <= 0f)
+        if (string.IsNullOrEmpty(command.Text) || command.Color.a <= 0f)
         {
             return;
         }
 
-        var size = fonts.Measure(command.text, command.fontSize, command.bold);
-        var at = new Vector2(MathF.Round(command.rect.x), MathF.Round(command.rect.y + ((command.rect.height - size.Y) / 2f)));
-        var outline = command.outline;
-        if (command.shadow.isVisible)
+        var size = fonts.Measure(command.Text, command.FontSize, command.Bold);
+        var at = new Vector2(MathF.Round(command.Rect.x), MathF.Round(command.Rect.y + ((command.Rect.height - size.Y) / 2f)));
+        var outline = command.Outline;
+        if (command.Shadow.IsVisible)
         {
-            var shadowAt = at + command.shadow.offset;
-            var shadowColour = ColorConversion.ToRaylib(command.shadow.color);
-            if (outline.isVisible)
+            var shadowAt = at + command.Shadow.Offset;
+            var shadowColour = ColorConversion.ToRaylib(command.Shadow.Color);
+            if (outline.IsVisible)
             {
-                DrawRing(command, shadowAt, outline.offset, shadowColour);
+                DrawRing(command, shadowAt, outline.Offset, shadowColour);
             }
 
-            fonts.Draw(command.text, shadowAt, command.fontSize, command.bold, shadowColour);
+            fonts.Draw(command.Text, shadowAt, command.FontSize, command.Bold, shadowColour);
         }
 
-        if (outline.isVisible)
+        if (outline.IsVisible)
         {
-            DrawRing(command, at, outline.offset, ColorConversion.ToRaylib(outline.color));
+            DrawRing(command, at, outline.Offset, ColorConversion.ToRaylib(outline.Color));
         }
 
-        fonts.Draw(command.text, at, command.fontSize, command.bold, ColorConversion.ToRaylib(command.color));
+        fonts.Draw(command.Text, at, command.FontSize, command.Bold, ColorConversion.ToRaylib(command.Color));
     }
 
     /// <summary>
@@ -115,23 +115,23 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             var r = w * (ring / (float)rings);
             foreach (var direction in RingDirections)
             {
-                fonts.Draw(command.text!, at + (direction * r), command.fontSize, command.bold, colour);
+                fonts.Draw(command.Text!, at + (direction * r), command.FontSize, command.Bold, colour);
             }
         }
     }
 
     private void DrawQuad(in UIDrawCommand command)
     {
-        var rect = command.rect;
-        if (rect.width <= 0f || rect.height <= 0f || command.color.a <= 0f)
+        var rect = command.Rect;
+        if (rect.width <= 0f || rect.height <= 0f || command.Color.a <= 0f)
         {
             return;
         }
 
-        var tint = ColorConversion.ToRaylib(command.color);
-        var picture = command.sprite?.texture ?? command.texture;
+        var tint = ColorConversion.ToRaylib(command.Color);
+        var picture = command.Sprite?.texture ?? command.Texture;
         var hasTexture = textures.TryGet(picture, out var texture);
-        if (command.fill is { filled: true, fillMethod: Laneweave.Platform.UI.Image.FillMethod.Radial360 })
+        if (command.Fill is { Filled: true, FillMethod: Laneweave.Platform.UI.Image.FillMethod.Radial360 })
         {
             DrawRadial(command, hasTexture ? texture : null, tint, picture is RenderTexture);
             return;
@@ -141,11 +141,11 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         var origin = new Vector2(rect.width / 2f, rect.height / 2f);
         if (!hasTexture)
         {
-            Raylib.DrawRectanglePro(dest, origin, command.rotation, tint);
+            Raylib.DrawRectanglePro(dest, origin, command.Rotation, tint);
             return;
         }
 
-        Raylib.DrawTexturePro(texture, Source(command.uv, texture, picture is RenderTexture), dest, origin, command.rotation, tint);
+        Raylib.DrawTexturePro(texture, Source(command.Uv, texture, picture is RenderTexture), dest, origin, command.Rotation, tint);
     }
 
     /// <summary>

@@ -163,9 +163,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private AudioSystem Audio => gameObject.world.audio;
+    private AudioSystem Audio => gameObject.world.Audio;
 
-    private IAudioBackend Backend => gameObject.world.audio.backend;
+    private IAudioBackend Backend => gameObject.world.Audio.backend;
 
     /// <summary>Plays <paramref name="clip"/> once at a world position from a temporary object that goes when it ends.</summary>
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
@@ -304,7 +304,7 @@ public sealed class AudioSource : Behaviour
             if (removeWhenDone && !Audio.paused)
             {
                 removeWhenDone = false;
-                gameObject.world.objects.Destroy(gameObject, 0f);
+                gameObject.world.Objects.Destroy(gameObject, 0f);
             }
 
             return;
@@ -419,7 +419,7 @@ public sealed class AudioSource : Behaviour
         oneShots.Clear();
     }
 
-    private void PushMix(bool force) => PushMix(force, mainVoice != 0 || oneShots.Count > 0 ? Audio.listenerPosition : null);
+    private void PushMix(bool force) => PushMix(force, mainVoice != 0 || oneShots.Count > 0 ? Audio.ListenerPosition : null);
 
     /// <summary>Sends volume and pitch to every voice when they changed since last sent.</summary>
     private void PushMix(bool force, Vector3? listenerPosition)
@@ -452,7 +452,7 @@ public sealed class AudioSource : Behaviour
 
     private void SendMix(int voice, float scale)
     {
-        Backend.SetVolume(voice, Gain(Audio.listenerPosition) * scale);
+        Backend.SetVolume(voice, Gain(Audio.ListenerPosition) * scale);
         Backend.SetPitch(voice, sourcePitch);
     }
 

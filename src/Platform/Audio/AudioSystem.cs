@@ -41,7 +41,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>The listener in use, or null.</summary>
-    public AudioListener? listener => listeners.Count > 0 ? listeners[^1] : null;
+    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
     public float masterVolume
     {
@@ -87,14 +87,14 @@ public sealed class AudioSystem
     public void Update(float unscaledDeltaTime)
     {
         currentBackend.Update(unscaledDeltaTime);
-        var ears = listenerPosition;
+        var ears = ListenerPosition;
         for (var i = 0; i < sources.Count; i++)
         {
             sources[i].Refresh(ears);
         }
     }
 
-    internal Vector3? listenerPosition => listener is { } l ? l.transform.position : null;
+    internal Vector3? ListenerPosition => Listener is { } l ? l.transform.position : null;
 
     internal void Add(AudioSource source) => sources.Add(source);
 

@@ -9,7 +9,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly Dictionary<int, Voice> voices = [];
     private int nextVoice = 1;
 
-    public int voiceCount => voices.Count;
+    public int VoiceCount => voices.Count;
 
     public int CreateVoice(AudioClip clip)
     {

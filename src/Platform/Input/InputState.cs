@@ -44,17 +44,17 @@ public sealed class InputState
     internal InputState(TimeState time) => this.time = time;
 
     /// <summary>Pointer (mouse) position this frame, pixels from the bottom-left of the window.</summary>
-    public Vector2 pointerPosition { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
 
     /// <summary>How far the pointer moved since the last frame.</summary>
-    public Vector2 pointerDelta { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
 
     /// <summary>Mouse wheel movement this frame in notches: y positive away from the player (up), x positive right.</summary>
-    public Vector2 mouseScrollDelta { get; private set; }
+    public Vector2 MouseScrollDelta { get; private set; }
 
-    public bool isGamepadConnected { get; private set; }
+    public bool IsGamepadConnected { get; private set; }
 
-    public Vector3 acceleration { get; private set; } = new(0f, UprightY, UprightZ);
+    public Vector3 Acceleration { get; private set; } = new(0f, UprightY, UprightZ);
 
     /// <summary>The tilt is the steer keys' clean ramp (held, or easing back after release), not a stick's.</summary>
     public bool tiltFromKeys { get; private set; }
@@ -65,12 +65,12 @@ public sealed class InputState
     /// <summary>Keys that tilt the derived device acceleration to the right.</summary>
     public KeyCode[] tiltRightKeys { get; set; } = [KeyCode.RightArrow, KeyCode.D];
 
-    public int touchCount => touches.Count;
+    public int TouchCount => touches.Count;
 
-    public bool anyKeyDown { get; private set; }
+    public bool AnyKeyDown { get; private set; }
 
     /// <summary>A dialog is up this frame: it answers the keys, and scripts reading <see cref="Input"/> see none.</summary>
-    public bool dialogOwnsInput { get; internal set; }
+    public bool DialogOwnsInput { get; internal set; }
 
     public void SetKey(KeyCode key, bool pressed) => SetKey(key, pressed, 0);
 
@@ -182,17 +182,17 @@ public sealed class InputState
             anyDown |= mouseButtons[i].down;
         }
 
-        anyKeyDown = anyDown;
+        AnyKeyDown = anyDown;
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
             gamepadButtons[i].Begin();
         }
 
-        isGamepadConnected = rawGamepadConnected;
+        IsGamepadConnected = rawGamepadConnected;
         Array.Copy(rawAxes, axes, axes.Length);
-        pointerDelta = rawPointer - pointerPosition;
-        pointerPosition = rawPointer;
-        mouseScrollDelta = rawScroll;
+        PointerDelta = rawPointer - PointerPosition;
+        PointerPosition = rawPointer;
+        MouseScrollDelta = rawScroll;
         rawScroll = Vector2.Zero;
         UpdateTouches();
         UpdateTilt(time.unscaledDeltaTime);
@@ -248,7 +248,7 @@ public sealed class InputState
         var right = AnyKey(tiltRightKeys);
         var left = AnyKey(tiltLeftKeys);
         var keyDirection = (right ? 1f : 0f) - (left ? 1f : 0f);
-        var stick = isGamepadConnected ? ApplyDeadZone(axes[(int)GamepadAxis.LeftX]) : 0f;
+        var stick = IsGamepadConnected ? ApplyDeadZone(axes[(int)GamepadAxis.LeftX]) : 0f;
         if (keyDirection == 0f && stick != 0f)
         {
             tiltX = stick * KeyboardTilt;
@@ -260,7 +260,7 @@ public sealed class InputState
             tiltFromKeys = keyDirection != 0f || (tiltFromKeys && tiltX != 0f);
         }
 
-        acceleration = new Vector3(tiltX, UprightY, UprightZ);
+        Acceleration = new Vector3(tiltX, UprightY, UprightZ);
     }
 
     private bool AnyKey(KeyCode[] keys)

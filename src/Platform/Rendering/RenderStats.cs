@@ -5,14 +5,14 @@ namespace Laneweave.Platform.Rendering;
 /// The window host fills it at the end of each frame; without a window it stays empty.
 /// </summary>
 public readonly record struct RenderStats(
-    int drawCalls,
-    int triangles,
-    int renderers,
-    int culled,
-    int lightsInScene,
-    int lightsUsed,
-    int halos,
-    int particles)
+    int DrawCalls,
+    int Triangles,
+    int Renderers,
+    int Culled,
+    int LightsInScene,
+    int LightsUsed,
+    int Halos,
+    int Particles)
 {
-    public static RenderStats lastFrame { get; set; }
+    public static RenderStats LastFrame { get; set; }
 }

@@ -47,19 +47,19 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
     /// <summary>Where the value lies on the track, 0 at the left to 1 at the right.</summary>
     public float normalizedValue => maxValue > minValue ? (current - minValue) / (maxValue - minValue) : 0f;
 
-    public bool isFocused => ReferenceEquals(gameObject.world.ui.focusedSlider, this);
+    public bool isFocused => ReferenceEquals(gameObject.world.UI.FocusedSlider, this);
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
     public void Focus()
     {
-        var ui = gameObject.world.ui;
-        if (ui.focusedSlider is { } previous && !ReferenceEquals(previous, this))
+        var ui = gameObject.world.UI;
+        if (ui.FocusedSlider is { } previous && !ReferenceEquals(previous, this))
         {
             previous.ShowFocus(false);
         }
 
-        ui.focusedSlider = this;
+        ui.FocusedSlider = this;
         ShowFocus(true);
     }
 
@@ -80,15 +80,15 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
             return;
         }
 
-        var input = gameObject.world.input;
+        var input = gameObject.world.Input;
         var up = input.GetKeyDown(KeyCode.UpArrow) || input.GetGamepadButtonDown(GamepadButton.DPadUp);
         var down = input.GetKeyDown(KeyCode.DownArrow) || input.GetGamepadButtonDown(GamepadButton.DPadDown);
-        var ui = gameObject.world.ui;
+        var ui = gameObject.world.UI;
         // A focus left on a slider that is hidden or under a dialog no longer counts.
-        var focusHere = isFocused || ui.focusedSlider is not { isActiveAndEnabled: true } other || !ModalLayer.Reaches(other.gameObject);
-        if ((up || down) && focusHere && ui.focusMovedFrame != Time.frameCount)
+        var focusHere = isFocused || ui.FocusedSlider is not { isActiveAndEnabled: true } other || !ModalLayer.Reaches(other.gameObject);
+        if ((up || down) && focusHere && ui.FocusMovedFrame != Time.frameCount)
         {
-            ui.focusMovedFrame = Time.frameCount;
+            ui.FocusMovedFrame = Time.frameCount;
             MoveFocus(down ? 1 : -1);
             return;
         }
@@ -121,13 +121,13 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
         if (isFocused)
         {
             ShowFocus(false);
-            gameObject.world.ui.focusedSlider = null;
+            gameObject.world.UI.FocusedSlider = null;
         }
     }
 
     private void MoveFocus(int direction)
     {
-        var root = gameObject.world.ui.topmostDialog?.transform ?? transform.root;
+        var root = gameObject.world.UI.TopmostDialog?.transform ?? transform.root;
         var sliders = root.GetComponentsInChildren<Slider>().Where(s => s.IsInteractable()).ToList();
         if (sliders.Count == 0)
         {

@@ -59,13 +59,13 @@ public sealed class UISystem
     }
 
     /// <summary>The dialog that owns the input since the last layout: the last <see cref="ModalLayer"/> drawn, or null.</summary>
-    public ModalLayer? topmostDialog { get; private set; }
+    public ModalLayer? TopmostDialog { get; private set; }
 
     /// <summary>The slider the arrow keys move, if any.</summary>
-    internal Slider? focusedSlider { get; set; }
+    internal Slider? FocusedSlider { get; set; }
 
     // Several sliders see the same Up/Down press; the first to take it moves the focus once.
-    internal int focusMovedFrame { get; set; } = -1;
+    internal int FocusMovedFrame { get; set; } = -1;
 
     /// <summary>The topmost graphic that takes the pointer at a point (pixels from the bottom-left), or null.</summary>
     public Graphic? HitTest(Vector2 screenPointBottomLeft)
@@ -95,17 +95,17 @@ public sealed class UISystem
     internal void ProcessPointer()
     {
         Walk(null);
-        var input = world.input;
+        var input = world.Input;
         var mouse = Pointer(MousePointerId);
         mouse.seen = true;
-        Handle(mouse, input.pointerPosition, input.pointerDelta, input.GetMouseButtonDown(0), input.GetMouseButton(0), input.GetMouseButtonUp(0));
-        if (input.mouseScrollDelta != Vector2.Zero && FindHandler<IScrollHandler>(mouse.eventData.pointerEnter) is { } scrolled)
+        Handle(mouse, input.PointerPosition, input.PointerDelta, input.GetMouseButtonDown(0), input.GetMouseButton(0), input.GetMouseButtonUp(0));
+        if (input.MouseScrollDelta != Vector2.Zero && FindHandler<IScrollHandler>(mouse.eventData.pointerEnter) is { } scrolled)
         {
-            mouse.eventData.scrollDelta = input.mouseScrollDelta;
+            mouse.eventData.scrollDelta = input.MouseScrollDelta;
             Send(scrolled, mouse.eventData, static (IScrollHandler h, PointerEventData e) => h.OnScroll(e));
             mouse.eventData.scrollDelta = Vector2.Zero;
         }
-        for (var i = 0; i < input.touchCount; i++)
+        for (var i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
             var ended = touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
@@ -137,8 +137,8 @@ public sealed class UISystem
     /// <summary>While a dialog is up, its Esc and Enter answers take the keys and scripts read none.</summary>
     private void AnswerDialogKeys(InputState input)
     {
-        var dialog = topmostDialog;
-        input.dialogOwnsInput = dialog is not null;
+        var dialog = TopmostDialog;
+        input.DialogOwnsInput = dialog is not null;
         if (dialog is null)
         {
             return;
@@ -341,7 +341,7 @@ public sealed class UISystem
     {
         OrderRoots();
         targets.Clear();
-        topmostDialog = null;
+        TopmostDialog = null;
         modalFrom = 0;
         foreach (var canvas in roots)
         {
@@ -377,7 +377,7 @@ public sealed class UISystem
                     break;
                 case ModalLayer { isActiveAndEnabled: true } dialog:
                     // Later dialogs draw on top; what lies before this one no longer takes the pointer.
-                    topmostDialog = dialog;
+                    TopmostDialog = dialog;
                     modalFrom = targets.Count;
                     break;
             }
@@ -433,8 +433,8 @@ public sealed class UISystem
                 continue;
             }
 
-            command.clipped = true;
-            command.clipRect = clip;
+            command.Clipped = true;
+            command.ClipRect = clip;
             commands[kept++] = command;
         }
 
@@ -444,17 +444,17 @@ public sealed class UISystem
     /// <summary>The screen area a command may touch: its rect, grown by a turn and by text effects.</summary>
     private static Rect Bounds(in UIDrawCommand command)
     {
-        var r = command.rect;
+        var r = command.Rect;
         var grow = 0f;
-        if (command.rotation != 0f)
+        if (command.Rotation != 0f)
         {
             grow = MathF.Max(r.width, r.height) / 2f;
         }
 
-        if (command.kind == UIDrawKind.Text)
+        if (command.Kind == UIDrawKind.Text)
         {
             // Text may run past its line box (effects, the widest glyphs).
-            grow += command.fontSize + MathF.Abs(command.outline.offset.X) + MathF.Abs(command.shadow.offset.X) + MathF.Abs(command.shadow.offset.Y);
+            grow += command.FontSize + MathF.Abs(command.Outline.Offset.X) + MathF.Abs(command.Shadow.Offset.X) + MathF.Abs(command.Shadow.Offset.Y);
         }
 
         return grow > 0f ? new Rect(r.x - grow, r.y - grow, r.width + (2f * grow), r.height + (2f * grow)) : r;

@@ -90,9 +90,9 @@ public sealed class RunStartTests
 
     private static void Press(DrivingRun drive, KeyCode key)
     {
-        drive.Sandbox.Runner.World.input.SetKey(key, true);
+        drive.Sandbox.Runner.World.Input.SetKey(key, true);
         drive.Sandbox.Runner.Step(DrivingRun.Frame);
-        drive.Sandbox.Runner.World.input.SetKey(key, false);
+        drive.Sandbox.Runner.World.Input.SetKey(key, false);
         drive.Sandbox.Runner.Step(DrivingRun.Frame);
     }
 

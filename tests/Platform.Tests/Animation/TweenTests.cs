@@ -85,7 +85,7 @@ public sealed class TweenTests
 
         Assert.Equal(0, completed);
         Assert.All(tweens, t => Assert.False(t.isPlaying));
-        Assert.Equal(0, run.World.tweens.Count);
+        Assert.Equal(0, run.World.Tweens.Count);
     }
 
     [Fact]
@@ -242,11 +242,11 @@ public sealed class TweenTests
             Tween.Value(0f, 1f, 100f, v => sum += v);
         }
 
-        run.World.tweens.Update(0.01f, 0.01f, -1);
+        run.World.Tweens.Update(0.01f, 0.01f, -1);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
         {
-            run.World.tweens.Update(0.01f, 0.01f, -1);
+            run.World.Tweens.Update(0.01f, 0.01f, -1);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -34,20 +34,20 @@ public sealed class AudioSourceTests
     {
         using var run = new HeadlessRunner();
         var backend = new SilentAudioBackend();
-        run.World.audio.backend = backend;
+        run.World.Audio.backend = backend;
         var source = Source("fx", null);
 
         source.PlayOneShot(new AudioClip("short", "s.wav", 0.15f));
         source.PlayOneShot(new AudioClip("long", "l.wav", 0.35f), 0.5f);
-        Assert.Equal(2, backend.voiceCount);
+        Assert.Equal(2, backend.VoiceCount);
 
         run.StepFrames(2, Frame);
         Assert.True(source.isPlaying);
-        Assert.Equal(1, backend.voiceCount);
+        Assert.Equal(1, backend.VoiceCount);
 
         run.StepFrames(2, Frame);
         Assert.False(source.isPlaying);
-        Assert.Equal(0, backend.voiceCount);
+        Assert.Equal(0, backend.VoiceCount);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class AudioSourceTests
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
-        run.World.audio.backend = backend;
+        run.World.Audio.backend = backend;
         var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
         source.loop = true;
         source.Play();
@@ -79,7 +79,7 @@ public sealed class AudioSourceTests
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
-        run.World.audio.backend = backend;
+        run.World.Audio.backend = backend;
         new GameObject("camera").AddComponent<AudioListener>();
         var source = Source("engine", new AudioClip("engine", "e.wav", 2f));
         source.spatialBlend = 1f;
@@ -172,9 +172,9 @@ public sealed class AudioSourceTests
         run.StepFrames(5, Frame);
 
         var device = new SilentAudioBackend();
-        run.World.audio.backend = device;
+        run.World.Audio.backend = device;
 
-        Assert.Equal(1, device.voiceCount);
+        Assert.Equal(1, device.VoiceCount);
         Assert.True(source.isPlaying);
         Assert.Equal(0.5f, source.time, 3);
     }

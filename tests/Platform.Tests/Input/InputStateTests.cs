@@ -10,7 +10,7 @@ public sealed class InputStateTests
     public void KeyDownHoldsForTheFirstFrameOnlyAndUpFollowsTheRelease()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         var seen = new List<string>();
 
         void Frame()
@@ -33,7 +33,7 @@ public sealed class InputStateTests
     public void ATapPressedAndReleasedBetweenTwoFramesIsStillSeen()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
 
         input.SetKey(KeyCode.H, true);
         input.SetKey(KeyCode.H, false);
@@ -54,7 +54,7 @@ public sealed class InputStateTests
     public void HoldingRightRampsTheTiltToHalfAGInAbout0Point15SecondsAndBackWhenReleased()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         var xs = new List<float>();
 
         input.SetKey(KeyCode.RightArrow, true);
@@ -79,7 +79,7 @@ public sealed class InputStateTests
     public void TheTiltSaysItComesFromTheKeysWhileTheyLeanItAndNotOnceAStickDoes()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         var seen = new List<bool>();
 
         input.SetKey(KeyCode.D, true);
@@ -107,7 +107,7 @@ public sealed class InputStateTests
     public void TiltFollowsAAndDOrTheLeftStickPastItsDeadZoneAndKeysWin(KeyCode key, float? stick, float expectedX)
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         input.SetKey(key, true);
         if (stick is { } x)
         {
@@ -123,7 +123,7 @@ public sealed class InputStateTests
     public void GamepadAxesAndButtonsReadAsSetAndClearWhenItDisconnects()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         input.SetGamepad(true, [0f, 0f, 0f, 0f, 0f, 0.7f], [true]);
         run.Step();
         Assert.True(InputFacade.isGamepadConnected);
@@ -141,7 +141,7 @@ public sealed class InputStateTests
     public void TouchPhasesFollowEachFingerFromFrameToFrame()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         var phases = new List<string>();
 
         void Frame(params (int, Vector2)[] fingers)

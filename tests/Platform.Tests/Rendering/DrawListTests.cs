@@ -82,7 +82,7 @@ public class DrawListTests
             Item(Box, plain, 10f),
             Item(Box, plain, -10f),
             Item(Box, plain, 500f),
-            Item(Box, plain, 10f) with { layer = 3 },
+            Item(Box, plain, 10f) with { Layer = 3 },
         };
 
         var list = Build(items, cullingMask: ~(1 << 3));

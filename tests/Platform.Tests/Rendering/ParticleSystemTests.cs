@@ -16,7 +16,7 @@ public class ParticleSystemTests
 
         run.RunFor(1f);
         Assert.InRange(system.particleCount, 9, 11);
-        Assert.All(system.particles.ToArray(), p => Assert.True(p.age < 0.5f));
+        Assert.All(system.particles.ToArray(), p => Assert.True(p.Age < 0.5f));
 
         system.maxParticles = 3;
         system.Clear();
@@ -78,8 +78,8 @@ public class ParticleSystemTests
         run.Step();
 
         var world = space == ParticleSystemSimulationSpace.Local
-            ? system.transform.TransformPoint(system.particles[0].position)
-            : system.particles[0].position;
+            ? system.transform.TransformPoint(system.particles[0].Position)
+            : system.particles[0].Position;
         Assert.Equal(expectedOffsetZ, world.Z - system.transform.position.Z, 3);
     }
 
@@ -102,7 +102,7 @@ public class ParticleSystemTests
         var widest = 0f;
         foreach (var p in system.particles)
         {
-            widest = MathF.Max(widest, MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(p.velocity), axis), -1f, 1f)) / Rotation.Deg2Rad);
+            widest = MathF.Max(widest, MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(p.Velocity), axis), -1f, 1f)) / Rotation.Deg2Rad);
         }
 
         Assert.InRange(widest, spread * 0.7f - 0.5f, spread + 0.5f);
@@ -126,8 +126,8 @@ public class ParticleSystemTests
         var axis = space == ParticleSystemSimulationSpace.World ? system.transform.forward : Vector3.UnitZ;
         Assert.All(system.particles.ToArray(), p =>
         {
-            Assert.Equal(2f, Vector3.Distance(p.position, origin), 0.001f);
-            Assert.Equal(0f, Vector3.Dot(p.position - origin, axis), 0.001f);
+            Assert.Equal(2f, Vector3.Distance(p.Position, origin), 0.001f);
+            Assert.Equal(0f, Vector3.Dot(p.Position - origin, axis), 0.001f);
         });
     }
 
@@ -147,10 +147,10 @@ public class ParticleSystemTests
         run.RunFor(1f);
 
         var p = system.particles[0];
-        Assert.Equal(-5f, p.velocity.Y, 1);
-        Assert.InRange(p.position.Y, -0.3f, 0.3f);
-        Assert.Equal(2f, system.SizeAt(p.normalizedAge), 1);
-        Assert.Equal(0.5f, system.ColorAt(p.normalizedAge).b, 1);
+        Assert.Equal(-5f, p.Velocity.Y, 1);
+        Assert.InRange(p.Position.Y, -0.3f, 0.3f);
+        Assert.Equal(2f, system.SizeAt(p.NormalizedAge), 1);
+        Assert.Equal(0.5f, system.ColorAt(p.NormalizedAge).b, 1);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public class RenderSceneTests
         scene.Collect(run.World);
 
         Assert.Equal(2, scene.Items.Count);
-        Assert.Equal(new Vector3(0f, 0f, 5f), scene.Items[1].localToWorld.Translation);
-        Assert.Same(RenderScene.DefaultMaterial, scene.Items[0].material);
+        Assert.Equal(new Vector3(0f, 0f, 5f), scene.Items[1].LocalToWorld.Translation);
+        Assert.Same(RenderScene.DefaultMaterial, scene.Items[0].Material);
     }
 
     [Fact]

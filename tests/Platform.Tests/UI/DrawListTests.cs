@@ -21,7 +21,7 @@ public sealed class DrawListTests
         Img(0.7f, off);
         off.GetComponent<Canvas>()!.enabled = false;
 
-        Assert.Equal([0.2f, 0.3f, 0.6f, 0.1f], UiBuilder.Draw(run).Select(c => c.color.r));
+        Assert.Equal([0.2f, 0.3f, 0.6f, 0.1f], UiBuilder.Draw(run).Select(c => c.Color.r));
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class DrawListTests
         inner.GetComponent<CanvasGroup>()!.alpha = 0.5f;
         inner.GetComponent<Image>()!.color = new Color(1, 1, 1, 0.8f);
 
-        Assert.Equal(0.2f, Assert.Single(UiBuilder.Draw(run)).color.a, 5);
+        Assert.Equal(0.2f, Assert.Single(UiBuilder.Draw(run)).Color.a, 5);
     }
 
     [Theory]
@@ -50,9 +50,9 @@ public sealed class DrawListTests
 
         var quad = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(new Rect(x, y, width, height), quad.rect);
-        Assert.Equal(new Rect(u, v, uWidth, vHeight), quad.uv);
-        Assert.False(quad.fill.filled);
+        Assert.Equal(new Rect(x, y, width, height), quad.Rect);
+        Assert.Equal(new Rect(u, v, uWidth, vHeight), quad.Uv);
+        Assert.False(quad.Fill.Filled);
     }
 
     [Fact]
@@ -62,8 +62,8 @@ public sealed class DrawListTests
         var image = FilledImage(Image.FillMethod.Radial360, 2, 0.6f);
 
         var quad = Assert.Single(UiBuilder.Draw(run));
-        Assert.Equal(new UIFill(true, Image.FillMethod.Radial360, 0.6f, 2, true), quad.fill);
-        Assert.Equal(new Rect(100, 300, 200, 100), quad.rect);
+        Assert.Equal(new UIFill(true, Image.FillMethod.Radial360, 0.6f, 2, true), quad.Fill);
+        Assert.Equal(new Rect(100, 300, 200, 100), quad.Rect);
 
         image.fillAmount = 0f;
         Assert.Empty(UiBuilder.Draw(run));
@@ -82,9 +82,9 @@ public sealed class DrawListTests
 
         var quad = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Same(texture, quad.texture);
-        Assert.Equal(new Rect(0.5f, 0f, 0.5f, 0.5f), quad.uv);
-        Assert.Equal(new Rect(100, 325, 100, 50), quad.rect);
+        Assert.Same(texture, quad.Texture);
+        Assert.Equal(new Rect(0.5f, 0f, 0.5f, 0.5f), quad.Uv);
+        Assert.Equal(new Rect(100, 325, 100, 50), quad.Rect);
     }
 
     [Theory]
@@ -102,9 +102,9 @@ public sealed class DrawListTests
 
         var quad = Assert.Single(UiBuilder.Draw(run));
 
-        var turn = (((quad.rotation - expected) % 360f) + 540f) % 360f - 180f;
+        var turn = (((quad.Rotation - expected) % 360f) + 540f) % 360f - 180f;
         Assert.Equal(0f, turn, 3);
-        Assert.Equal(new Rect(600, 340, 80, 40), Round(quad.rect));
+        Assert.Equal(new Rect(600, 340, 80, 40), Round(quad.Rect));
     }
 
     [Fact]
@@ -119,11 +119,11 @@ public sealed class DrawListTests
 
         var quad = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(-90f, quad.rotation, 3);
-        Assert.Equal(600f, quad.rect.x, 3);
-        Assert.Equal(340f, quad.rect.y, 3);
-        Assert.Equal(80f, quad.rect.width, 3);
-        Assert.Equal(40f, quad.rect.height, 3);
+        Assert.Equal(-90f, quad.Rotation, 3);
+        Assert.Equal(600f, quad.Rect.x, 3);
+        Assert.Equal(340f, quad.Rect.y, 3);
+        Assert.Equal(80f, quad.Rect.width, 3);
+        Assert.Equal(40f, quad.Rect.height, 3);
     }
 
     [Fact]
@@ -137,18 +137,18 @@ public sealed class DrawListTests
         var group = UiBuilder.Element("group", canvas, 300, 300, 200, 200, typeof(CanvasGroup), typeof(Image));
         UiBuilder.Element("fill", group, 0, 0, 50, 50, typeof(Image)).GetComponent<Image>()!.type = Image.Type.Filled;
         var commands = new List<UIDrawCommand>(64);
-        run.World.input.SetPointer(new Vector2(150, 125), false);
+        run.World.Input.SetPointer(new Vector2(150, 125), false);
         for (var i = 0; i < 5; i++)
         {
-            run.World.ui.ProcessPointer();
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.ProcessPointer();
+            run.World.UI.BuildDrawList(commands);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
         {
-            run.World.ui.ProcessPointer();
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.ProcessPointer();
+            run.World.UI.BuildDrawList(commands);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

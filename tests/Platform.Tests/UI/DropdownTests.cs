@@ -20,7 +20,7 @@ public sealed class DropdownTests
 
         UiBuilder.Click(run, OnControl);
         Assert.True(dropdown.isListOpen);
-        Assert.Equal("Item 2: Cockpit", run.World.ui.HitTest(Row(2))?.name);
+        Assert.Equal("Item 2: Cockpit", run.World.UI.HitTest(Row(2))?.name);
 
         UiBuilder.Click(run, Row(2));
 
@@ -28,7 +28,7 @@ public sealed class DropdownTests
         Assert.Equal(2, dropdown.value);
         Assert.Equal("Cockpit", caption.text);
         Assert.False(dropdown.isListOpen);
-        Assert.Null(run.World.ui.HitTest(Row(2)));
+        Assert.Null(run.World.UI.HitTest(Row(2)));
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public sealed class DropdownTests
         UiBuilder.Click(run, new Vector2(640, 40));
 
         Assert.True(dropdown.isListOpen);
-        Assert.Equal("Item 0: Behind", run.World.ui.HitTest(new Vector2(640, 160))?.name);
-        Assert.Equal("Item 2: Cockpit", run.World.ui.HitTest(new Vector2(640, 80))?.name);
+        Assert.Equal("Item 0: Behind", run.World.UI.HitTest(new Vector2(640, 160))?.name);
+        Assert.Equal("Item 2: Cockpit", run.World.UI.HitTest(new Vector2(640, 80))?.name);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class HitTestTests
                 break;
         }
 
-        Assert.Equal(expected, run.World.ui.HitTest(Middle)?.name);
+        Assert.Equal(expected, run.World.UI.HitTest(Middle)?.name);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class HitTestTests
         var low = UiBuilder.Canvas(0, "Low");
         UiBuilder.Button("created later, sorted lower", low, 100, 100);
 
-        Assert.Equal("second", run.World.ui.HitTest(Middle)?.name);
+        Assert.Equal("second", run.World.UI.HitTest(Middle)?.name);
     }
 
     [Fact]
@@ -75,8 +75,8 @@ public sealed class HitTestTests
         var label = UiBuilder.Element("label", button.gameObject, 0, 0, 100, 50, typeof(Text));
         label.GetComponent<Text>()!.text = "PLAY";
 
-        Assert.Equal("btnPlay", run.World.ui.HitTest(Middle)?.name);
-        Assert.Null(run.World.ui.HitTest(new Vector2(10, 10)));
+        Assert.Equal("btnPlay", run.World.UI.HitTest(Middle)?.name);
+        Assert.Null(run.World.UI.HitTest(new Vector2(10, 10)));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class HitTestTests
 
         UiBuilder.Click(run, Middle);
 
-        Assert.Equal("greyed", run.World.ui.HitTest(Middle)?.name);
+        Assert.Equal("greyed", run.World.UI.HitTest(Middle)?.name);
         Assert.Empty(clicks);
 
         greyed.interactable = true;

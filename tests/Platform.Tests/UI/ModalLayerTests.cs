@@ -71,7 +71,7 @@ public sealed class ModalLayerTests : IDisposable
         Press(Key.Escape);
 
         Assert.Equal(["upper back", "lower back"], clicks);
-        Assert.Same(lower, run.World.ui.topmostDialog);
+        Assert.Same(lower, run.World.UI.TopmostDialog);
     }
 
     [Fact]
@@ -100,8 +100,8 @@ public sealed class ModalLayerTests : IDisposable
     public void HeldKeysReadReleasedUnderADialogAndComeBackOnceItCloses()
     {
         var dialog = Dialog(UiBuilder.Canvas(1, "DialogCanvas"), "dialog", back: "no", confirm: null);
-        run.World.input.SetKey(KeyCode.RightArrow, true);
-        run.World.input.SetGamepad(true, [0.9f], []);
+        run.World.Input.SetKey(KeyCode.RightArrow, true);
+        run.World.Input.SetGamepad(true, [0.9f], []);
         run.Step();
         Assert.False(InputFacade.GetKey(KeyCode.RightArrow));
         Assert.Equal(0f, InputFacade.GetGamepadAxis(GamepadAxis.LeftX));
@@ -161,7 +161,7 @@ public sealed class ModalLayerTests : IDisposable
 
     private void Set(Key key, bool down)
     {
-        var input = run.World.input;
+        var input = run.World.Input;
         switch (key)
         {
             case Key.Escape:

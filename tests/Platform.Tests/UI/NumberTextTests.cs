@@ -19,10 +19,10 @@ public sealed class NumberTextTests
         written.SetNumber(value);
         var digits = UiBuilder.Draw(run);
 
-        Assert.Equal(written.text, string.Concat(digits.Select(d => d.text)));
-        Assert.Equal(asText.rect.x, digits[0].rect.x, 3);
-        Assert.Equal(asText.rect.xMax, digits[^1].rect.xMax, 3);
-        Assert.All(digits, d => Assert.Equal(asText.rect.y, d.rect.y, 3));
+        Assert.Equal(written.text, string.Concat(digits.Select(d => d.Text)));
+        Assert.Equal(asText.Rect.x, digits[0].Rect.x, 3);
+        Assert.Equal(asText.Rect.xMax, digits[^1].Rect.xMax, 3);
+        Assert.All(digits, d => Assert.Equal(asText.Rect.y, d.Rect.y, 3));
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class NumberTextTests
         for (var i = 0; i < 5; i++)
         {
             counter.SetNumber(i);
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -43,7 +43,7 @@ public sealed class NumberTextTests
         {
             counter.SetNumber(12_000 + (i * 37));
             commands.Clear();
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
         }
 
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -59,7 +59,7 @@ public sealed class NumberTextTests
         foreach (var figure in figures)
         {
             timer.text = figure;
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -67,11 +67,11 @@ public sealed class NumberTextTests
         {
             timer.text = figures[i % figures.Length];
             commands.Clear();
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
         }
 
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(figures[199 % figures.Length], Assert.Single(commands).text);
+        Assert.Equal(figures[199 % figures.Length], Assert.Single(commands).Text);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class NumberTextTests
         label.SetNumber(42);
         label.text = "DONE";
 
-        Assert.Equal("DONE", Assert.Single(UiBuilder.Draw(run)).text);
+        Assert.Equal("DONE", Assert.Single(UiBuilder.Draw(run)).Text);
         Assert.Equal("DONE", label.text);
     }
 

@@ -52,7 +52,7 @@ public sealed class PointerEventTests
         var canvas = UiBuilder.Canvas();
         var card = UiBuilder.Element("card", canvas, 100, 100, 200, 100, typeof(Image), typeof(EventRecorder));
         UiBuilder.Element("icon", card, 0, 0, 50, 50, typeof(Image));
-        var input = run.World.input;
+        var input = run.World.Input;
 
         foreach (var point in new Vector2[] { Nowhere, new(110, 110), new(250, 150), new(110, 110), Nowhere })
         {
@@ -69,7 +69,7 @@ public sealed class PointerEventTests
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         UiBuilder.Element("wheel", canvas, 100, 100, 100, 100, typeof(Image), typeof(EventRecorder));
-        var input = run.World.input;
+        var input = run.World.Input;
         var start = new Vector2(150, 150);
 
         input.SetPointer(start, true);
@@ -94,7 +94,7 @@ public sealed class PointerEventTests
         var outer = UiBuilder.Element("outer", canvas, 0, 0, 600, 400, typeof(EventRecorder));
         var inner = UiBuilder.Element("inner", outer, 100, 100, 100, 50, typeof(EventRecorder));
         UiBuilder.Element("art", inner, 0, 0, 100, 50, typeof(Image));
-        var input = run.World.input;
+        var input = run.World.Input;
 
         input.SetPointer(OnA, true);
         run.Step();
@@ -109,23 +109,23 @@ public sealed class PointerEventTests
         var canvas = UiBuilder.Canvas();
         var button = UiBuilder.Button("btnGo", canvas, 100, 100);
         button.GetComponent<Image>()!.color = new Color(1f, 0.5f, 0.5f);
-        var input = run.World.input;
+        var input = run.World.Input;
 
         input.SetPointer(OnA, true);
         run.Step();
-        Assert.Equal(new Color(0.8f, 0.4f, 0.4f), UiBuilder.Draw(run)[0].color);
+        Assert.Equal(new Color(0.8f, 0.4f, 0.4f), UiBuilder.Draw(run)[0].Color);
 
         input.SetPointer(Nowhere, true);
         run.Step();
-        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].color);
+        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].Color);
 
         input.SetPointer(Nowhere, false);
         button.interactable = false;
         run.Step();
-        Assert.Equal(new Color(1f, 0.5f, 0.5f) * Selectable.DisabledTint, UiBuilder.Draw(run)[0].color);
+        Assert.Equal(new Color(1f, 0.5f, 0.5f) * Selectable.DisabledTint, UiBuilder.Draw(run)[0].Color);
 
         button.enabled = false;
-        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].color);
+        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].Color);
     }
 
     [Fact]

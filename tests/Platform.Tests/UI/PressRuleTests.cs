@@ -33,7 +33,7 @@ public sealed class PressRuleTests
         var tile = UiBuilder.Button("btnMap", canvas, 100, 100, 200, 200);
         var clicks = 0;
         tile.onClick.AddListener(() => clicks++);
-        var input = run.World.input;
+        var input = run.World.Input;
 
         foreach (var (x, down) in new[] { (150f, true), (200f, true), (150f, true), (150f, false) })
         {
@@ -67,7 +67,7 @@ public sealed class PressRuleTests
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var pedal = UiBuilder.Element("pedal", canvas, 100, 100, 100, 100, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
-        var input = run.World.input;
+        var input = run.World.Input;
         var held = new List<bool>();
 
         input.SetPointer(new Vector2(150, 150), true);
@@ -96,7 +96,7 @@ public sealed class PressRuleTests
         var canvas = UiBuilder.Canvas();
         var wheel = UiBuilder.Element("wheel", canvas, 0, 0, 300, 300, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
         var pedal = UiBuilder.Element("pedal", canvas, 1000, 0, 200, 200, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
-        var input = run.World.input;
+        var input = run.World.Input;
 
         input.SetPointer(new Vector2(150, 150), true);
         run.Step();
@@ -127,7 +127,7 @@ public sealed class PressRuleTests
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var pedal = UiBuilder.Button("btnThrottle", canvas, 100, 100);
-        var input = run.World.input;
+        var input = run.World.Input;
         var held = new List<bool>();
 
         foreach (var (x, down) in new[] { (150f, true), (150f, true), (600f, true), (600f, true), (600f, false) })

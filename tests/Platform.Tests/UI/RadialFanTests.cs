@@ -65,11 +65,11 @@ public sealed class RadialFanTests
     {
         var command = new UIDrawCommand
         {
-            kind = UIDrawKind.Quad,
-            rect = new Rect(0, 0, 100, 100),
-            uv = new Rect(0.5f, 0f, 0.25f, 0.5f),
-            fill = new UIFill(true, Image.FillMethod.Radial360, amount, 2, clockwise),
-            rotation = rotation,
+            Kind = UIDrawKind.Quad,
+            Rect = new Rect(0, 0, 100, 100),
+            Uv = new Rect(0.5f, 0f, 0.25f, 0.5f),
+            Fill = new UIFill(true, Image.FillMethod.Radial360, amount, 2, clockwise),
+            Rotation = rotation,
         };
         var triangles = new List<RadialVertex>();
         RadialFan.Build(command, triangles);

@@ -19,7 +19,7 @@ public sealed class ScrollViewTests
         Assert.Equal(new Rect(100, 420, 100, 90), tiles[0].GetScreenRect());
         Assert.Equal(new Rect(100, 530, 100, 90), tiles[1].GetScreenRect());
 
-        var input = run.World.input;
+        var input = run.World.Input;
         foreach (var x in new[] { 450f, 400f, 300f, 200f, 150f })
         {
             input.SetPointer(new Vector2(x, 250), true);
@@ -49,7 +49,7 @@ public sealed class ScrollViewTests
         using var run = new HeadlessRunner();
         var (scroll, content, _) = MapList();
         scroll.movementType = type;
-        var input = run.World.input;
+        var input = run.World.Input;
 
         foreach (var x in new[] { 150f, 250f, 350f })
         {
@@ -82,7 +82,7 @@ public sealed class ScrollViewTests
     {
         using var run = new HeadlessRunner();
         var (_, content, _) = MapList();
-        var input = run.World.input;
+        var input = run.World.Input;
         input.SetPointer(new Vector2(300, 250), false);
         run.Step();
 
@@ -140,13 +140,13 @@ public sealed class ScrollViewTests
         run.Step();
         var window = new Rect(100, 420, 400, 200);
 
-        var commands = UiBuilder.Draw(run).Where(c => c.clipped).ToList();
+        var commands = UiBuilder.Draw(run).Where(c => c.Clipped).ToList();
 
         // Four columns of two rows show, the fourth in part.
         Assert.Equal(8, commands.Count);
-        Assert.All(commands, c => Assert.Equal(window, c.clipRect));
-        Assert.Same(tiles[6].gameObject, run.World.ui.HitTest(new Vector2(450, 250))?.gameObject);
-        Assert.Null(run.World.ui.HitTest(new Vector2(520, 250)));
+        Assert.All(commands, c => Assert.Equal(window, c.ClipRect));
+        Assert.Same(tiles[6].gameObject, run.World.UI.HitTest(new Vector2(450, 250))?.gameObject);
+        Assert.Null(run.World.UI.HitTest(new Vector2(520, 250)));
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class ScrollViewTests
         var scroll = window.GetComponent<ScrollRect>()!;
         scroll.content = content;
         scroll.horizontal = false;
-        var input = run.World.input;
+        var input = run.World.Input;
 
         foreach (var y in new[] { 150f, 250f, 350f })
         {

@@ -20,7 +20,7 @@ public sealed class SlicedImageTests
         AssertQuad(quads, new Rect(290, 610, 10, 10), new Rect(2 * Third, 2 * Third, Third, Third));
         AssertQuad(quads, new Rect(110, 530, 180, 80), new Rect(Third, Third, Third, Third));
         AssertQuad(quads, new Rect(110, 520, 180, 10), new Rect(Third, 0, Third, Third));
-        Assert.Equal(200f * 100f, quads.Sum(q => q.rect.width * q.rect.height), 2);
+        Assert.Equal(200f * 100f, quads.Sum(q => q.Rect.width * q.Rect.height), 2);
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class SlicedImageTests
         var quads = UiBuilder.Draw(run);
 
         Assert.Equal(expectedQuads, quads.Count);
-        Assert.Equal(cornerWidth, quads[0].rect.width, 3);
+        Assert.Equal(cornerWidth, quads[0].Rect.width, 3);
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public sealed class SlicedImageTests
 
     private static void AssertQuad(List<UIDrawCommand> quads, Rect rect, Rect uv)
     {
-        var match = Assert.Single(quads, q => Near(q.rect, rect));
-        Assert.True(Near(match.uv, uv), $"uv {match.uv} for {rect}, expected {uv}");
+        var match = Assert.Single(quads, q => Near(q.Rect, rect));
+        Assert.True(Near(match.Uv, uv), $"uv {match.Uv} for {rect}, expected {uv}");
     }
 
     private static bool Near(Rect a, Rect b) =>

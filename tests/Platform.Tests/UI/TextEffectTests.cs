@@ -25,8 +25,8 @@ public sealed class TextEffectTests
 
         var run0 = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(new UITextEffect(new Color(0f, 0f, 0f, 0.5f), new Vector2(4f, -4f)), run0.outline);
-        Assert.Equal(new UITextEffect(new Color(0f, 0f, 0f, 0.4f), new Vector2(6f, 2f)), run0.shadow);
+        Assert.Equal(new UITextEffect(new Color(0f, 0f, 0f, 0.5f), new Vector2(4f, -4f)), run0.Outline);
+        Assert.Equal(new UITextEffect(new Color(0f, 0f, 0f, 0.4f), new Vector2(6f, 2f)), run0.Shadow);
     }
 
     [Fact]
@@ -40,6 +40,6 @@ public sealed class TextEffectTests
         off.GetComponent<Text>()!.text = "B";
         off.GetComponent<Outline>()!.enabled = false;
 
-        Assert.All(UiBuilder.Draw(run), c => Assert.False(c.outline.isVisible || c.shadow.isVisible));
+        Assert.All(UiBuilder.Draw(run), c => Assert.False(c.Outline.IsVisible || c.Shadow.IsVisible));
     }
 }

@@ -14,12 +14,12 @@ public sealed class TextLayoutTests
 
         var runs = UiBuilder.Draw(run);
 
-        Assert.Equal(["3", " cards ", "left"], runs.Select(r => r.text));
-        Assert.Equal(Color.red, runs[0].color);
-        Assert.Equal(text.color, runs[1].color);
-        Assert.Equal(new Color(0f, 1f, 0f, 128 / 255f), runs[2].color);
-        Assert.Equal([0f, 11f, 88f], runs.Select(r => r.rect.x - runs[0].rect.x));
-        Assert.All(runs, r => Assert.Equal(UIDrawKind.Text, r.kind));
+        Assert.Equal(["3", " cards ", "left"], runs.Select(r => r.Text));
+        Assert.Equal(Color.red, runs[0].Color);
+        Assert.Equal(text.color, runs[1].Color);
+        Assert.Equal(new Color(0f, 1f, 0f, 128 / 255f), runs[2].Color);
+        Assert.Equal([0f, 11f, 88f], runs.Select(r => r.Rect.x - runs[0].Rect.x));
+        Assert.All(runs, r => Assert.Equal(UIDrawKind.Text, r.Kind));
     }
 
     [Theory]
@@ -32,7 +32,7 @@ public sealed class TextLayoutTests
         using var run = new HeadlessRunner();
         Label(source, 600, 100);
 
-        Assert.Equal(expected, UiBuilder.Draw(run).Select(r => $"{r.text}|{r.bold}"));
+        Assert.Equal(expected, UiBuilder.Draw(run).Select(r => $"{r.Text}|{r.Bold}"));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class TextLayoutTests
         using var run = new HeadlessRunner();
         Label("<b>x</b>", 600, 100).supportRichText = false;
 
-        Assert.Equal(["<b>x</b>"], UiBuilder.Draw(run).Select(r => r.text));
+        Assert.Equal(["<b>x</b>"], UiBuilder.Draw(run).Select(r => r.Text));
     }
 
     [Fact]
@@ -52,9 +52,9 @@ public sealed class TextLayoutTests
 
         var runs = UiBuilder.Draw(run);
 
-        Assert.Equal(["aaaa bbbb", "cccc", "dd"], runs.Select(r => r.text!.Trim()));
-        Assert.Equal(Color.blue, runs[0].color);
-        Assert.Equal([0f, 24f, 48f], runs.Select(r => r.rect.y - runs[0].rect.y));
+        Assert.Equal(["aaaa bbbb", "cccc", "dd"], runs.Select(r => r.Text!.Trim()));
+        Assert.Equal(Color.blue, runs[0].Color);
+        Assert.Equal([0f, 24f, 48f], runs.Select(r => r.Rect.y - runs[0].Rect.y));
     }
 
     [Theory]
@@ -68,10 +68,10 @@ public sealed class TextLayoutTests
 
         var line = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(expectedX, line.rect.x, 3);
-        Assert.Equal(expectedY, line.rect.y, 3);
-        Assert.Equal(new Vector2(44, 24), line.rect.size);
-        Assert.Equal(20f, line.fontSize);
+        Assert.Equal(expectedX, line.Rect.x, 3);
+        Assert.Equal(expectedY, line.Rect.y, 3);
+        Assert.Equal(new Vector2(44, 24), line.Rect.size);
+        Assert.Equal(20f, line.FontSize);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class TextLayoutTests
     {
         using var run = new HeadlessRunner();
         var measurer = new CountingMeasurer();
-        run.World.ui.TextMeasurer = measurer;
+        run.World.UI.TextMeasurer = measurer;
         var text = Label("120 km/h", 200, 50);
 
         UiBuilder.Draw(run);
@@ -93,7 +93,7 @@ public sealed class TextLayoutTests
 
         var second = measurer.Calls;
         ((RectTransform)text.transform).sizeDelta = new Vector2(300, 50);
-        Assert.Equal(["121 km/h"], UiBuilder.Draw(run).Select(r => r.text));
+        Assert.Equal(["121 km/h"], UiBuilder.Draw(run).Select(r => r.Text));
         Assert.True(measurer.Calls > second);
     }
 
@@ -108,8 +108,8 @@ public sealed class TextLayoutTests
 
         var line = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(40f, line.fontSize);
-        Assert.Equal(new Vector2(44, 48), line.rect.size);
+        Assert.Equal(40f, line.FontSize);
+        Assert.Equal(new Vector2(44, 48), line.Rect.size);
         Screen.SetSize(1280, 720);
     }
 

@@ -270,7 +270,7 @@ public sealed class SetKeys
     /// <summary>The steering keys also tilt the derived device acceleration, for the tilt control type.</summary>
     private void ApplyTilt()
     {
-        var input = World.Current.input;
+        var input = World.Current.Input;
         input.tiltLeftKeys = [.. Enumerable.Range(0, KeySlots).Select(s => Key(SetKeyAction.SteerLeft, s)).Where(k => k != KeyCode.None)];
         input.tiltRightKeys = [.. Enumerable.Range(0, KeySlots).Select(s => Key(SetKeyAction.SteerRight, s)).Where(k => k != KeyCode.None)];
     }

@@ -104,7 +104,7 @@ public sealed class SetManager
     /// <summary>Gives the stored volumes to the mix of the current world.</summary>
     public void ApplyVolumes()
     {
-        var audio = World.Current.audio;
+        var audio = World.Current.Audio;
         audio.musicVolume = set.musicVolume / (float)SetDisplay.MaxVolume;
         audio.effectsVolume = set.effectsVolume / (float)SetDisplay.MaxVolume;
     }
@@ -128,7 +128,7 @@ public sealed class SetManager
     /// </summary>
     public void SetApplicationAway(bool away)
     {
-        var audio = World.Current.audio;
+        var audio = World.Current.Audio;
         if (away)
         {
             heldVolume ??= audio.masterVolume;

@@ -104,7 +104,7 @@ public sealed class KeysPanel : Behaviour
             return;
         }
 
-        var input = World.Current.input;
+        var input = World.Current.Input;
         if (input.GetKeyDown(KeyCode.Escape) || (w.Slot == SetKeys.KeySlots && input.GetGamepadButtonDown(GamepadButton.East)))
         {
             Show(null);

@@ -92,7 +92,7 @@ internal sealed class ObjectRegistry
 
         if (changed && !active)
         {
-            world.coroutines.StopAllOn(go);
+            world.Coroutines.StopAllOn(go);
         }
 
         var list = go.componentList;
@@ -201,7 +201,7 @@ internal sealed class ObjectRegistry
             return;
         }
 
-        pendingDestroy.Add((target, world.time.time + Math.Max(0f, delay)));
+        pendingDestroy.Add((target, world.Time.time + Math.Max(0f, delay)));
     }
 
     public void ProcessDestroys()
@@ -212,7 +212,7 @@ internal sealed class ObjectRegistry
         for (var i = 0; i < pendingDestroy.Count; i++)
         {
             var entry = pendingDestroy[i];
-            if (entry.At <= world.time.time)
+            if (entry.At <= world.Time.time)
             {
                 DestroyNow(entry.Target);
             }
@@ -455,7 +455,7 @@ internal sealed class ObjectRegistry
 
     private void DisableTree(GameObject go)
     {
-        world.coroutines.StopAllOn(go);
+        world.Coroutines.StopAllOn(go);
 
         // By index: an OnDisable may add or remove scripts on its own object.
         var list = go.componentList;
@@ -506,7 +506,7 @@ internal sealed class ObjectRegistry
     {
         if (c is Behaviour b)
         {
-            world.coroutines.StopAll(b);
+            world.Coroutines.StopAll(b);
             if (b.enabledState)
             {
                 b.enabledState = false;

@@ -92,7 +92,7 @@ internal sealed class SceneSystem
 
     private void Swap(SceneDefinition scene)
     {
-        world.objects.DestroySceneObjects();
+        world.Objects.DestroySceneObjects();
         active = new Scene(scene.Name, scene.BuildIndex);
         try
         {
