@@ -25,11 +25,11 @@ public static class Input
 
     public static int touchCount => State.TouchCount;
 
-    /// <summary>Device acceleration in g, derived on a desktop from left/right keys or the left stick (x within -0.5..0.5).</summary>
+    /// <summary>Device acceleration in g, derived on a desktop by the tilt emulator from keys or the left stick (x within -0.5..0.5).</summary>
     public static Vector3 acceleration => Open ? State.Acceleration : Upright;
 
-    /// <summary>The tilt comes from the steer keys (held, or easing back after release).</summary>
-    public static bool tiltFromKeys => Open && State.tiltFromKeys;
+    /// <summary>The tilt comes from the emulator's keys (held, or easing back after release).</summary>
+    public static bool tiltFromKeys => Open && State.TiltEmulator is { FromKeys: true };
 
     public static bool isGamepadConnected => State.IsGamepadConnected;
 

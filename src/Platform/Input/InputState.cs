@@ -7,17 +7,13 @@ namespace Laneweave.Platform.Input;
 /// with the setters at any time; <see cref="BeginFrame"/>, run by the world first in each frame,
 /// turns it into this frame's state and its down/up edges, which scripts read through <see cref="Input"/>.
 /// <para>
-/// Device acceleration (in g, device axes: x right, y up, z out of the screen) stands in for a phone's
-/// tilt sensor: the device is held upright, so y is -0.8 and z is a small -0.2; x is the sideways
-/// tilt. Holding left/right arrow or A/D ramps x towards -0.5/+0.5 over 0.15 s, and releasing ramps it
-/// back to 0 just as fast. Without such a key, a connected gamepad's left stick sets x to half the
-/// stick's deflection, past a dead zone of 0.15.
+/// Device acceleration is in g, device axes: x right, y up, z out of the screen. A desktop has no
+/// tilt sensor: a configured <see cref="TiltEmulator"/> derives it from keys or a stick; without one
+/// the device rests upright.
 /// </para>
 /// </summary>
 public sealed class InputState
 {
-    public const float KeyboardTilt = 0.5f;
-    public const float TiltRampSeconds = 0.15f;
     public const float StickDeadZone = 0.15f;
     public const float UprightY = -0.8f;
     public const float UprightZ = -0.2f;
@@ -39,7 +35,6 @@ public sealed class InputState
     private Vector2 rawPointer;
     private Vector2 rawScroll;
     private bool rawGamepadConnected;
-    private float tiltX;
 
     internal InputState(TimeState time) => this.time = time;
 
@@ -56,14 +51,8 @@ public sealed class InputState
 
     public Vector3 Acceleration { get; private set; } = new(0f, UprightY, UprightZ);
 
-    /// <summary>The tilt is the steer keys' clean ramp (held, or easing back after release), not a stick's.</summary>
-    public bool tiltFromKeys { get; private set; }
-
-    /// <summary>Keys that tilt the derived device acceleration to the left (the game may rebind them).</summary>
-    public KeyCode[] tiltLeftKeys { get; set; } = [KeyCode.LeftArrow, KeyCode.A];
-
-    /// <summary>Keys that tilt the derived device acceleration to the right.</summary>
-    public KeyCode[] tiltRightKeys { get; set; } = [KeyCode.RightArrow, KeyCode.D];
+    /// <summary>Derives <see cref="Acceleration"/> each frame from this frame's keys and stick; null keeps the device upright.</summary>
+    public TiltEmulator? TiltEmulator { get; set; }
 
     public int TouchCount => touches.Count;
 
@@ -195,7 +184,7 @@ public sealed class InputState
         MouseScrollDelta = rawScroll;
         rawScroll = Vector2.Zero;
         UpdateTouches();
-        UpdateTilt(time.unscaledDeltaTime);
+        Acceleration = TiltEmulator is { } tilt ? tilt.Update(this, time.unscaledDeltaTime) : new Vector3(0f, UprightY, UprightZ);
     }
 
     private void UpdateTouches()
@@ -241,44 +230,5 @@ public sealed class InputState
         }
 
         return false;
-    }
-
-    private void UpdateTilt(float deltaSeconds)
-    {
-        var right = AnyKey(tiltRightKeys);
-        var left = AnyKey(tiltLeftKeys);
-        var keyDirection = (right ? 1f : 0f) - (left ? 1f : 0f);
-        var stick = IsGamepadConnected ? ApplyDeadZone(axes[(int)GamepadAxis.LeftX]) : 0f;
-        if (keyDirection == 0f && stick != 0f)
-        {
-            tiltX = stick * KeyboardTilt;
-            tiltFromKeys = false;
-        }
-        else
-        {
-            tiltX = Mathf.MoveTowards(tiltX, keyDirection * KeyboardTilt, KeyboardTilt / TiltRampSeconds * deltaSeconds);
-            tiltFromKeys = keyDirection != 0f || (tiltFromKeys && tiltX != 0f);
-        }
-
-        Acceleration = new Vector3(tiltX, UprightY, UprightZ);
-    }
-
-    private bool AnyKey(KeyCode[] keys)
-    {
-        foreach (var key in keys)
-        {
-            if (GetKey(key))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static float ApplyDeadZone(float value)
-    {
-        var magnitude = MathF.Abs(value);
-        return magnitude <= StickDeadZone ? 0f : MathF.Sign(value) * (magnitude - StickDeadZone) / (1f - StickDeadZone);
     }
 }

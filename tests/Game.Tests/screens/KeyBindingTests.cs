@@ -42,7 +42,7 @@ public sealed class KeyBindingTests : IDisposable
 
         Assert.Equal((int)KeyCode.J, PlayerPrefs.GetInt("KEY_SteerLeft_1"));
         Assert.Equal("\u2190 \u2192 / J D TO STEER", f.TextOf("TiltCaption", f.Controls));
-        Assert.Contains(KeyCode.J, f.Runner.World.Input.tiltLeftKeys);
+        Assert.Contains(KeyCode.J, f.Runner.World.Input.TiltEmulator!.LeftKeys);
         Key(KeyCode.I, true);
         Assert.Equal(1f, f.Input.motorInput);
         Key(KeyCode.I, false);

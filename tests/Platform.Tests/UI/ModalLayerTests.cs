@@ -100,6 +100,7 @@ public sealed class ModalLayerTests : IDisposable
     public void HeldKeysReadReleasedUnderADialogAndComeBackOnceItCloses()
     {
         var dialog = Dialog(UiBuilder.Canvas(1, "DialogCanvas"), "dialog", back: "no", confirm: null);
+        run.World.Input.TiltEmulator = new TiltEmulator { RightKeys = [KeyCode.RightArrow] };
         run.World.Input.SetKey(KeyCode.RightArrow, true);
         run.World.Input.SetGamepad(true, [0.9f], []);
         run.Step();

@@ -267,11 +267,11 @@ public sealed class SetKeys
         ApplyTilt();
     }
 
-    /// <summary>The steering keys also tilt the derived device acceleration, for the tilt control type.</summary>
+    /// <summary>The steering keys also tilt the emulated device acceleration, for the tilt control type.</summary>
     private void ApplyTilt()
     {
-        var input = World.Current.Input;
-        input.tiltLeftKeys = [.. Enumerable.Range(0, KeySlots).Select(s => Key(SetKeyAction.SteerLeft, s)).Where(k => k != KeyCode.None)];
-        input.tiltRightKeys = [.. Enumerable.Range(0, KeySlots).Select(s => Key(SetKeyAction.SteerRight, s)).Where(k => k != KeyCode.None)];
+        var tilt = World.Current.Input.TiltEmulator ??= new TiltEmulator();
+        tilt.LeftKeys = [.. Enumerable.Range(0, KeySlots).Select(s => Key(SetKeyAction.SteerLeft, s)).Where(k => k != KeyCode.None)];
+        tilt.RightKeys = [.. Enumerable.Range(0, KeySlots).Select(s => Key(SetKeyAction.SteerRight, s)).Where(k => k != KeyCode.None)];
     }
 }
