@@ -3,7 +3,7 @@ using Laneweave.Platform.UI;
 
 namespace Laneweave.Platform.Tests.UI;
 
-public sealed class DrawListTests
+public sealed class UIDrawListTests
 {
     [Fact]
     public void CanvasesDrawBySortingOrderThenDepthFirstSkippingWhatIsHidden()
