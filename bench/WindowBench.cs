@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Laneweave.Desktop.Diagnostics;
+using Laneweave.Diagnostics;
 using Laneweave.Desktop.Hosting;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;

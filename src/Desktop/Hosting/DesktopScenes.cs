@@ -1,4 +1,4 @@
-using Laneweave.Desktop.Diagnostics;
+using Laneweave.Diagnostics;
 using Laneweave.Platform;
 
 namespace Laneweave.Desktop.Hosting;
@@ -51,5 +51,6 @@ public static class DesktopScenes
         SceneManager.Register(NightCheckScene.Name, NightCheckScene.Build);
         RiZIR.TestScenes.SdkCheckScene.Register();
         SceneManager.Register(ArtCheckScene.Name, ArtCheckScene.Build, ArtCheckScene.BuildIndex);
+        ScreensShowcase.AttachWhenAsked();
     }
 }

@@ -49,7 +49,6 @@ public sealed class DrivingCanvas : Behaviour
         parts.over = OverLayout.Build(t, load);
         load.transform.SetAsLastSibling();
         root.AddComponent<DrivingKeys>();
-        ScreensShowcase.AttachIfAsked(root);
         root.SetActive(true);
         return root;
     }

@@ -9,6 +9,8 @@ public static class AnalyticsService
     private static readonly object Gate = new();
     private static IAnalyticsSink? sink;
 
+    static AnalyticsService() => ProcessState.Register(typeof(AnalyticsService), () => sink = null);
+
     /// <summary>The sink in use; the data folder's "analytics.log" unless set.</summary>
     public static IAnalyticsSink Sink
     {

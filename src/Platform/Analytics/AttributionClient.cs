@@ -10,6 +10,8 @@ public static class AttributionClient
     private static bool isStarted;
     private static bool isPaused;
 
+    static AttributionClient() => ProcessState.Register(typeof(AttributionClient), () => (isStarted, isPaused) = (false, false));
+
     public static bool IsStarted
     {
         get { lock (Gate) { return isStarted; } }

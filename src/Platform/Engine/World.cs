@@ -16,6 +16,8 @@ namespace Laneweave.Platform;
 public sealed class World : IDisposable
 {
     private static World? current;
+
+    static World() => ProcessState.Register(typeof(World), () => current = null);
     private double physicsAccumulator;
 
     public World(IClock? clock = null)

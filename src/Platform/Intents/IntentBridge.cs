@@ -18,6 +18,8 @@ public sealed class IntentBridge(IProcessLauncher launcher, BrowserCommand brows
     private static readonly object DefaultGate = new();
     private static IntentBridge? defaultBridge;
 
+    static IntentBridge() => ProcessState.Register(typeof(IntentBridge), () => defaultBridge = null);
+
     public IntentBridge()
         : this(new ProcessLauncher(), BrowserCommand.ForCurrentOs())
     {

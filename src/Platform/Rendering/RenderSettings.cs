@@ -20,7 +20,11 @@ public static class RenderSettings
 
     public static float fogDensity { get; set; }
 
-    static RenderSettings() => Reset();
+    static RenderSettings()
+    {
+        Reset();
+        ProcessState.Register(typeof(RenderSettings), Reset);
+    }
 
     /// <summary>Back to a plain daylight look without fog.</summary>
     public static void Reset()

@@ -14,5 +14,7 @@ public readonly record struct RenderStats(
     int Halos,
     int Particles)
 {
+    static RenderStats() => ProcessState.Register(typeof(RenderStats), () => LastFrame = default);
+
     public static RenderStats LastFrame { get; set; }
 }

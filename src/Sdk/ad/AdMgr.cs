@@ -35,6 +35,8 @@ public sealed class AdMgr : Behaviour
 
     private static AdMgr? instance;
 
+    static AdMgr() => ProcessState.Register(typeof(AdMgr), () => instance = null);
+
     private readonly float[] m_LoadTimes = [30f, 60f];
     private SDKConfig? m_SdkConfig;
     private bool m_IsInitMobileAds;

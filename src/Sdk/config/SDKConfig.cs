@@ -26,6 +26,8 @@ public class SDKConfig
     private static readonly object Gate = new();
     private static SDKConfig? instance;
 
+    static SDKConfig() => ProcessState.Register(typeof(SDKConfig), () => instance = null);
+
     /// <summary>The process-wide configuration, created on first read.</summary>
     public static SDKConfig Instance
     {

@@ -27,6 +27,8 @@ public sealed class SDKMgr : Behaviour
 
     private static SDKMgr? instance;
 
+    static SDKMgr() => ProcessState.Register(typeof(SDKMgr), () => instance = null);
+
     private AdMgr? m_AdMGr;
     private bool m_IsInitedSDK;
     private bool m_IsInitSDKFirst;

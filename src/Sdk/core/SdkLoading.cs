@@ -21,6 +21,8 @@ public sealed class SdkLoading : Behaviour
 
     private static SdkLoading? instance;
 
+    static SdkLoading() => ProcessState.Register(typeof(SdkLoading), () => instance = null);
+
     public Transform? loadAni;
 
     public Text? txtLoading;

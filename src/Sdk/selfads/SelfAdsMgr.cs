@@ -31,6 +31,8 @@ public sealed partial class SelfAdsMgr : Behaviour
 
     private static SelfAdsMgr? instance;
 
+    static SelfAdsMgr() => ProcessState.Register(typeof(SelfAdsMgr), () => instance = null);
+
     [NotCloned]
     private readonly HashSet<string> picturesInFlight = new(StringComparer.Ordinal);
 

@@ -15,9 +15,12 @@ public static class HttpDownload
 
     private const int ChunkSize = 81920;
     private static readonly HttpClient Client = CreateClient();
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>Longest a request may take, connection and body included.</summary>
-    public static TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(30);
+    public static TimeSpan Timeout { get; set; } = StartTimeout;
+
+    static HttpDownload() => ProcessState.Register(typeof(HttpDownload), () => Timeout = StartTimeout);
 
     /// <summary>
     /// A timed sequence for a scene object: fetches <paramref name="uri"/>, then hands

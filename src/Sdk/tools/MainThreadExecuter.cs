@@ -19,6 +19,13 @@ public sealed class MainThreadExecuter : Behaviour
     private static MainThreadExecuter? instance;
     private static volatile int mainThreadId;
 
+    static MainThreadExecuter() => ProcessState.Register(typeof(MainThreadExecuter), () =>
+    {
+        ClearQueues();
+        instance = null;
+        mainThreadId = 0;
+    });
+
     /// <summary>The executer, created on demand. Main thread only.</summary>
     public static MainThreadExecuter Instance
     {

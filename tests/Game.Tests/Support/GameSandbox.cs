@@ -1,14 +1,12 @@
-using System.Reflection;
 using Laneweave.Platform;
 using RiZIR.Config;
 using RiZIR.Tools;
 
 /// <summary>
 /// A fresh process for game tests: everything of <see cref="SdkSandbox"/> (temporary data and assets
-/// folders, a preferences store in the data folder, a headless runner, the SDK's state reset) and, on top,
-/// every game singleton cleared — <c>GameMgr.Instance</c>, the four record managers, <c>ResManager</c>,
-/// <c>GameContext.gameContext</c>, the reward callback and every <c>Single&lt;T&gt;</c> — both when it is
-/// made and when it is disposed. The shared random source is seeded with <see cref="Seed"/>. The privacy
+/// folders, a preferences store in the data folder, a headless runner, every static of the process, the
+/// game's singletons among them, back at its start values when it is made and when it is disposed). The
+/// shared random source is seeded with <see cref="Seed"/>. The privacy
 /// lookup answers at once as it does offline, so no network decides the frame its dialog comes up on.
 /// <see cref="CreateManagers"/> builds the managers as the bootstrap does; <see cref="Relaunch"/> is a new
 /// process over the same data folder after a kill (nothing unsaved survives).
@@ -17,14 +15,10 @@ public sealed class GameSandbox : IDisposable
 {
     public const int Seed = 12345;
 
-    private readonly Func<Task<HttpDownloadResult>> previousEeaAsk = EeaLookup.Ask;
-
     public GameSandbox()
     {
-        ResetGameState();
         Sdk = new SdkSandbox();
-        EeaLookup.Ask = () => Task.FromResult(HttpDownloadResult.Failure("offline"));
-        Laneweave.Platform.Random.InitState(Seed);
+        StartProcess();
     }
 
     public SdkSandbox Sdk { get; }
@@ -46,29 +40,15 @@ public sealed class GameSandbox : IDisposable
     /// </summary>
     public void Relaunch()
     {
-        ResetGameState();
-        Sdk.Restart();
-        PlayerPrefs.Use(new PrefsStore(DataDir));
+        Sdk.Relaunch();
+        StartProcess();
     }
 
-    public void Dispose()
-    {
-        EeaLookup.Ask = previousEeaAsk;
-        Sdk.Dispose();
-        ResetGameState();
-    }
+    public void Dispose() => Sdk.Dispose();
 
-    private static void ResetGameState()
+    private static void StartProcess()
     {
-        GameMgr.Instance = null;
-        CarManager.Instance = null;
-        PlayerManager.Instance = null;
-        SetManager.Instance = null;
-        MapManager.Instance = null;
-        AchievementBook.Forget();
-        GameContext.gameContext = null;
-        GameInterface.gameInterface = null;
-        typeof(ResManager).GetProperty(nameof(ResManager.Instance), BindingFlags.Public | BindingFlags.Static)!.SetValue(null, null);
-        Singles.ResetAll();
+        EeaLookup.Ask = () => Task.FromResult(HttpDownloadResult.Failure("offline"));
+        Laneweave.Platform.Random.InitState(Seed);
     }
 }

@@ -78,9 +78,9 @@ public sealed class PromotionTests
     [Fact]
     public void ATrialRunWithALockedVehicleOpensNoOfferAndKeepsTheOwnVehicle()
     {
-        GameView.myCar = 0;
         using var f = new ScreensFixture(() =>
         {
+            GameView.myCar = 0;
             CarManager.Instance!.currentCar = CarManager.Instance.cars[3];
             PlayerPrefs.SetString(GameView.FirstGameKey, "");
         });

@@ -5,12 +5,10 @@ namespace Laneweave.Platform.Tests.Audio;
 public sealed class AudioClipTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("laneweave-audio-").FullName;
-    private readonly string previousAssets = AppPaths.AssetsDir;
 
     public void Dispose()
     {
-        AppPaths.AssetsDir = previousAssets;
-        Resources.ClearCache();
+        ProcessState.ResetAll();
         Directory.Delete(folder, recursive: true);
     }
 

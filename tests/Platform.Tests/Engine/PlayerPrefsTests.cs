@@ -3,16 +3,15 @@ namespace Laneweave.Platform.Tests.Engine;
 public sealed class PlayerPrefsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("laneweave-playerprefs-").FullName;
-    private readonly PrefsStore? previous;
-
     public PlayerPrefsTests()
     {
-        previous = PlayerPrefs.Use(new PrefsStore(folder));
+        ProcessState.ResetAll();
+        PlayerPrefs.Use(new PrefsStore(folder));
     }
 
     public void Dispose()
     {
-        PlayerPrefs.Use(previous);
+        ProcessState.ResetAll();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -4,7 +4,6 @@ public sealed class ResourcesTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("laneweave-resources-").FullName;
     private readonly string assets;
-    private readonly string previousAssets = AppPaths.AssetsDir;
     private readonly LogCapture log = new();
 
     public ResourcesTests()
@@ -26,8 +25,7 @@ public sealed class ResourcesTests : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        AppPaths.AssetsDir = previousAssets;
-        Resources.ClearCache();
+        ProcessState.ResetAll();
         Directory.Delete(root, recursive: true);
     }
 

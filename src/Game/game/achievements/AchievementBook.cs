@@ -9,6 +9,8 @@ public sealed class AchievementBook
 {
     private static AchievementBook? current;
 
+    static AchievementBook() => ProcessState.Register(typeof(AchievementBook), () => current = null);
+
     private readonly HashSet<string> earned;
 
     private AchievementBook(string dataDir, AchievementFacts facts)
@@ -34,9 +36,6 @@ public sealed class AchievementBook
     }
 
     public string DataDir { get; }
-
-    /// <summary>Forgets the book, as a new process would.</summary>
-    internal static void Forget() => current = null;
 
     public AchievementFacts Facts { get; }
 

@@ -10,6 +10,8 @@ public sealed class GameContext : Behaviour
     /// <summary>The live bootstrap.</summary>
     public static GameContext? gameContext;
 
+    static GameContext() => ProcessState.Register(typeof(GameContext), () => gameContext = null);
+
     /// <summary>The vehicle templates in car-id order; their number is the number of cars.</summary>
     public IReadOnlyList<GameObject?> carTemplates = [];
 

@@ -1,9 +1,13 @@
+using Laneweave.Platform;
+
 /// <summary>A lazily created process-wide instance of <typeparamref name="T"/>; creation is guarded by a lock.</summary>
 public class Single<T>
     where T : class, new()
 {
     private static readonly object m_lock = new();
     private static volatile T? m_instance;
+
+    static Single() => ProcessState.Register(typeof(Single<T>), ResetInstance);
 
     public static T Instance
     {
@@ -16,7 +20,6 @@ public class Single<T>
                     if (m_instance == null)
                     {
                         m_instance = new T();
-                        Singles.Register(ResetInstance);
                     }
                 }
             }

@@ -6,6 +6,8 @@ public abstract class SingleScript<T> : Behaviour
 {
     public static T? Instance { get; private set; }
 
+    static SingleScript() => ProcessState.Register(typeof(SingleScript<T>), () => Instance = null);
+
     protected override void Awake() => Instance = (T)this;
 
     protected override void OnDestroy()

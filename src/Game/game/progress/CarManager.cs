@@ -19,6 +19,8 @@ public sealed class CarManager
 
     public static CarManager? Instance { get; internal set; }
 
+    static CarManager() => ProcessState.Register(typeof(CarManager), () => Instance = null);
+
     public List<Car> cars = [];
 
     /// <summary>The vehicle chosen for the next run; not stored, every process starts with car 0.</summary>

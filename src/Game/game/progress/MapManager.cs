@@ -1,3 +1,5 @@
+using Laneweave.Platform;
+
 /// <summary>Owns the fifty maps and the one chosen for the next run.</summary>
 public sealed class MapManager
 {
@@ -14,6 +16,8 @@ public sealed class MapManager
     }
 
     public static MapManager? Instance { get; internal set; }
+
+    static MapManager() => ProcessState.Register(typeof(MapManager), () => Instance = null);
 
     public List<Map> mapList = [];
 

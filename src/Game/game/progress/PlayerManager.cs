@@ -1,3 +1,5 @@
+using Laneweave.Platform;
+
 /// <summary>Owns the one <see cref="Player"/> record and the coin and ticket rules.</summary>
 public sealed class PlayerManager
 {
@@ -8,6 +10,8 @@ public sealed class PlayerManager
     }
 
     public static PlayerManager? Instance { get; internal set; }
+
+    static PlayerManager() => ProcessState.Register(typeof(PlayerManager), () => Instance = null);
 
     public Player player;
 

@@ -16,6 +16,8 @@ public sealed class SetManager
 
     public static SetManager? Instance { get; internal set; }
 
+    static SetManager() => ProcessState.Register(typeof(SetManager), () => Instance = null);
+
     public Set set;
 
     /// <summary>The driving actions' keys and gamepad buttons.</summary>

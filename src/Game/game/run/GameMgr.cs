@@ -27,6 +27,8 @@ public sealed class GameMgr
 
     public static GameMgr? Instance { get; internal set; }
 
+    static GameMgr() => ProcessState.Register(typeof(GameMgr), () => Instance = null);
+
     /// <summary>Stores every run in the history as it ends.</summary>
     public RunRecorder Records { get; }
 
@@ -34,7 +36,7 @@ public sealed class GameMgr
     public bool menuBack = true;
     public bool start;
     public bool police = true;
-    public string garageName = "Garage";
+    public string garageName = MenuScene.Name;
     public float currentSpeed;
     public int score;
     public float distance;

@@ -42,7 +42,7 @@ public static class MenuScene
         var carPos = SceneParts.Child(stand.transform, "CarPos", Vector3.Zero);
         SceneParts.MeshChild(carPos.transform, "Stand", ShowroomArt.Stand(), ShowroomArt.Surface, Vector3.Zero);
         carPos.transform.localRotation = Rotation.Euler(0f, 140f, 0f);
-        carPos.AddComponent<Turntable>();
+        carPos.AddComponent<CarContainerRotate>().speed = 18f;
         var framing = camera.AddComponent<ShowroomCamera>();
         framing.carPos = carPos.transform;
         framing.target = StandTarget + new Vector3(0f, 0.25f, 0f);

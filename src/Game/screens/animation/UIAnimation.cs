@@ -19,6 +19,8 @@ public sealed class UIAnimation : Behaviour
 
     public static UIAnimation? Instance { get; private set; }
 
+    static UIAnimation() => ProcessState.Register(typeof(UIAnimation), () => Instance = null);
+
     /// <summary>
     /// The toast's scale over its normalised time: it pops in past full size, settles, holds, and
     /// shrinks away at the end.

@@ -41,6 +41,8 @@ public sealed class GameView : ViewScript
     /// <summary>The player's own vehicle of the last run started with an unlocked one; -1 before any.</summary>
     public static int myCar = -1;
 
+    static GameView() => ProcessState.Register(typeof(GameView), () => (curCar, myCar) = (0, -1));
+
     public float shopTime;
     public bool shopCarActive;
 

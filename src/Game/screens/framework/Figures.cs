@@ -1,4 +1,5 @@
 using System.Globalization;
+using Laneweave.Platform;
 
 /// <summary>
 /// How the screens write numbers. Whole numbers below <see cref="Cached"/> and tenths below
@@ -12,6 +13,8 @@ public static class Figures
 
     private static string[]? wholes;
     private static string[]? tenths;
+
+    static Figures() => ProcessState.Register(typeof(Figures), () => (wholes, tenths) = (null, null));
 
     /// <summary>The value <see cref="Whole(float)"/> writes, as a number.</summary>
     public static long Truncated(float value) => float.IsFinite(value) && Math.Abs(value) < 1e15f ? (long)value : 0L;

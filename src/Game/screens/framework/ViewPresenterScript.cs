@@ -11,6 +11,8 @@ public abstract class ViewPresenterScript<T, T2> : Behaviour
 {
     public static T? Instance { get; private set; }
 
+    static ViewPresenterScript() => ProcessState.Register(typeof(ViewPresenterScript<T, T2>), () => Instance = null);
+
     public T2? ViewComponent { get; private set; }
 
     protected override void Awake()

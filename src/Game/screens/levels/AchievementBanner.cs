@@ -27,6 +27,8 @@ public sealed class AchievementBanner : Behaviour
 
     public static AchievementBanner? Instance { get; private set; }
 
+    static AchievementBanner() => ProcessState.Register(typeof(AchievementBanner), () => Instance = null);
+
     /// <summary>The achievement on show, or null between announcements.</summary>
     public Achievement? Showing { get; private set; }
 

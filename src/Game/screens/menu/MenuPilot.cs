@@ -32,6 +32,8 @@ public sealed class MenuPilot : Behaviour
 
     private static MenuPilot? live;
 
+    static MenuPilot() => ProcessState.Register(typeof(MenuPilot), () => live = null);
+
     [NotCloned]
     private int step;
 

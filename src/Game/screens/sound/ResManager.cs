@@ -13,6 +13,8 @@ public sealed class ResManager
 
     public static ResManager? Instance { get; private set; }
 
+    static ResManager() => ProcessState.Register(typeof(ResManager), () => Instance = null);
+
     /// <summary>The cache, created on first use where no bootstrap made it (tool scenes, tests).</summary>
     public static ResManager Shared => Instance ?? new ResManager();
 

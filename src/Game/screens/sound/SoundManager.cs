@@ -18,6 +18,8 @@ public sealed class SoundManager : Behaviour
 
     public static SoundManager? Instance { get; private set; }
 
+    static SoundManager() => ProcessState.Register(typeof(SoundManager), () => Instance = null);
+
     public bool Mute
     {
         get => mute;

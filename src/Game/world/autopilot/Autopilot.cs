@@ -86,7 +86,7 @@ public sealed class Autopilot
         // With the first camera mount the car covers about half as much road again as its speed says.
         var stride = RunState.CameraMount == 0 ? MathF.PI / 2f : 1f;
         var ground = car.speed * stride;
-        var cruise = MathF.Max(ground, car.MaxSpeed / 3.6f * stride);
+        var cruise = MathF.Max(ground, Kmh.ToMetresPerSecond(car.MaxSpeed) * stride);
         var lanes = planner.Survey(position, cruise, car.Brake * stride, RunState.TwoWayRoad, WantedCards(run));
         var current = planner.NearestLane(position.X);
         var target = planner.Choose(current);

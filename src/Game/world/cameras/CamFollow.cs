@@ -8,6 +8,8 @@ public class CamFollow : Behaviour
 
     public static CamFollow? instance;
 
+    static CamFollow() => ProcessState.Register(typeof(CamFollow), () => instance = null);
+
     public Transform? target;
     public bool f = true;
     public bool move;

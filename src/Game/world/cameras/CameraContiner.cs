@@ -8,6 +8,8 @@ public class CameraContiner : Behaviour
 
     public static CameraContiner? Instance;
 
+    static CameraContiner() => ProcessState.Register(typeof(CameraContiner), () => Instance = null);
+
     public Transform? car;
     public float distance;
 

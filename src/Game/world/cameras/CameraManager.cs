@@ -9,6 +9,8 @@ public class CameraManager : Behaviour
 
     public static CameraManager? cameraManager;
 
+    static CameraManager() => ProcessState.Register(typeof(CameraManager), () => cameraManager = null);
+
     public CameraType CameraID = CameraType.Back;
     public Dictionary<CameraType, Camera> Cams = [];
     public bool canChangeCamera;

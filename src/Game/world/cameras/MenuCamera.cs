@@ -5,7 +5,7 @@ public class MenuCamera : Behaviour
 {
     protected override void Start()
     {
-        if (SceneManager.GetActiveScene().name.Contains("Garage", StringComparison.Ordinal))
+        if (SceneManager.GetActiveScene().name.Contains(MenuScene.Name, StringComparison.Ordinal))
         {
             gameObject.SetActive(false);
         }

@@ -7,6 +7,8 @@ using Laneweave.Platform;
 public sealed class PoolManager
 {
     private static PoolManager? instance;
+
+    static PoolManager() => ProcessState.Register(typeof(PoolManager), () => instance = null);
     private readonly World world;
 
     private PoolManager(World world)

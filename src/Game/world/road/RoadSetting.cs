@@ -6,6 +6,8 @@ public sealed class RoadSetting : Behaviour
 {
     public static RoadSetting? Instance { get; private set; }
 
+    static RoadSetting() => ProcessState.Register(typeof(RoadSetting), () => Instance = null);
+
     /// <summary>The segments in ring order.</summary>
     public List<GameObject> roads = [];
 

@@ -14,6 +14,8 @@ public sealed class GamePlay : Behaviour
 
     public static GamePlay? Instance { get; private set; }
 
+    static GamePlay() => ProcessState.Register(typeof(GamePlay), () => Instance = null);
+
     public SpawnParent? spawnParent;
 
     /// <summary>The world-fixed chase mount.</summary>

@@ -5,6 +5,8 @@ public sealed class LoadLevelUnDestroy : Behaviour
 {
     public static GameObject? Instance { get; private set; }
 
+    static LoadLevelUnDestroy() => ProcessState.Register(typeof(LoadLevelUnDestroy), () => Instance = null);
+
     protected override void Awake()
     {
         if (Instance != null)

@@ -9,6 +9,8 @@ public sealed class PoolW : Behaviour
 {
     public static PoolW? Instance { get; private set; }
 
+    static PoolW() => ProcessState.Register(typeof(PoolW), () => Instance = null);
+
     /// <summary>The traffic car templates.</summary>
     public List<GameObject> carai = [];
 

@@ -9,6 +9,8 @@ public static class CrashSound
     /// <summary>Impact of the last crash sound played, 0 … 1.</summary>
     public static float lastImpact { get; private set; }
 
+    static CrashSound() => ProcessState.Register(typeof(CrashSound), () => lastImpact = 0f);
+
     /// <summary>Loudness of the softest crash; the hardest plays at full volume.</summary>
     public const float SoftVolume = 0.5f;
 

@@ -18,6 +18,8 @@ public class InputSystem : Behaviour
 
     public static InputSystem? inputSystem;
 
+    static InputSystem() => ProcessState.Register(typeof(InputSystem), () => inputSystem = null);
+
     public LineCarControl? lineCarControl;
     public float motorInput;
     public float steerInput;

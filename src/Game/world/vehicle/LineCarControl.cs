@@ -17,7 +17,6 @@ public class LineCarControl : Behaviour
     public const float BoostSpeedBonus = 20f;
     public const float CrashSlideSpeed = 20f;
     public const float FrontWheelLock = 25f;
-    public const string GarageScene = "Garage";
     public const float CrashSpeedDifference = 10f;
     public const float MotoWallCrashSpeed = 18f;
     public const float ScrapeMetres = 10f;
@@ -90,7 +89,7 @@ public class LineCarControl : Behaviour
     public float timer;
 
     /// <summary>Speed in km/h.</summary>
-    public float CurrentSpeed => speed * 3.6f;
+    public float CurrentSpeed => Kmh.FromMetresPerSecond(speed);
 
     /// <summary>(1 − value) × from + value × to, unclamped.</summary>
     public static float ULerp(float from, float to, float value) => ((1f - value) * from) + (value * to);
@@ -113,7 +112,7 @@ public class LineCarControl : Behaviour
         fullAudioSource.loop = true;
         rigi = GetComponent<Rigidbody>();
         collider = GetComponent<BoxCollider>();
-        if (SceneManager.GetActiveScene().name != GarageScene)
+        if (SceneManager.GetActiveScene().name != MenuScene.Name)
         {
             transform.Find("Light")?.gameObject.SetActive(false);
             if (transform.Find("Body/CarLight") is { } lights)
@@ -181,9 +180,9 @@ public class LineCarControl : Behaviour
         else
         {
             crash?.Settle(Body);
-            if (speed * 3.6f >= MaxSpeed)
+            if (Kmh.FromMetresPerSecond(speed) >= MaxSpeed)
             {
-                speed = MaxSpeed * 0.27778f;
+                speed = Kmh.ToMetresPerSecond(MaxSpeed);
             }
 
             if (speed < FloorSpeed)
@@ -452,7 +451,7 @@ public class LineCarControl : Behaviour
 
     private void PlaySoundHere(string name) => SoundManager.Instance?.PlayAudio(name, transform.position);
 
-    private float TopSpeedFraction => MaxSpeed > 0f ? MathF.Abs(speed * 3.6f / MaxSpeed) : 0f;
+    private float TopSpeedFraction => MaxSpeed > 0f ? MathF.Abs(Kmh.FromMetresPerSecond(speed) / MaxSpeed) : 0f;
 
     public void CalculateRevs()
     {
@@ -489,7 +488,7 @@ public class LineCarControl : Behaviour
         if (speedPointer is not null)
         {
             var e = speedPointer.localEulerAngles;
-            var fraction = MaxSpeed > 0f ? speed * 3.6f / MaxSpeed : 0f;
+            var fraction = MaxSpeed > 0f ? Kmh.FromMetresPerSecond(speed) / MaxSpeed : 0f;
             speedPointer.localEulerAngles = e with { Z = speedPointerAngleZ + (fraction * 180f) };
         }
 

@@ -13,6 +13,8 @@ public sealed class AdNetwork : IDisposable
     private static readonly object DefaultGate = new();
     private static AdNetwork? defaultNetwork;
 
+    static AdNetwork() => ProcessState.Register(typeof(AdNetwork), () => defaultNetwork = null);
+
     private readonly object gate = new();
     private readonly AdEventThread events;
     private readonly List<Action<InitializationStatus>> initWaiters = [];

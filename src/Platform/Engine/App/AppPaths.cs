@@ -13,6 +13,8 @@ public static class AppPaths
     private static string? dataDir;
     private static string? assetsDir;
 
+    static AppPaths() => ProcessState.Register(typeof(AppPaths), () => (dataDir, assetsDir) = (null, null));
+
     /// <summary>The user's data folder; created on first use where possible.</summary>
     public static string DataDir
     {

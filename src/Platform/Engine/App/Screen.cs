@@ -3,9 +3,14 @@ namespace Laneweave.Platform;
 /// <summary>Size of the window's drawing area in pixels, and the display's sleep setting.</summary>
 public static class Screen
 {
-    public static int width { get; internal set; } = 1280;
+    private const int StartWidth = 1280;
+    private const int StartHeight = 720;
 
-    public static int height { get; internal set; } = 720;
+    static Screen() => ProcessState.Register(typeof(Screen), () => (width, height, sleepTimeout) = (StartWidth, StartHeight, SleepTimeout.SystemSetting));
+
+    public static int width { get; internal set; } = StartWidth;
+
+    public static int height { get; internal set; } = StartHeight;
 
     /// <summary>Seconds of inactivity before the display may sleep; <see cref="SleepTimeout.NeverSleep"/> keeps it awake.</summary>
     public static int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;

@@ -13,6 +13,8 @@ public static class Log
     /// <summary>Global on/off switch for all log output.</summary>
     public static bool Enabled { get; set; } = true;
 
+    static Log() => ProcessState.Register(typeof(Log), () => Enabled = true);
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     /// <summary>Information the person at the terminal should see even when the rest is hidden there.</summary>

@@ -11,6 +11,8 @@ public sealed class Random : System.Random
     private static readonly object Gate = new();
     private static System.Random generator = new();
 
+    static Random() => ProcessState.Register(typeof(Random), () => generator = new());
+
     public Random()
     {
     }

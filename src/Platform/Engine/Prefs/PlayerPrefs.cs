@@ -10,6 +10,9 @@ public static class PlayerPrefs
     private static readonly object Gate = new();
     private static PrefsStore? store;
 
+    // Dropped unsaved, as a process that ends without a save would.
+    static PlayerPrefs() => ProcessState.Register(typeof(PlayerPrefs), () => Use(null));
+
     /// <summary>The store in use; opened in <see cref="AppPaths.DataDir"/> on first use.</summary>
     public static PrefsStore Store
     {

@@ -14,6 +14,12 @@ public static class Resources
     private static readonly Dictionary<(ResourceKind Kind, string Path, Type Type), object?> Cache = [];
     private static string? cacheRoot;
 
+    static Resources() => ProcessState.Register(typeof(Resources), () =>
+    {
+        ClearCache();
+        cacheRoot = null;
+    });
+
     /// <summary>A text asset (.xml, .txt, .json or the exact name), or null.</summary>
     public static string? LoadText(string path) => Load(path, ResourceKind.Text, ReadText);
 

@@ -116,6 +116,8 @@ public sealed class ParticleSystem : Behaviour
 
     private static float share = 1f;
 
+    static ParticleSystem() => ProcessState.Register(typeof(ParticleSystem), () => share = 1f);
+
     /// <summary>Emits <paramref name="n"/> particles (of them the <see cref="amount"/>) at once, playing or not, as far as <see cref="maxParticles"/> allows.</summary>
     public void Emit(int n)
     {

@@ -23,6 +23,8 @@ public static class EeaLookup
     /// </summary>
     internal static Func<Task<HttpDownloadResult>> Ask { get; set; } = AskEndpoint;
 
+    static EeaLookup() => ProcessState.Register(typeof(EeaLookup), () => (Cached, Ask) = (null, AskEndpoint));
+
     /// <summary>The cached answer; null until the first lookup has answered.</summary>
     public static bool? Cached
     {

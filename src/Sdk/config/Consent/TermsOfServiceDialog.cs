@@ -17,6 +17,8 @@ public sealed class TermsOfServiceDialog : Behaviour
 
     private static Action? m_CloseAction;
 
+    static TermsOfServiceDialog() => ProcessState.Register(typeof(TermsOfServiceDialog), () => m_CloseAction = null);
+
     public LinkItem? m_TermsOfService;
 
     public LinkItem? m_PrivacyPolicy;

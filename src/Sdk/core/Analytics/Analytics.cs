@@ -32,6 +32,8 @@ public static class Analytics
     /// <summary>False drops new events once the backend is ready (the queue is then neither sent nor cleared).</summary>
     public static bool IsEnableAnalytics { get; set; } = true;
 
+    static Analytics() => ProcessState.Register(typeof(Analytics), Reset);
+
     /// <summary>The names waiting for the backend, oldest first.</summary>
     public static IReadOnlyList<string> EventList
     {
@@ -146,12 +148,13 @@ public static class Analytics
         HandOver(toSend);
     }
 
-    /// <summary>Back to the state at process start; for tests.</summary>
+    /// <summary>Back to the state at process start.</summary>
     internal static void Reset()
     {
         lock (Gate)
         {
             Pending.Clear();
+            builder = null;
             droppedLogged = false;
             IsEnableAnalytics = true;
         }

@@ -1,3 +1,4 @@
+using Laneweave.Platform;
 using Laneweave.Platform.Analytics;
 
 namespace RiZIR.Analytics;
@@ -7,6 +8,8 @@ public sealed class AnalyticsBackendMgr
 {
     private static readonly object Gate = new();
     private static AnalyticsBackendMgr? instance;
+
+    static AnalyticsBackendMgr() => ProcessState.Register(typeof(AnalyticsBackendMgr), Reset);
 
     private volatile bool backendInitialized;
 

@@ -8,8 +8,8 @@ public sealed class GameFacadeTests
     {
         using var sandbox = new GameSandbox();
         sandbox.CreateManagers();
-        SceneManager.Register(GameInterfaceImp.GarageScene, () => _ = new GameObject("garage"));
-        SceneManager.LoadScene(GameInterfaceImp.GarageScene);
+        SceneManager.Register(MenuScene.Name, () => _ = new GameObject("garage"));
+        SceneManager.LoadScene(MenuScene.Name);
         sandbox.Runner.Step();
         GameInterface.SetInterface(new GameInterfaceImp());
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.UI;
 
-namespace Laneweave.Desktop.Diagnostics;
+namespace Laneweave.Diagnostics;
 
 /// <summary>The plain boxes and labels the diagnostic scenes' overlays are made of.</summary>
 internal static class DiagnosticUi

@@ -3,46 +3,24 @@ using Laneweave.Platform;
 using Laneweave.Platform.Analytics;
 using Laneweave.Platform.Intents;
 using Laneweave.Platform.UI;
+using Laneweave.TestKit;
 using RiZIR;
-using RiZIR.Config;
-using RiZIR.Tools;
 
-namespace Laneweave.TestKit;
+namespace Laneweave.Sandbox;
 
 /// <summary>
-/// A fresh headless world with its own data and assets folders, an in-memory analytics sink,
-/// a recording browser opener and clipboard, and the SDK's process-wide state back at its start
-/// values. Everything is put back on dispose.
+/// A fresh headless world with its own data and assets folders, an in-memory analytics sink, a
+/// recording browser opener and clipboard, and every static of the process back at its start values
+/// (<see cref="ProcessState"/>), on creation and again on dispose.
 /// </summary>
 public sealed class SdkSandbox : IDisposable
 {
-    private readonly string previousDataDir = AppPaths.DataDir;
-    private readonly string previousAssetsDir = AppPaths.AssetsDir;
-    private readonly IAnalyticsSink previousSink = AnalyticsService.Sink;
-    private readonly IntentBridge previousBridge = IntentBridge.Default;
-    private readonly PrefsStore? previousPrefs;
-    private readonly bool previousLogEnabled = Log.Enabled;
-    private readonly int previousWidth = Screen.width;
-    private readonly int previousHeight = Screen.height;
-    private readonly int previousSleepTimeout = Screen.sleepTimeout;
-    private readonly TimeSpan previousTimeout = HttpDownload.Timeout;
-
     public SdkSandbox()
     {
         Root = Path.Combine(Path.GetTempPath(), "rizir-tests-" + Guid.NewGuid().ToString("N"));
         DataDir = Directory.CreateDirectory(Path.Combine(Root, "data")).FullName;
         AssetsDir = Directory.CreateDirectory(Path.Combine(Root, "assets")).FullName;
-        AppPaths.DataDir = DataDir;
-        AppPaths.AssetsDir = AssetsDir;
-        previousPrefs = PlayerPrefs.Use(new PrefsStore(DataDir));
-        AnalyticsService.Sink = Sink;
-        IntentBridge.Default = new IntentBridge(Launcher, BrowserCommand.Linux) { Clipboard = Clipboard };
-        RiZIR.Analytics.Analytics.Reset();
-        MainThreadExecuter.ClearQueues();
-        SDKConfig.Reset();
-        EeaLookup.Cached = null;
-        Runner = new HeadlessRunner();
-        SdkTemplates.RegisterAll();
+        Runner = StartProcess();
         Logs = new LogCapture();
     }
 
@@ -68,6 +46,16 @@ public sealed class SdkSandbox : IDisposable
         Runner.Dispose();
         Resources.ClearCache();
         Runner = new HeadlessRunner();
+    }
+
+    /// <summary>
+    /// Ends this process as a kill would (unsaved preferences are dropped) and starts a new one over the
+    /// same folders: every static back at its start values, a fresh runner, a store read back from disk.
+    /// </summary>
+    public void Relaunch()
+    {
+        Runner.Dispose();
+        Runner = StartProcess();
     }
 
     /// <summary>Steps frames until <paramref name="done"/> holds, giving other threads real time in between.</summary>
@@ -97,19 +85,8 @@ public sealed class SdkSandbox : IDisposable
     {
         Logs.Dispose();
         Runner.Dispose();
-        MainThreadExecuter.ClearQueues();
-        RiZIR.Analytics.Analytics.Reset();
-        SDKConfig.Reset();
-        EeaLookup.Cached = null;
-        Log.Enabled = previousLogEnabled;
-        Screen.SetSize(previousWidth, previousHeight);
-        Screen.sleepTimeout = previousSleepTimeout;
-        HttpDownload.Timeout = previousTimeout;
-        AnalyticsService.Sink = previousSink;
-        IntentBridge.Default = previousBridge;
-        PlayerPrefs.Use(previousPrefs)?.Dispose();
-        AppPaths.DataDir = previousDataDir;
-        AppPaths.AssetsDir = previousAssetsDir;
+        PlayerPrefs.Use(null)?.Dispose();
+        ProcessState.ResetAll();
         try
         {
             Directory.Delete(Root, recursive: true);
@@ -118,5 +95,18 @@ public sealed class SdkSandbox : IDisposable
         {
             // A file still open after a failed test; the system cleans its temp folder.
         }
+    }
+
+    private HeadlessRunner StartProcess()
+    {
+        ProcessState.ResetAll();
+        AppPaths.DataDir = DataDir;
+        AppPaths.AssetsDir = AssetsDir;
+        PlayerPrefs.Use(new PrefsStore(DataDir));
+        AnalyticsService.Sink = Sink;
+        IntentBridge.Default = new IntentBridge(Launcher, BrowserCommand.Linux) { Clipboard = Clipboard };
+        var runner = new HeadlessRunner();
+        SdkTemplates.RegisterAll();
+        return runner;
     }
 }

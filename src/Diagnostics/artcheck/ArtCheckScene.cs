@@ -2,6 +2,8 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
+namespace Laneweave.Diagnostics;
+
 /// <summary>
 /// A diagnostic line-up of the driving world's art for screenshots. LANEWEAVE_ARTCHECK =
 /// "scene,weather,view": scene 0 city or 1 coast, weather 0 day, 1 dusk, 2 night; view 0 the player's
@@ -67,7 +69,8 @@ public static class ArtCheckScene
             case 4:
                 var model = subject < VehicleArt.Count ? VehicleArt.Build(subject)
                     : subject - VehicleArt.Count < TrafficArt.Count ? TrafficArt.Build(subject - VehicleArt.Count) : PoliceArt.Build();
-                AddVehicle(model, new Vector3(0f, 0f, 8f), Rotation.Euler(0f, 140f, 0f), look.HeadLightsOn).AddComponent<Turntable>();
+                // Turning slowly, so screenshots after more frames show it from other sides.
+                AddVehicle(model, new Vector3(0f, 0f, 8f), Rotation.Euler(0f, 140f, 0f), look.HeadLightsOn).AddComponent<CarContainerRotate>().speed = 30f;
                 var reach = MathF.Max(4.5f, model.ColliderSize.Z * 1.1f);
                 Place(camera, new Vector3(-reach * 0.45f, reach * 0.42f, 8f - reach), new Vector3(0f, model.ColliderSize.Y * 0.4f, 8f));
                 break;
@@ -209,11 +212,5 @@ public static class ArtCheckScene
         go.GetComponent<MeshFilter>()!.mesh = mesh;
         go.GetComponent<MeshRenderer>()!.sharedMaterial = material;
         return go;
-    }
-
-    /// <summary>Turns the close look's vehicle slowly, so screenshots after more frames show it from other sides.</summary>
-    private sealed class Turntable : Behaviour
-    {
-        protected override void Update() => transform.rotation = Rotation.Euler(0f, 30f * Time.deltaTime, 0f) * transform.rotation;
     }
 }

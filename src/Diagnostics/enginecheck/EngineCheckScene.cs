@@ -2,7 +2,7 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
-namespace Laneweave.Desktop.Diagnostics;
+namespace Laneweave.Diagnostics;
 
 /// <summary>
 /// A small scene that exercises the window host: lit and fogged meshes, a spinning box, a light,
@@ -44,7 +44,7 @@ public static class EngineCheckScene
             .AddCylinder(new Vector3(0f, 1.1f, 0f), 0.35f, 0.6f, Quaternion.Identity, new Color(0.85f, 0.2f, 0.2f))
             .ToMesh("Spinner"), new Material("Spinner"));
         spinner.transform.position = new Vector3(0f, 1.2f, 6f);
-        spinner.AddComponent<Spin>().degreesPerSecond = 40f;
+        spinner.AddComponent<CarContainerRotate>().speed = 40f;
 
         var camera = new GameObject("Main Camera", typeof(Camera)) { tag = Camera.MainCameraTag };
         camera.transform.position = new Vector3(0f, 3.2f, -2.5f);

@@ -3,7 +3,7 @@ using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 using Laneweave.Platform.UI;
 
-namespace Laneweave.Desktop.Diagnostics;
+namespace Laneweave.Diagnostics;
 
 /// <summary>The night check's HUD: a title with the renderer's figures, a speed read-out and the rear-view mirror.</summary>
 internal static class NightCheckCanvas
@@ -29,7 +29,7 @@ internal static class NightCheckCanvas
         canvas.AddComponent<RenderFigures>().label = figures;
 
         var gauge = DiagnosticUi.Box(canvas, "SpeedPanel", new Vector2(1f, 0f), new Vector2(-130f, 70f), new Vector2(220f, 100f), Panel);
-        DiagnosticUi.Label(gauge.gameObject, "TxtSpeed", ((int)MathF.Round(NightCheckScene.PlayerSpeed * 3.6f)).ToString(System.Globalization.CultureInfo.InvariantCulture), 52, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white)
+        DiagnosticUi.Label(gauge.gameObject, "TxtSpeed", ((int)MathF.Round(Kmh.FromMetresPerSecond(NightCheckScene.PlayerSpeed))).ToString(System.Globalization.CultureInfo.InvariantCulture), 52, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white)
             .rectTransform!.offsetMax = new Vector2(0f, 8f);
         DiagnosticUi.Label(gauge.gameObject, "TxtUnit", "km/h", 16, FontStyle.Bold, TextAnchor.LowerCenter, Accent).rectTransform!.offsetMin = new Vector2(0f, 8f);
 

@@ -2,6 +2,8 @@ using System.Collections;
 using Laneweave.Platform;
 using Laneweave.Platform.Ads;
 
+namespace Laneweave.Diagnostics;
+
 /// <summary>
 /// For screenshots of the driving screens: with the environment variable <see cref="Variable"/>
 /// set, a second after the intro it brings one screen up through the game's own paths: "pause"
@@ -16,14 +18,23 @@ public sealed class ScreensShowcase : Behaviour
 
     public string screen = "";
 
-    /// <summary>Adds the showcase to <paramref name="canvas"/> when the variable asks for one.</summary>
-    public static void AttachIfAsked(GameObject canvas)
+    /// <summary>When the variable asks for a screen, adds the showcase to the driving canvas of every scene loaded from now on.</summary>
+    public static void AttachWhenAsked()
     {
         var asked = Environment.GetEnvironmentVariable(Variable);
-        if (!string.IsNullOrWhiteSpace(asked))
+        if (string.IsNullOrWhiteSpace(asked))
         {
-            canvas.AddComponent<ScreensShowcase>().screen = asked.Trim().ToLowerInvariant();
+            return;
         }
+
+        var screen = asked.Trim().ToLowerInvariant();
+        SceneManager.sceneLoaded += _ =>
+        {
+            if (FindObjectOfType<DrivingCanvas>() is { } canvas)
+            {
+                canvas.gameObject.AddComponent<ScreensShowcase>().screen = screen;
+            }
+        };
     }
 
     protected override void Start() => StartCoroutine(Show());

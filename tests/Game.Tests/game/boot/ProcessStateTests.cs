@@ -1,0 +1,6 @@
+public sealed class ProcessStateTests
+{
+    [Fact]
+    public void EveryGameClassWithStaticStateRegistersItsReset() =>
+        StaticStateAudit.AssertAllRegistered(typeof(GameMgr).Assembly);
+}
