@@ -1,4 +1,5 @@
 using Laneweave.Desktop.Hosting;
+using Laneweave.Desktop.Rendering;
 using Laneweave.Platform;
 
 namespace Laneweave.EndToEnd;
@@ -15,10 +16,7 @@ public class StoredGraphicsTests
     [InlineData(1, "auto", null)]
     public void TheStoredDetailSetsTheRenderScaleUnlessTheOptionIsGiven(int? stored, string? option, float? expected)
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        var store = new PrefsStore(folder);
-        var previous = PlayerPrefs.Use(store);
-        try
+        WithStore(() =>
         {
             if (stored is { } index)
             {
@@ -27,6 +25,40 @@ public class StoredGraphicsTests
 
             Assert.True(HostOptions.TryParse(option is null ? [] : ["--render-scale", option], out var options, out var error), error);
             Assert.Equal(expected, StoredGraphics.RenderScale(options));
+        });
+    }
+
+    [Theory]
+    [InlineData(null, null, null)]
+    [InlineData(1, null, AntiAliasing.Off)]
+    [InlineData(2, null, AntiAliasing.Fxaa)]
+    [InlineData(3, null, AntiAliasing.Msaa)]
+    [InlineData(-4, null, null)]
+    [InlineData(3, "off", AntiAliasing.Off)]
+    [InlineData(2, "auto", null)]
+    public void TheStoredAntiAliasingIsTakenUnlessTheOptionIsGiven(int? stored, string? option, AntiAliasing? expected)
+    {
+        WithStore(() =>
+        {
+            if (stored is { } index)
+            {
+                PlayerPrefs.SetInt("AntiAliasing", index);
+            }
+
+            Assert.True(HostOptions.TryParse(option is null ? [] : ["--aa", option], out var options, out var error), error);
+            Assert.Equal(expected, StoredGraphics.AntiAliasing(options));
+            Assert.Equal(option is not null, options.FixesAntiAliasing);
+        });
+    }
+
+    private static void WithStore(Action body)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var store = new PrefsStore(folder);
+        var previous = PlayerPrefs.Use(store);
+        try
+        {
+            body();
         }
         finally
         {

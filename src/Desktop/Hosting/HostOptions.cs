@@ -68,6 +68,12 @@ public sealed record HostOptions
     /// <summary>The 3D view's edge smoothing; null chooses when the window opens.</summary>
     public Rendering.AntiAliasing? AntiAliasing { get; init; }
 
+    /// <summary>True when --aa was given (auto too).</summary>
+    public bool AntiAliasingGiven { get; init; }
+
+    /// <summary>True when the options hold the anti-aliasing for the whole run, over the stored setting.</summary>
+    public bool FixesAntiAliasing => AntiAliasingGiven || AntiAliasing is not null;
+
     /// <summary>True when the run starts in a driving scene chosen by map or car.</summary>
     public bool Drives => Map is not null || Car is not null;
 
@@ -188,7 +194,7 @@ public sealed record HostOptions
                         return false;
                     }
 
-                    options = options with { AntiAliasing = aa };
+                    options = options with { AntiAliasing = aa, AntiAliasingGiven = true };
                     break;
                 case "--screenshot-at":
                     if (!ScreenshotMoment.TryParse(value, out var moment, out error))

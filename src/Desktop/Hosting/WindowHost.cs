@@ -33,7 +33,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowClipboard clipboard = new();
     private readonly DeviceAudioBackend? audio;
     private readonly WindowPresence presence = new();
-    private readonly AdaptiveScale? adaptive;
+    private readonly LiveGraphics graphics;
     private readonly Stopwatch frameWatch = new();
 
     public WindowHost(HostOptions options)
@@ -47,22 +47,24 @@ public sealed class WindowHost : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var scale = StoredGraphics.RenderScale(options);
-        adaptive = scale is null ? new AdaptiveScale() : null;
+        var antiAliasing = StoredGraphics.AntiAliasing(options);
         // The adaptive scale needs each frame's true cost: vertical sync would make every light frame
         // read as a full budget, so it paces the frames itself instead.
-        var flags = options.TargetFps > 0 && adaptive is null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
-        Raylib.SetConfigFlags(options.AntiAliasing == AntiAliasing.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
+        var flags = options.TargetFps > 0 && scale is not null ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(antiAliasing == AntiAliasing.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
-        Raylib.SetTargetFPS(adaptive is null ? options.TargetFps : 0);
+        Raylib.SetTargetFPS(scale is not null ? options.TargetFps : 0);
         // Escape pauses the game; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         textures = new GpuTextureCache();
-        renderer = new SceneRenderer(textures, scale ?? AdaptiveScale.Highest, options.AntiAliasing ?? ChooseAntiAliasing());
+        renderer = new SceneRenderer(textures, scale ?? AdaptiveScale.Highest);
+        graphics = new LiveGraphics(options, renderer, antiAliasing == AntiAliasing.Msaa, scale is null);
+        renderer.AntiAliasing = graphics.Resolve(antiAliasing);
         fonts = new FontLibrary();
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
@@ -75,17 +77,6 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private static AntiAliasing ChooseAntiAliasing()
-    {
-        var driver = GraphicsDriver.RendererName();
-        var mode = AntiAliasingNames.Automatic(driver);
-        Log.Info(mode == AntiAliasing.Off
-            ? $"Renderer: {driver} is a software rasteriser: the 3D view's edges are not smoothed (--aa fxaa smooths them)"
-            : $"Renderer: {(driver.Length > 0 ? driver : "unknown driver")}: the 3D view's edges are smoothed by the edge filter");
-        return mode;
-    }
-
-    /// <summary>The edge smoothing of the 3D view; multisampling can only be chosen when the window opens.</summary>
     /// <summary>Sizes the window as a player's setting would (the bench's larger screens).</summary>
     public void ResizeWindow(int width, int height) => Raylib.SetWindowSize(width, height);
 
@@ -181,6 +172,7 @@ public sealed class WindowHost : IDisposable
         clipboard.Apply();
 
         world.Frame();
+        graphics.Follow();
         renderer.RenderOffscreen(world);
         Raylib.BeginDrawing();
         renderer.RenderWindow(Screen.width, Screen.height);
@@ -204,7 +196,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Feeds the frame's whole cost, the swap included, to the adaptive scale, then waits out the rest of the frame's time.</summary>
     private void AdaptScale(bool measured)
     {
-        if (adaptive is null)
+        if (graphics.Adaptive is not { } adaptive)
         {
             return;
         }

@@ -114,6 +114,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var filter = AntiAliasing == AntiAliasing.Fxaa ? EdgeFilter() : null;
         if (AntiAliasing == AntiAliasing.Msaa || (filter is null && Rendering.RenderScale.IsFull(RenderScale)))
         {
+            // The settings may have left the buffers behind; they go until a scale or filter wants them again.
+            FreeScaledTarget();
             DrawWindowCameras(width, height);
             return;
         }

@@ -4,7 +4,8 @@ namespace Laneweave.Platform.UI;
 /// A control that shows one of its <see cref="options"/> in <see cref="captionText"/>. A click opens
 /// the list of options over all other UI (its own canvas, sorting order <see cref="ListSortingOrder"/>),
 /// under the control or above it when there is no room below; clicking an option sets
-/// <see cref="value"/>, clicking anywhere else closes the list.
+/// <see cref="value"/>, clicking anywhere else closes the list. With the keys, the focus opens it
+/// (confirm), moves along its rows, picks (confirm) or closes it (back).
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
@@ -38,6 +39,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     public Text? captionText { get; set; }
 
     public bool isListOpen => list != null;
+
+    /// <summary>The open list's root, if any.</summary>
+    internal GameObject? openList => list;
 
     public void SetValueWithoutNotify(int index) => Set(index, false);
 

@@ -6,7 +6,8 @@ namespace Laneweave.Platform.UI;
 /// Builds the open list of a <see cref="Dropdown"/>: a canvas of its own above all other UI, with a
 /// full-screen transparent blocker that closes the list and one row per option, each as tall as the
 /// control (shorter when the options would not fit on the screen). Rows take the control's colour
-/// (the chosen one a little darker) and the caption's font size and colour.
+/// (the chosen one a little darker) and the caption's font size and colour. The keys move a focus
+/// along the rows, starting at the chosen one.
 /// </summary>
 internal static class DropdownList
 {
@@ -32,7 +33,10 @@ internal static class DropdownList
         blocker.GetComponent<Image>()!.color = Color.clear;
         var close = blocker.GetComponent<Button>()!;
         close.onClick.AddListener(owner.Hide);
-        ModalLayer.Mark(root, [close], []);
+        close.focusable = false;
+        var layer = ModalLayer.Mark(root, [close], []);
+        // The keys move along the rows from the chosen one; Enter picks, Esc closes.
+        layer.navigable = true;
 
         var count = owner.options.Count;
         var rowHeight = MathF.Min(controlOnScreen.height, Screen.height / (float)count);
@@ -56,13 +60,17 @@ internal static class DropdownList
 
         for (var i = 0; i < count; i++)
         {
-            AddRow(owner, panel.transform, i, rowHeight / scale, rowColour);
+            var row = AddRow(owner, panel.transform, i, rowHeight / scale, rowColour);
+            if (i == owner.value)
+            {
+                layer.firstFocus = row;
+            }
         }
 
         return root;
     }
 
-    private static void AddRow(Dropdown owner, Transform panel, int index, float rowHeight, Color rowColour)
+    private static Button AddRow(Dropdown owner, Transform panel, int index, float rowHeight, Color rowColour)
     {
         var row = new GameObject($"Item {index}: {owner.options[index].text}", typeof(RectTransform), typeof(Image), typeof(Button));
         row.transform.SetParent(panel, false);
@@ -89,5 +97,7 @@ internal static class DropdownList
             text.color = caption.color;
             text.fontStyle = caption.fontStyle;
         }
+
+        return row.GetComponent<Button>()!;
     }
 }

@@ -15,6 +15,26 @@ public sealed class ModalLayer : Behaviour
     /// <summary>What Enter means here, in order of preference.</summary>
     public List<Button> confirm = [];
 
+    /// <summary>The direction keys move a focus between the dialog's controls and Enter presses the focused one (see <see cref="UIFocus"/>).</summary>
+    public bool navigable;
+
+    /// <summary>The control the first direction press focuses; null takes the top-left one.</summary>
+    public Selectable? firstFocus;
+
+    /// <summary>The control last focused here, given back when the dialog is on top again.</summary>
+    internal Selectable? lastFocus;
+
+    /// <summary>A dialog that closes lets go of its focus: it opens again without one.</summary>
+    protected override void OnDisable()
+    {
+        lastFocus = null;
+        var focus = gameObject.world.UI.Focus;
+        if (focus.current is { isDestroyed: false } focused && focused.transform.IsChildOf(transform))
+        {
+            focus.Set(null);
+        }
+    }
+
     /// <summary>Adds a dialog marker to <paramref name="go"/> with its Esc and Enter answers.</summary>
     public static ModalLayer Mark(GameObject go, Button?[] back, Button?[] confirm)
     {

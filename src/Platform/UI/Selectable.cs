@@ -15,6 +15,9 @@ public abstract class Selectable : Behaviour
 
     public bool interactable { get; set; } = true;
 
+    /// <summary>Whether the keyboard focus of a dialog may land here.</summary>
+    public bool focusable { get; set; } = true;
+
     /// <summary>The graphic that shows the control's state: the one set, or the graphic on the same object.</summary>
     public Graphic? targetGraphic
     {

@@ -1,12 +1,10 @@
-using Laneweave.Platform.Input;
-
 namespace Laneweave.Platform.UI;
 
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> chosen along a horizontal track:
 /// pressing or dragging the pointer on it sets the value under the pointer and gives it the focus.
 /// The focused slider steps by <see cref="keyStep"/> with Left/Right or the d-pad (held, it repeats);
-/// Up/Down or the d-pad move the focus between the sliders of the topmost dialog (or of the screen).
+/// the dialog's focus (<see cref="UIFocus"/>) brings it there and takes it away with Up/Down.
 /// </summary>
 public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 {
@@ -47,21 +45,11 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
     /// <summary>Where the value lies on the track, 0 at the left to 1 at the right.</summary>
     public float normalizedValue => maxValue > minValue ? (current - minValue) / (maxValue - minValue) : 0f;
 
-    public bool isFocused => ReferenceEquals(gameObject.world.UI.FocusedSlider, this);
+    public bool isFocused => ReferenceEquals(gameObject.world.UI.Focus.current, this);
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
-    public void Focus()
-    {
-        var ui = gameObject.world.UI;
-        if (ui.FocusedSlider is { } previous && !ReferenceEquals(previous, this))
-        {
-            previous.ShowFocus(false);
-        }
-
-        ui.FocusedSlider = this;
-        ShowFocus(true);
-    }
+    public void Focus() => gameObject.world.UI.Focus.Set(this);
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -75,38 +63,22 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 
     protected override void Update()
     {
-        if (!IsInteractable() || !ModalLayer.Reaches(gameObject))
+        if (!isFocused || gameObject.world.UI.Focus.movedThisFrame || !IsInteractable() || !ModalLayer.Reaches(gameObject))
         {
             return;
         }
 
         var input = gameObject.world.Input;
-        var up = input.GetKeyDown(KeyCode.UpArrow) || input.GetGamepadButtonDown(GamepadButton.DPadUp);
-        var down = input.GetKeyDown(KeyCode.DownArrow) || input.GetGamepadButtonDown(GamepadButton.DPadDown);
-        var ui = gameObject.world.UI;
-        // A focus left on a slider that is hidden or under a dialog no longer counts.
-        var focusHere = isFocused || ui.FocusedSlider is not { isActiveAndEnabled: true } other || !ModalLayer.Reaches(other.gameObject);
-        if ((up || down) && focusHere && ui.FocusMovedFrame != Time.frameCount)
-        {
-            ui.FocusMovedFrame = Time.frameCount;
-            MoveFocus(down ? 1 : -1);
-            return;
-        }
-
-        if (!isFocused)
-        {
-            return;
-        }
-
-        var left = input.GetKey(KeyCode.LeftArrow) || input.GetGamepadButton(GamepadButton.DPadLeft);
-        var right = input.GetKey(KeyCode.RightArrow) || input.GetGamepadButton(GamepadButton.DPadRight);
+        var keys = gameObject.world.UI.Navigation;
+        var left = keys.Held(input, NavigationAction.Left);
+        var right = keys.Held(input, NavigationAction.Right);
         if (left == right)
         {
             return;
         }
 
         // Real time: the pause screen freezes the game's clock.
-        var pressed = input.GetKeyDown(KeyCode.LeftArrow) || input.GetKeyDown(KeyCode.RightArrow) || input.GetGamepadButtonDown(GamepadButton.DPadLeft) || input.GetGamepadButtonDown(GamepadButton.DPadRight);
+        var pressed = keys.Down(input, NavigationAction.Left) || keys.Down(input, NavigationAction.Right);
         repeatIn = pressed ? RepeatDelay : repeatIn - Time.unscaledDeltaTime;
         if (pressed || repeatIn <= 0f)
         {
@@ -118,25 +90,7 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (isFocused)
-        {
-            ShowFocus(false);
-            gameObject.world.UI.FocusedSlider = null;
-        }
-    }
-
-    private void MoveFocus(int direction)
-    {
-        var root = gameObject.world.UI.TopmostDialog?.transform ?? transform.root;
-        var sliders = root.GetComponentsInChildren<Slider>().Where(s => s.IsInteractable()).ToList();
-        if (sliders.Count == 0)
-        {
-            return;
-        }
-
-        var at = sliders.FindIndex(s => s.isFocused);
-        var next = at < 0 ? (direction > 0 ? 0 : sliders.Count - 1) : Math.Clamp(at + direction, 0, sliders.Count - 1);
-        sliders[next].Focus();
+        ShowFocus(false);
     }
 
     private void SetFromPointer(PointerEventData eventData)
@@ -188,5 +142,5 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
         }
     }
 
-    private void ShowFocus(bool shown) => focusMark?.SetActive(shown);
+    internal void ShowFocus(bool shown) => focusMark?.SetActive(shown);
 }

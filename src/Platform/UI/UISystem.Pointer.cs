@@ -65,22 +65,21 @@ public sealed partial class UISystem
         AnswerDialogKeys(input);
     }
 
-    /// <summary>While a dialog is up, its Esc and Enter answers take the keys and scripts read none.</summary>
+    /// <summary>While a dialog is up, its focus and its Esc and Enter answers take the keys and scripts read none.</summary>
     private void AnswerDialogKeys(InputState input)
     {
         var dialog = TopmostDialog;
         input.DialogOwnsInput = dialog is not null;
-        if (dialog is null)
+        if (Focus.Update(input, dialog, Navigation) || dialog is null)
         {
             return;
         }
 
-        var back = input.GetKeyDown(KeyCode.Escape) || input.GetGamepadButtonDown(GamepadButton.East) || input.GetGamepadButtonDown(GamepadButton.Start);
-        if (back)
+        if (Navigation.Down(input, NavigationAction.Back))
         {
             ModalLayer.PressFirst(dialog.back);
         }
-        else if (input.GetKeyDown(KeyCode.Return) || input.GetGamepadButtonDown(GamepadButton.South))
+        else if (Navigation.Down(input, NavigationAction.Confirm))
         {
             ModalLayer.PressFirst(dialog.confirm);
         }

@@ -35,11 +35,11 @@ public sealed partial class UISystem
     /// <summary>The dialog that owns the input since the last layout: the last <see cref="ModalLayer"/> drawn, or null.</summary>
     public ModalLayer? TopmostDialog { get; private set; }
 
-    /// <summary>The slider the arrow keys move, if any.</summary>
-    internal Slider? FocusedSlider { get; set; }
+    /// <summary>The keys and buttons the dialogs, sliders and focus answer to.</summary>
+    public NavigationKeys Navigation { get; } = new();
 
-    // Several sliders see the same Up/Down press; the first to take it moves the focus once.
-    internal int FocusMovedFrame { get; set; } = -1;
+    /// <summary>The keyboard focus inside the topmost dialog.</summary>
+    internal UIFocus Focus { get; } = new();
 
     /// <summary>The topmost graphic that takes the pointer at a point (pixels from the bottom-left), or null.</summary>
     public Graphic? HitTest(Vector2 screenPointBottomLeft)

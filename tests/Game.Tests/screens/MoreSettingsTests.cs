@@ -11,6 +11,7 @@ public sealed class MoreSettingsTests : IDisposable
     public void Dispose()
     {
         ParticleSystem.amount = 1f;
+        SetHost.Clear();
         f.Dispose();
     }
 
@@ -40,8 +41,12 @@ public sealed class MoreSettingsTests : IDisposable
     {
         OpenPauseSettings();
 
-        Key(KeyCode.DownArrow);
-        Key(KeyCode.DownArrow);
+        // Down from no focus takes the top-left control, then goes down the column to the effects.
+        for (var i = 0; i < 6; i++)
+        {
+            Key(KeyCode.DownArrow);
+        }
+
         Assert.True(Effects.isFocused);
         Key(KeyCode.LeftArrow);
         Key(KeyCode.LeftArrow);
@@ -78,9 +83,29 @@ public sealed class MoreSettingsTests : IDisposable
         f.Get<Dropdown>("DropSize", f.Pause).value = 2;
         f.Get<Dropdown>("Drop3Ddetail", f.Pause).value = 2;
         f.Get<Dropdown>("DropParticles", f.Pause).value = 0;
+        f.Get<Dropdown>("DropAnti-aliasing", f.Pause).value = 2;
 
-        Assert.Equal([1, 2, 2, 0], new[] { "FullScreen", "WindowSize", "RenderScale", "Particles" }.Select(k => PlayerPrefs.GetInt(k, -1)));
+        Assert.Equal([1, 2, 2, 0, 2], new[] { "FullScreen", "WindowSize", "RenderScale", "Particles", "AntiAliasing" }.Select(k => PlayerPrefs.GetInt(k, -1)));
         Assert.Equal(0f, ParticleSystem.amount);
+    }
+
+    [Theory]
+    [InlineData(null, null, false, SetDisplay.Fxaa, "")]
+    [InlineData(null, null, false, SetDisplay.Msaa, MoreSettings.MsaaNextStart)]
+    [InlineData(null, null, true, SetDisplay.Msaa, MoreSettings.MsaaFullResolution)]
+    [InlineData(null, null, true, SetDisplay.NoAntiAliasing, MoreSettings.MsaaEndsNextStart)]
+    [InlineData("--render-scale 0.5", null, false, SetDisplay.Msaa, "--render-scale 0.5 wins over 3D detail.\n" + MoreSettings.MsaaNextStart)]
+    [InlineData(null, "--aa off", false, SetDisplay.Msaa, "--aa off wins over anti-aliasing.")]
+    public void ThePanelSaysWhatWaitsForTheNextStartAndWhatTheCommandLineOverrules(string? scaleOption, string? aaOption, bool multisampled, int stored, string note)
+    {
+        SetHost.renderScaleOption = scaleOption;
+        SetHost.antiAliasingOption = aaOption;
+        SetHost.multisampled = multisampled;
+        OpenPauseSettings();
+
+        f.Get<Dropdown>("DropAnti-aliasing", f.Pause).value = stored;
+
+        Assert.Equal(note, f.TextOf("txtGraphicsNote", f.Pause));
     }
 
     private void OpenPauseSettings()

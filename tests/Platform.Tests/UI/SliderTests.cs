@@ -46,7 +46,7 @@ public sealed class SliderTests : IDisposable
         var under = Make(screen, 100, 100);
         under.Focus();
         var dialog = UiBuilder.Element("dialog", UiBuilder.Canvas(1, "DialogCanvas"), 0, 0, 1280, 720, typeof(Image));
-        ModalLayer.Mark(dialog, [], []);
+        ModalLayer.Mark(dialog, [], []).navigable = true;
         var first = Make(dialog, 100, 300);
         var second = Make(dialog, 100, 200);
         run.Step();

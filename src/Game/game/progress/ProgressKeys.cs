@@ -21,6 +21,7 @@ public static class ProgressKeys
     public const string WindowSize = "WindowSize";
     public const string RenderScale = "RenderScale";
     public const string Particles = "Particles";
+    public const string AntiAliasing = "AntiAliasing";
     public const string CarLocked = "C.active";
     public const string SpeedLevel = "INT_SPEEDLEVEL";
     public const string BrakeLevel = "INT_BRAKELEVEL";

@@ -16,6 +16,7 @@ public sealed class Set
     public int windowSize;
     public int renderScale;
     public int particles;
+    public int antiAliasing;
 
     public Set()
     {
@@ -29,6 +30,7 @@ public sealed class Set
         windowSize = TypedPrefs.GetIntInRange(ProgressKeys.WindowSize, 0, 0, SetDisplay.WindowSizes.Length - 1);
         renderScale = TypedPrefs.GetIntInRange(ProgressKeys.RenderScale, SetDisplay.DefaultRenderScale, 0, SetDisplay.RenderScales.Length);
         particles = TypedPrefs.GetIntInRange(ProgressKeys.Particles, SetDisplay.DefaultParticles, 0, SetDisplay.ParticleAmounts.Length - 1);
+        antiAliasing = TypedPrefs.GetIntInRange(ProgressKeys.AntiAliasing, SetDisplay.AutoAntiAliasing, 0, SetDisplay.AntiAliasingModes.Length - 1);
     }
 
     public bool Mute
@@ -122,6 +124,13 @@ public sealed class Set
     {
         get => particles;
         set => particles = Store(ProgressKeys.Particles, value, SetDisplay.ParticleAmounts.Length - 1);
+    }
+
+    /// <summary>Index into <see cref="SetDisplay.AntiAliasingModes"/>.</summary>
+    public int AntiAliasing
+    {
+        get => antiAliasing;
+        set => antiAliasing = Store(ProgressKeys.AntiAliasing, value, SetDisplay.AntiAliasingModes.Length - 1);
     }
 
     private static int Store(string key, int value, int max)

@@ -9,6 +9,14 @@ public static class SetDisplay
 
     public const int DefaultRenderScale = 3;
 
+    /// <summary>Anti-aliasing of the 3D view: Auto lets the window host choose; MSAA needs a new window.</summary>
+    public static readonly string[] AntiAliasingModes = ["Auto", "Off", "FXAA", "MSAA"];
+
+    public const int AutoAntiAliasing = 0;
+    public const int NoAntiAliasing = 1;
+    public const int Fxaa = 2;
+    public const int Msaa = 3;
+
     /// <summary>Share of the particles drawn: none, half, all.</summary>
     public static readonly float[] ParticleAmounts = [0f, 0.5f, 1f];
 

@@ -1,23 +1,29 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Input;
+using Laneweave.Platform.UI;
 
 /// <summary>
-/// The keys (two a driving action) and the gamepad button (one, or none) of every driving action,
-/// stored under "KEY_" + action + "_" + slot and "PAD_" + action. A key or button already bound to
-/// another action, or kept for the menus and the window (Esc, Enter, F11; gamepad B and Start), is
-/// refused with a message. The stick and the triggers always steer and work the pedals as well.
+/// The keys (two an action) and the gamepad button (one, or none) of every driving action, stored
+/// under "KEY_" + action + "_" + slot and "PAD_" + action, and of every menu action, under "MENUKEY_"
+/// and "MENUPAD_". A key or button already bound to another action of its section is refused with a
+/// message, and so is one kept for the menus and the window (driving: Esc, Enter, F11, gamepad B and
+/// Start; menus: Esc and Start, which always go back, and F11). Back also pauses a run, so its keys
+/// and the driving keys keep apart. The stick and the triggers always steer and work the pedals.
 /// </summary>
 public sealed class SetKeys
 {
-    public const int KeySlots = 2;
-    public const int NoButton = -1;
+    public const int KeySlots = SetBindingTable.KeySlots;
+    public const int NoButton = SetBindingTable.NoButton;
 
     public static readonly KeyCode[] ReservedKeys = [KeyCode.Escape, KeyCode.Return, KeyCode.F11];
     public static readonly GamepadButton[] ReservedButtons = [GamepadButton.East, GamepadButton.Start];
+    public static readonly KeyCode[] MenuReservedKeys = [.. NavigationKeys.AlwaysBackKeys, KeyCode.F11];
+    public static readonly GamepadButton[] MenuReservedButtons = NavigationKeys.AlwaysBackButtons;
 
     public static readonly SetKeyAction[] Actions = Enum.GetValues<SetKeyAction>();
+    public static readonly SetMenuAction[] MenuActions = Enum.GetValues<SetMenuAction>();
 
-    private static readonly (KeyCode First, KeyCode Second, int Button)[] Defaults =
+    private static readonly (KeyCode, KeyCode, int)[] Defaults =
     [
         (KeyCode.LeftArrow, KeyCode.A, NoButton),
         (KeyCode.RightArrow, KeyCode.D, NoButton),
@@ -28,116 +34,160 @@ public sealed class SetKeys
         (KeyCode.C, KeyCode.None, (int)GamepadButton.North),
     ];
 
-    private readonly KeyCode[,] keys = new KeyCode[Defaults.Length, KeySlots];
-    private readonly int[] buttons = new int[Defaults.Length];
+    private static readonly (KeyCode, KeyCode, int)[] MenuDefaults =
+    [
+        (KeyCode.LeftArrow, KeyCode.None, (int)GamepadButton.DPadLeft),
+        (KeyCode.RightArrow, KeyCode.None, (int)GamepadButton.DPadRight),
+        (KeyCode.UpArrow, KeyCode.None, (int)GamepadButton.DPadUp),
+        (KeyCode.DownArrow, KeyCode.None, (int)GamepadButton.DPadDown),
+        (KeyCode.Return, KeyCode.None, (int)GamepadButton.South),
+        (KeyCode.Backspace, KeyCode.None, (int)GamepadButton.East),
+        (KeyCode.P, KeyCode.None, (int)GamepadButton.North),
+    ];
+
+    private const int Back = (int)SetMenuAction.Back;
+
+    private readonly SetBindingTable driving = new("KEY_", "PAD_", Enum.GetNames<SetKeyAction>(), Defaults, ReservedKeys, ReservedButtons);
+    private readonly SetBindingTable menu = new("MENUKEY_", "MENUPAD_", Enum.GetNames<SetMenuAction>(), MenuDefaults, MenuReservedKeys, MenuReservedButtons);
 
     public SetKeys()
     {
-        Load();
-        ApplyTilt();
+        KeepBackApart();
+        Apply();
     }
 
     /// <summary>Grows at every change, so what shows the keys knows to write them again.</summary>
     public int version { get; private set; }
 
-    public KeyCode Key(SetKeyAction action, int slot) => keys[(int)action, slot];
+    public KeyCode Key(SetKeyAction action, int slot) => driving.Key((int)action, slot);
 
     /// <summary>The gamepad button of the action, or null.</summary>
-    public GamepadButton? Button(SetKeyAction action) => buttons[(int)action] == NoButton ? null : (GamepadButton)buttons[(int)action];
+    public GamepadButton? Button(SetKeyAction action) => driving.Button((int)action);
+
+    public KeyCode MenuKey(SetMenuAction action, int slot) => menu.Key((int)action, slot);
+
+    public GamepadButton? MenuButton(SetMenuAction action) => menu.Button((int)action);
 
     /// <summary>True while a key or the gamepad button of the action is held.</summary>
-    public bool Held(SetKeyAction action)
+    public bool Held(SetKeyAction action) => !World.Current.Input.DialogOwnsInput && driving.Held((int)action, World.Current.Input);
+
+    /// <summary>True when a key or button of the menu action went down this frame, unless a dialog owns the input.</summary>
+    public static bool MenuDown(SetMenuAction action) => !World.Current.Input.DialogOwnsInput && MenuDown(action, World.Current.Input);
+
+    /// <summary>The same read from the devices even under a dialog, for a dialog's own further keys.</summary>
+    public static bool MenuDown(SetMenuAction action, InputState input)
     {
-        var a = (int)action;
-        for (var slot = 0; slot < KeySlots; slot++)
+        if (action != SetMenuAction.Plot)
         {
-            if (keys[a, slot] != KeyCode.None && Input.GetKey(keys[a, slot]))
-            {
-                return true;
-            }
+            return World.Current.UI.Navigation.Down(input, (NavigationAction)action);
         }
 
-        return buttons[a] != NoButton && Input.isGamepadConnected && Input.GetGamepadButton((GamepadButton)buttons[a]);
+        if (SetManager.Instance?.keys is { } keys)
+        {
+            return keys.menu.Down((int)action, input);
+        }
+
+        var (first, _, button) = MenuDefaults[(int)action];
+        return input.GetKeyDown(first) || input.GetGamepadButtonDown((GamepadButton)button);
     }
 
-    /// <summary>Binds a key to a slot of the action; null when done, else why it was refused (nothing changes then).</summary>
+    /// <summary>Binds a key to a slot of the driving action; null when done, else why it was refused (nothing changes then).</summary>
     public string? BindKey(SetKeyAction action, int slot, KeyCode key)
     {
-        if (key == KeyCode.None || keys[(int)action, slot] == key)
+        if (key == KeyCode.None || Key(action, slot) == key)
         {
             return null;
         }
 
-        if (ReservedKeys.Contains(key))
+        var refusal = ReservedKeys.Contains(key) ? $"{KeyName(key)} is kept for the menus and the window"
+            : driving.ActionOfKey(key) is var other and >= 0 ? $"{KeyName(key)} is already bound to {ActionName((SetKeyAction)other)}"
+            : menu.ActionOfKey(key) == Back ? $"{KeyName(key)} is already bound to Back, which pauses a run"
+            : null;
+        if (refusal is null)
         {
-            return $"{KeyName(key)} is kept for the menus and the window";
+            driving.SetKey((int)action, slot, key);
+            Changed();
         }
 
-        foreach (var other in Actions)
-        {
-            for (var s = 0; s < KeySlots; s++)
-            {
-                if (keys[(int)other, s] == key)
-                {
-                    return $"{KeyName(key)} is already bound to {ActionName(other)}";
-                }
-            }
-        }
-
-        keys[(int)action, slot] = key;
-        PlayerPrefs.SetInt(KeyPref(action, slot), (int)key);
-        Changed();
-        return null;
+        return refusal;
     }
 
-    /// <summary>Binds a gamepad button to the action; null when done, else why it was refused.</summary>
+    /// <summary>Binds a gamepad button to the driving action; null when done, else why it was refused.</summary>
     public string? BindButton(SetKeyAction action, GamepadButton button)
     {
-        if (buttons[(int)action] == (int)button)
+        if (Button(action) == button)
         {
             return null;
         }
 
-        if (ReservedButtons.Contains(button))
+        var refusal = ReservedButtons.Contains(button) ? $"{ButtonName(button)} is kept for the menus"
+            : driving.ActionOfButton(button) is var other and >= 0 ? $"{ButtonName(button)} is already bound to {ActionName((SetKeyAction)other)}"
+            : menu.ActionOfButton(button) == Back ? $"{ButtonName(button)} is already bound to Back, which pauses a run"
+            : null;
+        if (refusal is null)
         {
-            return $"{ButtonName(button)} is kept for the menus";
+            driving.SetButton((int)action, button);
+            Changed();
         }
 
-        foreach (var other in Actions)
-        {
-            if (buttons[(int)other] == (int)button)
-            {
-                return $"{ButtonName(button)} is already bound to {ActionName(other)}";
-            }
-        }
-
-        buttons[(int)action] = (int)button;
-        PlayerPrefs.SetInt(ButtonPref(action), (int)button);
-        Changed();
-        return null;
+        return refusal;
     }
 
-    public void ResetToDefaults()
+    /// <summary>Binds a key to a slot of the menu action; null when done, else why it was refused.</summary>
+    public string? BindMenuKey(SetMenuAction action, int slot, KeyCode key)
     {
-        foreach (var action in Actions)
+        if (key == KeyCode.None || MenuKey(action, slot) == key)
         {
-            PlayerPrefs.DeleteKey(ButtonPref(action));
-            for (var slot = 0; slot < KeySlots; slot++)
-            {
-                PlayerPrefs.DeleteKey(KeyPref(action, slot));
-            }
+            return null;
         }
 
-        Load();
+        var refusal = NavigationKeys.AlwaysBackKeys.Contains(key) ? $"{KeyName(key)} always goes back"
+            : MenuReservedKeys.Contains(key) ? $"{KeyName(key)} is kept for the window"
+            : menu.ActionOfKey(key) is var other and >= 0 ? $"{KeyName(key)} is already bound to {MenuActionName((SetMenuAction)other)}"
+            : (int)action == Back && driving.ActionOfKey(key) is var driven and >= 0 ? $"{KeyName(key)} is already bound to {ActionName((SetKeyAction)driven)}, and Back pauses a run"
+            : null;
+        if (refusal is null)
+        {
+            menu.SetKey((int)action, slot, key);
+            Changed();
+        }
+
+        return refusal;
+    }
+
+    /// <summary>Binds a gamepad button to the menu action; null when done, else why it was refused.</summary>
+    public string? BindMenuButton(SetMenuAction action, GamepadButton button)
+    {
+        if (MenuButton(action) == button)
+        {
+            return null;
+        }
+
+        var refusal = MenuReservedButtons.Contains(button) ? $"{ButtonName(button)} always goes back"
+            : menu.ActionOfButton(button) is var other and >= 0 ? $"{ButtonName(button)} is already bound to {MenuActionName((SetMenuAction)other)}"
+            : (int)action == Back && driving.ActionOfButton(button) is var driven and >= 0 ? $"{ButtonName(button)} is already bound to {ActionName((SetKeyAction)driven)}, and Back pauses a run"
+            : null;
+        if (refusal is null)
+        {
+            menu.SetButton((int)action, button);
+            Changed();
+        }
+
+        return refusal;
+    }
+
+    /// <summary>Every driving and menu binding back to its default.</summary>
+    public void ResetToDefaults()
+    {
+        driving.ResetToDefaults();
+        menu.ResetToDefaults();
         Changed();
     }
 
     /// <summary>The keys of an action as the screens write them: "Left / A", or "-" with none.</summary>
-    public string KeysText(SetKeyAction action)
-    {
-        var names = Enumerable.Range(0, KeySlots).Select(s => Key(action, s)).Where(k => k != KeyCode.None).Select(KeyName).ToList();
-        return names.Count == 0 ? "-" : string.Join(" / ", names);
-    }
+    public string KeysText(SetKeyAction action) => Text(driving.KeysOf((int)action));
+
+    public string MenuKeysText(SetMenuAction action) => Text(menu.KeysOf((int)action));
 
     /// <summary>The steering hint of the driving screen with the default keys.</summary>
     public const string DefaultSteerHint = "\u2190 \u2192 / A D TO STEER";
@@ -152,6 +202,8 @@ public sealed class SetKeys
             .ToList();
         return pairs.Count == 0 ? "TILT TO STEER" : string.Join(" / ", pairs).ToUpperInvariant() + " TO STEER";
     }
+
+    private static string Text(KeyCode[] keys) => keys.Length == 0 ? "-" : string.Join(" / ", keys.Select(KeyName));
 
     private static string HintName(KeyCode key) => key switch
     {
@@ -173,9 +225,21 @@ public sealed class SetKeys
         _ => "Camera",
     };
 
+    public static string MenuActionName(SetMenuAction action) => action switch
+    {
+        SetMenuAction.Left => "Browse left",
+        SetMenuAction.Right => "Browse right",
+        SetMenuAction.Up => "Browse up",
+        SetMenuAction.Down => "Browse down",
+        SetMenuAction.Confirm => "Confirm",
+        SetMenuAction.Back => "Back",
+        _ => "Run plot",
+    };
+
     public static string KeyName(KeyCode key) => key switch
     {
         KeyCode.None => "-",
+        KeyCode.Return => "Enter",
         KeyCode.UpArrow => "Up",
         KeyCode.DownArrow => "Down",
         KeyCode.LeftArrow => "Left",
@@ -205,58 +269,22 @@ public sealed class SetKeys
         _ => button.Value.ToString(),
     };
 
-    private static string KeyPref(SetKeyAction action, int slot) => $"KEY_{action}_{slot}";
-
-    private static string ButtonPref(SetKeyAction action) => $"PAD_{action}";
-
-    /// <summary>Reads every binding; an unknown, reserved or twice-bound stored value gives the action its default, with a warning.</summary>
-    private void Load()
+    // A hand-edited file may give Back a driving key: one press would then drive and pause the run.
+    private void KeepBackApart()
     {
-        for (var a = 0; a < Defaults.Length; a++)
+        for (var slot = 0; slot < KeySlots; slot++)
         {
-            var action = (SetKeyAction)a;
-            var (first, second, button) = Defaults[a];
-            keys[a, 0] = ReadKey(KeyPref(action, 0), first);
-            keys[a, 1] = ReadKey(KeyPref(action, 1), second);
-            var stored = PlayerPrefs.GetInt(ButtonPref(action), button);
-            buttons[a] = stored == NoButton || (Enum.IsDefined((GamepadButton)stored) && !ReservedButtons.Contains((GamepadButton)stored)) ? stored : Warn(ButtonPref(action), stored, button);
+            if (menu.Key(Back, slot) is var key and not KeyCode.None && driving.ActionOfKey(key) >= 0)
+            {
+                Log.Warning($"Progress: {key} is bound to Back and to driving; Back loses it");
+                menu.Drop(Back, slot);
+            }
         }
 
-        DropRepeats();
-    }
-
-    private static KeyCode ReadKey(string pref, KeyCode fallback)
-    {
-        var stored = PlayerPrefs.GetInt(pref, (int)fallback);
-        return Enum.IsDefined((KeyCode)stored) && !ReservedKeys.Contains((KeyCode)stored) ? (KeyCode)stored : (KeyCode)Warn(pref, stored, (int)fallback);
-    }
-
-    private static int Warn(string pref, int stored, int fallback)
-    {
-        Log.Warning($"Progress: {pref} = {stored} is no usable binding; using {fallback}");
-        return fallback;
-    }
-
-    // A hand-edited file may bind one key twice: the later binding is dropped, so one press never drives two actions.
-    private void DropRepeats()
-    {
-        var seenKeys = new HashSet<KeyCode>();
-        var seenButtons = new HashSet<int>();
-        for (var a = 0; a < Defaults.Length; a++)
+        if (menu.Button(Back) is { } button && driving.ActionOfButton(button) >= 0)
         {
-            for (var s = 0; s < KeySlots; s++)
-            {
-                if (keys[a, s] != KeyCode.None && !seenKeys.Add(keys[a, s]))
-                {
-                    Log.Warning($"Progress: {keys[a, s]} is bound twice; {ActionName((SetKeyAction)a)} loses it");
-                    keys[a, s] = KeyCode.None;
-                }
-            }
-
-            if (buttons[a] != NoButton && !seenButtons.Add(buttons[a]))
-            {
-                buttons[a] = NoButton;
-            }
+            Log.Warning($"Progress: {button} is bound to Back and to driving; Back loses it");
+            menu.DropButton(Back);
         }
     }
 
@@ -264,14 +292,22 @@ public sealed class SetKeys
     {
         PlayerPrefs.Save();
         version++;
-        ApplyTilt();
+        Apply();
     }
 
-    /// <summary>The steering keys also tilt the emulated device acceleration, for the tilt control type.</summary>
-    private void ApplyTilt()
+    /// <summary>
+    /// The steering keys also tilt the emulated device acceleration, for the tilt control type; the
+    /// menu bindings go to the dialogs, sliders and focus of the UI.
+    /// </summary>
+    private void Apply()
     {
-        var tilt = World.Current.Input.TiltEmulator ??= new TiltEmulator();
-        tilt.LeftKeys = [.. Enumerable.Range(0, KeySlots).Select(s => Key(SetKeyAction.SteerLeft, s)).Where(k => k != KeyCode.None)];
-        tilt.RightKeys = [.. Enumerable.Range(0, KeySlots).Select(s => Key(SetKeyAction.SteerRight, s)).Where(k => k != KeyCode.None)];
+        var world = World.Current;
+        var tilt = world.Input.TiltEmulator ??= new TiltEmulator();
+        tilt.LeftKeys = driving.KeysOf((int)SetKeyAction.SteerLeft);
+        tilt.RightKeys = driving.KeysOf((int)SetKeyAction.SteerRight);
+        for (var a = 0; a <= (int)NavigationAction.Back; a++)
+        {
+            world.UI.Navigation.Bind((NavigationAction)a, menu.KeysOf(a), menu.Button(a) is { } button ? [button] : []);
+        }
     }
 }

@@ -6,9 +6,9 @@ using Laneweave.Platform.UI;
 /// Keyboard and gamepad for the driving screens. A held key holds the control it stands for and
 /// letting go releases it, as the pointer does: the keys and buttons bound in the settings
 /// (<see cref="SetKeys"/>; by default arrows or WASD steer, up/W throttle, down/S brake, Space boost,
-/// H horn, C camera; on a gamepad A boost, X horn, Y camera), Esc pauses and resumes; the left stick
-/// always steers, the triggers are throttle and brake, Start pauses.
-/// Enter (or A) presses the main button of the results screen. The pause screen is a dialog and
+/// H horn, C camera; on a gamepad A boost, X horn, Y camera); the menus' Back (Esc, Start, and by
+/// default Backspace or B) pauses; the left stick always steers, the triggers are throttle and brake.
+/// The menus' Confirm (by default Enter or A) presses the main button of the results screen. The pause screen is a dialog and
 /// answers Esc and Enter itself (<see cref="ModalLayer"/>).
 /// </summary>
 public sealed class DrivingKeys : Behaviour
@@ -41,8 +41,8 @@ public sealed class DrivingKeys : Behaviour
             Drive(controls);
         }
 
-        var back = Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start) || Input.GetGamepadButtonDown(GamepadButton.East);
-        var confirm = Input.GetKeyDown(KeyCode.Return) || Input.GetGamepadButtonDown(GamepadButton.South);
+        var back = SetKeys.MenuDown(SetMenuAction.Back);
+        var confirm = SetKeys.MenuDown(SetMenuAction.Confirm);
         if (canvas?.over is { IsShown: true } over)
         {
             if (confirm)

@@ -1,10 +1,10 @@
 using Laneweave.Platform;
-using Laneweave.Platform.Input;
 using Laneweave.Platform.UI;
 
 /// <summary>
-/// Keyboard and gamepad for the menu scene's full screens: Esc (or B) goes back or, on the main menu,
-/// opens the quit dialog; Enter (or A) presses the screen's main button; the arrows (or the d-pad)
+/// Keyboard and gamepad for the menu scene's full screens, with the menu keys bound in the settings
+/// (by default): Back (Esc, Backspace or B) goes back or, on the main menu, opens the quit dialog;
+/// Confirm (Enter or A) presses the screen's main button; the browse keys (arrows or the d-pad)
 /// browse the vehicles in the garage and the maps in map selection. Dialogs over them answer the
 /// keys themselves (<see cref="ModalLayer"/>), so none reaches here while one is up.
 /// </summary>
@@ -43,35 +43,15 @@ public sealed class MenuKeys : Behaviour
         }
     }
 
-    private static Press Read()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.East))
-        {
-            return Press.Back;
-        }
-
-        if (Input.GetKeyDown(KeyCode.Return) || Input.GetGamepadButtonDown(GamepadButton.South))
-        {
-            return Press.Confirm;
-        }
-
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadLeft))
-        {
-            return Press.Left;
-        }
-
-        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadRight))
-        {
-            return Press.Right;
-        }
-
-        if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadUp))
-        {
-            return Press.Up;
-        }
-
-        return Input.GetKeyDown(KeyCode.DownArrow) || Input.GetGamepadButtonDown(GamepadButton.DPadDown) ? Press.Down : Press.None;
-    }
+    // The bound menu keys (SETTINGS, Keys); Esc always goes back as well.
+    private static Press Read() =>
+        SetKeys.MenuDown(SetMenuAction.Back) ? Press.Back
+        : SetKeys.MenuDown(SetMenuAction.Confirm) ? Press.Confirm
+        : SetKeys.MenuDown(SetMenuAction.Left) ? Press.Left
+        : SetKeys.MenuDown(SetMenuAction.Right) ? Press.Right
+        : SetKeys.MenuDown(SetMenuAction.Up) ? Press.Up
+        : SetKeys.MenuDown(SetMenuAction.Down) ? Press.Down
+        : Press.None;
 
     private static void Garage(CarsView cars, Press press)
     {

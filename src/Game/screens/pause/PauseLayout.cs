@@ -31,7 +31,8 @@ internal static class PauseLayout
         Figure(c, "txtHightSpeed", "HIGH SPEED", new Vector2(135f, -196f));
 
         var resume = Wide(c, PauseView.btnResume, "RESUME", -292f, Palette.Go, 72f, 32);
-        ModalLayer.Mark(dim.gameObject, [resume], [resume]);
+        // The keys reach every button: Enter presses the focused one, or RESUME while none is.
+        ModalLayer.Mark(dim.gameObject, [resume], [resume]).navigable = true;
         Half(c, PauseView.btnShowRestart, "RESTART", -135f, -380f);
         Half(c, PauseView.btnShowSet, "SETTINGS", 135f, -380f);
         Wide(c, PauseView.btnShowQuit, "QUIT TO GARAGE", -450f, Palette.Stop, 56f, 24);
@@ -103,9 +104,9 @@ internal static class PauseLayout
         Ui.Label(b, "ControlCaption", "Controls", 22, Ui.TopLeft, new Vector2(36f, -280f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
         view.dropControl = DropdownBuilder.Build(b, "DropControl", Ui.TopRight, new Vector2(-36f, -280f), new Vector2(240f, 52f), ControlOptions);
         MoreSettings.Build(b, display, -344f, overlay.transform);
-        var close = Ui.Button(box.transform, PauseView.btnCloseSet, Ui.BottomCentre, new Vector2(0f, 22f), new Vector2(240f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(240f, 54f, 16f));
-        close.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
-        ModalLayer.Mark(overlay.gameObject, [close], [close]);
+        // At the right as in the menu's window: the middle of the bottom row holds the display note.
+        var close = Ui.Button(box.transform, PauseView.btnCloseSet, Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
+        ModalLayer.Mark(overlay.gameObject, [close], [close]).navigable = true;
         overlay.gameObject.SetActive(false);
     }
 

@@ -2,7 +2,7 @@ using Laneweave.Platform;
 using Laneweave.Platform.Input;
 
 /// <summary>
-/// The arrows, the d-pad and the mouse wheel turn the records screen's pages of maps. The screen is
+/// The browse keys (by default the arrows and the d-pad) and the mouse wheel turn the records screen's pages of maps. The screen is
 /// a dialog: Esc, Enter, A or B close it through its own answers (<see cref="Laneweave.Platform.UI.ModalLayer"/>).
 /// </summary>
 public sealed class RecordsKeys : Behaviour
@@ -25,12 +25,12 @@ public sealed class RecordsKeys : Behaviour
     private static string? Read(InputState input)
     {
         var wheel = input.MouseScrollDelta.Y;
-        if (input.GetKeyDown(KeyCode.LeftArrow) || input.GetKeyDown(KeyCode.UpArrow) || input.GetGamepadButtonDown(GamepadButton.DPadLeft) || input.GetGamepadButtonDown(GamepadButton.DPadUp) || wheel > 0f)
+        if (SetKeys.MenuDown(SetMenuAction.Left, input) || SetKeys.MenuDown(SetMenuAction.Up, input) || wheel > 0f)
         {
             return RecordsView.btnPrev;
         }
 
-        return input.GetKeyDown(KeyCode.RightArrow) || input.GetKeyDown(KeyCode.DownArrow) || input.GetGamepadButtonDown(GamepadButton.DPadRight) || input.GetGamepadButtonDown(GamepadButton.DPadDown) || wheel < 0f
+        return SetKeys.MenuDown(SetMenuAction.Right, input) || SetKeys.MenuDown(SetMenuAction.Down, input) || wheel < 0f
             ? RecordsView.btnNext
             : null;
     }

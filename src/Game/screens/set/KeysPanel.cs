@@ -4,32 +4,49 @@ using Laneweave.Platform.Input;
 using Laneweave.Platform.UI;
 
 /// <summary>
-/// The key bindings dialog over a settings panel: one row a driving action with its two keys and
-/// its gamepad button. Pressing one waits for the next key (or button) and binds it; a refused one
-/// says why below; Esc gives up the wait. "Reset to defaults" restores every binding.
+/// The key bindings dialog over a settings panel, in two sections: DRIVING (one row a driving action)
+/// and MENUS (one row a menu action), each row with its two keys and its gamepad button. Pressing one
+/// waits for the next key (or button) and binds it; a refused one says why below; Esc gives up the
+/// wait. "Reset to defaults" restores every binding of both sections.
 /// </summary>
 public sealed class KeysPanel : Behaviour
 {
     public const string Title = "KEYS";
     public const string ResetText = "Reset to defaults";
     public const string StickNote = "The left stick and the triggers always steer, accelerate and brake.";
-    private const float RowHeight = 54f;
-    private static readonly Vector2 CardSize = new(820f, 620f);
+    public const string MenuNote = "Esc and Start always go back, and the mouse always works.";
+    private const float RowHeight = 52f;
+    private const float RowsTop = -150f;
+    private static readonly Vector2 CardSize = new(820f, 680f);
+    private static readonly Vector2 KeySize = new(176f, 44f);
 
     private static readonly KeyCode[] AllKeys = [.. Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None)];
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
 
-    /// <summary>The binding buttons: [action, slot], slot <see cref="SetKeys.KeySlots"/> being the gamepad.</summary>
+    /// <summary>The driving bindings: [action, slot], slot <see cref="SetKeys.KeySlots"/> being the gamepad.</summary>
     public Button[,] bindings = new Button[SetKeys.Actions.Length, SetKeys.KeySlots + 1];
+
+    /// <summary>The menu bindings, laid out as the driving ones.</summary>
+    public Button[,] menuBindings = new Button[SetKeys.MenuActions.Length, SetKeys.KeySlots + 1];
 
     public Text? message;
     public ModalLayer? layer;
     public Button? done;
+    public GameObject? drivingGrid;
+    public GameObject? menuGrid;
+    public Button? drivingTab;
+    public Button? menuTab;
 
-    private (SetKeyAction Action, int Slot)? waiting;
+    private (bool Menu, int Action, int Slot)? waiting;
+
+    // The frame a wait began: the Enter that pressed the binding is not the key to bind.
+    private int waitFrame = -1;
 
     /// <summary>True while a binding waits for its key or button.</summary>
     public bool isWaiting => waiting is not null;
+
+    /// <summary>True while the MENUS section is shown.</summary>
+    public bool showsMenus => menuGrid is { activeSelf: true };
 
     /// <summary>Builds the hidden dialog under <paramref name="dialog"/>, so it draws above that panel.</summary>
     public static KeysPanel Build(Transform dialog)
@@ -41,24 +58,19 @@ public sealed class KeysPanel : Behaviour
         card.rectTransform!.pivot = Ui.Centre;
         var c = card.transform;
         Ui.Label(c, "Title", Title, 36, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(440f, 46f), TextAnchor.MiddleCenter, Color.white);
+        panel.drivingTab = Ui.Button(c, "btnKeysDriving", Ui.TopCentre, new Vector2(-105f, -78f), new Vector2(200f, 40f), Palette.Action, "DRIVING", 18, UiSprites.Rounded(200f, 40f, 12f));
+        panel.menuTab = Ui.Button(c, "btnKeysMenus", Ui.TopCentre, new Vector2(105f, -78f), new Vector2(200f, 40f), Palette.Neutral, "MENUS", 18, UiSprites.Rounded(200f, 40f, 12f));
+        panel.drivingTab.onClick.AddListener(() => panel.ShowSection(false));
+        panel.menuTab.onClick.AddListener(() => panel.ShowSection(true));
         var headers = new[] { "KEY", "OTHER KEY", "GAMEPAD" };
         for (var h = 0; h < headers.Length; h++)
         {
-            Ui.Label(c, "Header" + h, headers[h], 14, Ui.TopLeft, new Vector2(240f + (h * 190f), -78f), new Vector2(176f, 20f), TextAnchor.MiddleCenter, Palette.Muted);
+            Ui.Label(c, "Header" + h, headers[h], 14, Ui.TopLeft, new Vector2(240f + (h * 190f), -128f), new Vector2(KeySize.X, 20f), TextAnchor.MiddleCenter, Palette.Muted);
         }
 
-        foreach (var action in SetKeys.Actions)
-        {
-            var y = -104f - ((int)action * RowHeight);
-            Ui.Label(c, action + "Caption", SetKeys.ActionName(action), 20, Ui.TopLeft, new Vector2(36f, y), new Vector2(200f, 46f), TextAnchor.MiddleLeft, Palette.Muted, false);
-            for (var slot = 0; slot <= SetKeys.KeySlots; slot++)
-            {
-                var button = Ui.Button(c, $"btnKey{action}{slot}", Ui.TopLeft, new Vector2(240f + (slot * 190f), y), new Vector2(176f, 46f), Palette.Neutral, "-", 18, UiSprites.Rounded(176f, 46f, 12f));
-                var (a, s) = (action, slot);
-                button.onClick.AddListener(() => panel.Wait(a, s));
-                panel.bindings[(int)action, slot] = button;
-            }
-        }
+        panel.drivingGrid = Grid(panel, c, "DrivingGrid", "btnKey", [.. SetKeys.Actions.Select(SetKeys.ActionName)], panel.bindings, false);
+        panel.menuGrid = Grid(panel, c, "MenuGrid", "btnMenuKey", [.. SetKeys.MenuActions.Select(SetKeys.MenuActionName)], panel.menuBindings, true);
+        panel.menuGrid.SetActive(false);
 
         panel.message = Ui.Label(c, "txtKeysMessage", "", 18, Ui.BottomCentre, new Vector2(0f, 96f), new Vector2(740f, 30f), TextAnchor.MiddleCenter, Palette.Accent, false);
         var reset = Ui.Button(c, "btnResetKeys", Ui.BottomLeft, new Vector2(36f, 24f), new Vector2(260f, 54f), Palette.Neutral, ResetText, 20, UiSprites.Rounded(260f, 54f, 16f));
@@ -66,6 +78,7 @@ public sealed class KeysPanel : Behaviour
         panel.done = Ui.Button(c, "btnKeysDone", Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
         panel.done.onClick.AddListener(() => overlay.gameObject.SetActive(false));
         panel.layer = ModalLayer.Mark(overlay.gameObject, [panel.done], [panel.done]);
+        panel.layer.navigable = true;
         overlay.gameObject.SetActive(false);
         return panel;
     }
@@ -73,23 +86,24 @@ public sealed class KeysPanel : Behaviour
     public void Open()
     {
         gameObject.SetActive(true);
+        ShowSection(false);
+    }
+
+    /// <summary>Shows the MENUS section (true) or the DRIVING one.</summary>
+    public void ShowSection(bool menus)
+    {
+        drivingGrid?.SetActive(!menus);
+        menuGrid?.SetActive(menus);
+        Tab(drivingTab, !menus);
+        Tab(menuTab, menus);
         Show(null);
     }
 
-    /// <summary>Waits for the next key (a key slot) or gamepad button (the last slot) of the action.</summary>
-    public void Wait(SetKeyAction action, int slot)
-    {
-        Show(null);
-        waiting = (action, slot);
-        bindings[(int)action, slot].GetComponentInChildren<Text>()!.text = "...";
-        WriteMessage(slot == SetKeys.KeySlots ? $"Press a gamepad button for {SetKeys.ActionName(action)} (B or Esc to cancel)" : $"Press a key for {SetKeys.ActionName(action)} (Esc to cancel)");
-        // While waiting, Esc and Enter are keys to take, not the dialog's answers.
-        if (layer is { } l)
-        {
-            l.back = [];
-            l.confirm = [];
-        }
-    }
+    /// <summary>Waits for the next key (a key slot) or gamepad button (the last slot) of the driving action.</summary>
+    public void Wait(SetKeyAction action, int slot) => Wait(false, (int)action, slot);
+
+    /// <summary>Waits for the next key or gamepad button of the menu action.</summary>
+    public void Wait(SetMenuAction action, int slot) => Wait(true, (int)action, slot);
 
     public void Reset()
     {
@@ -99,25 +113,30 @@ public sealed class KeysPanel : Behaviour
 
     protected override void Update()
     {
-        if (waiting is not { } w || SetManager.Instance?.keys is not { } keys)
+        if (waiting is not { } w || SetManager.Instance?.keys is not { } keys || waitFrame == Time.frameCount)
         {
             return;
         }
 
         var input = World.Current.Input;
-        if (input.GetKeyDown(KeyCode.Escape) || (w.Slot == SetKeys.KeySlots && input.GetGamepadButtonDown(GamepadButton.East)))
+        var pad = w.Slot == SetKeys.KeySlots;
+        // Esc gives up a key's wait; a button's wait gives up on a button the section keeps, B included while driving.
+        var cancels = w.Menu ? SetKeys.MenuReservedButtons : SetKeys.ReservedButtons;
+        if (input.GetKeyDown(KeyCode.Escape) || (pad && cancels.Any(input.GetGamepadButtonDown)))
         {
             Show(null);
             return;
         }
 
-        if (w.Slot == SetKeys.KeySlots)
+        if (pad)
         {
             foreach (var button in AllButtons)
             {
                 if (input.GetGamepadButtonDown(button))
                 {
-                    Show(keys.BindButton(w.Action, button) ?? $"{SetKeys.ActionName(w.Action)}: {SetKeys.ButtonName(button)}");
+                    Show(w.Menu
+                        ? keys.BindMenuButton((SetMenuAction)w.Action, button) ?? $"{Name(w)}: {SetKeys.ButtonName(button)}"
+                        : keys.BindButton((SetKeyAction)w.Action, button) ?? $"{Name(w)}: {SetKeys.ButtonName(button)}");
                     return;
                 }
             }
@@ -129,13 +148,66 @@ public sealed class KeysPanel : Behaviour
         {
             if (input.GetKeyDown(key))
             {
-                Show(keys.BindKey(w.Action, w.Slot, key) ?? $"{SetKeys.ActionName(w.Action)}: {keys.KeysText(w.Action)}");
+                Show(w.Menu
+                    ? keys.BindMenuKey((SetMenuAction)w.Action, w.Slot, key) ?? $"{Name(w)}: {keys.MenuKeysText((SetMenuAction)w.Action)}"
+                    : keys.BindKey((SetKeyAction)w.Action, w.Slot, key) ?? $"{Name(w)}: {keys.KeysText((SetKeyAction)w.Action)}");
                 return;
             }
         }
     }
 
     protected override void OnDisable() => Show(null);
+
+    private static GameObject Grid(KeysPanel panel, Transform card, string name, string prefix, string[] captions, Button[,] buttons, bool menus)
+    {
+        var grid = Ui.Group(card, name, Ui.TopLeft, Vector2.Zero, CardSize);
+        var g = grid.transform;
+        for (var row = 0; row < captions.Length; row++)
+        {
+            var y = RowsTop - (row * RowHeight);
+            var actionName = menus ? ((SetMenuAction)row).ToString() : ((SetKeyAction)row).ToString();
+            Ui.Label(g, actionName + "Caption", captions[row], 20, Ui.TopLeft, new Vector2(36f, y), new Vector2(200f, KeySize.Y), TextAnchor.MiddleLeft, Palette.Muted, false);
+            for (var slot = 0; slot <= SetKeys.KeySlots; slot++)
+            {
+                var button = Ui.Button(g, $"{prefix}{actionName}{slot}", Ui.TopLeft, new Vector2(240f + (slot * 190f), y), KeySize, Palette.Neutral, "-", 18, UiSprites.Rounded(KeySize.X, KeySize.Y, 12f));
+                var (a, s) = (row, slot);
+                button.onClick.AddListener(() => panel.Wait(menus, a, s));
+                buttons[row, slot] = button;
+            }
+        }
+
+        return grid;
+    }
+
+    private static void Tab(Button? tab, bool chosen)
+    {
+        if (tab?.targetGraphic is { } face)
+        {
+            face.color = chosen ? Palette.Action : Palette.Neutral;
+        }
+    }
+
+    private static string Name((bool Menu, int Action, int Slot) w) =>
+        w.Menu ? SetKeys.MenuActionName((SetMenuAction)w.Action) : SetKeys.ActionName((SetKeyAction)w.Action);
+
+    private void Wait(bool menu, int action, int slot)
+    {
+        Show(null);
+        waiting = (menu, action, slot);
+        (menu ? menuBindings : bindings)[action, slot].GetComponentInChildren<Text>()!.text = "...";
+        var name = Name(waiting.Value);
+        WriteMessage(slot == SetKeys.KeySlots
+            ? $"Press a gamepad button for {name} ({(menu ? "Start" : "B")} or Esc to cancel)"
+            : $"Press a key for {name} (Esc to cancel)");
+        // While waiting, Esc, Enter and the arrows are keys to take, not the dialog's answers or its focus.
+        waitFrame = Time.frameCount;
+        if (layer is { } l)
+        {
+            l.back = [];
+            l.confirm = [];
+            l.navigable = false;
+        }
+    }
 
     /// <summary>Ends any wait, writes every binding and the message.</summary>
     private void Show(string? text)
@@ -145,6 +217,7 @@ public sealed class KeysPanel : Behaviour
         {
             l.back = [done];
             l.confirm = [done];
+            l.navigable = true;
         }
 
         if (SetManager.Instance?.keys is { } keys)
@@ -153,19 +226,29 @@ public sealed class KeysPanel : Behaviour
             {
                 for (var slot = 0; slot < SetKeys.KeySlots; slot++)
                 {
-                    Label(action, slot, SetKeys.KeyName(keys.Key(action, slot)));
+                    Label(bindings, (int)action, slot, SetKeys.KeyName(keys.Key(action, slot)));
                 }
 
-                Label(action, SetKeys.KeySlots, SetKeys.ButtonName(keys.Button(action)));
+                Label(bindings, (int)action, SetKeys.KeySlots, SetKeys.ButtonName(keys.Button(action)));
+            }
+
+            foreach (var action in SetKeys.MenuActions)
+            {
+                for (var slot = 0; slot < SetKeys.KeySlots; slot++)
+                {
+                    Label(menuBindings, (int)action, slot, SetKeys.KeyName(keys.MenuKey(action, slot)));
+                }
+
+                Label(menuBindings, (int)action, SetKeys.KeySlots, SetKeys.ButtonName(keys.MenuButton(action)));
             }
         }
 
-        WriteMessage(text ?? StickNote);
+        WriteMessage(text ?? (showsMenus ? MenuNote : StickNote));
     }
 
-    private void Label(SetKeyAction action, int slot, string text)
+    private static void Label(Button[,] buttons, int action, int slot, string text)
     {
-        if (bindings[(int)action, slot]?.GetComponentInChildren<Text>() is { } label)
+        if (buttons[action, slot]?.GetComponentInChildren<Text>() is { } label)
         {
             label.text = text;
         }

@@ -5,9 +5,9 @@ using Laneweave.Platform.UI;
 
 /// <summary>
 /// The settings a desktop player looks for beside the four of a run: music and effects volume
-/// (sliders, heard at once) and the display (window or full screen, window size and particles at once, 3D detail
-/// from the next start). Both settings panels carry one; it stores straight into the settings record and
-/// shows the stored values each time its panel opens.
+/// (sliders, heard at once) and the display (window or full screen, window size, 3D detail, anti-aliasing and
+/// particles, at once but for multisampling, which needs a new window). Both settings panels carry one; it
+/// stores straight into the settings record and shows the stored values each time its panel opens.
 /// </summary>
 public sealed class MoreSettings : Behaviour
 {
@@ -15,8 +15,9 @@ public sealed class MoreSettings : Behaviour
     public static readonly string[] Details = ["Low (50%)", "Medium (75%)", "High (100%)", "Auto"];
     public static readonly string[] ParticleChoices = ["Off", "Half", "Full"];
 
-    /// <summary>What the panel says of the settings the window host reads when it starts.</summary>
-    public const string NextStartNote = "3D detail applies from the next start.";
+    public const string MsaaNextStart = "MSAA is taken at the next start.";
+    public const string MsaaEndsNextStart = "MSAA ends at the next start.";
+    public const string MsaaFullResolution = "With MSAA the 3D view is drawn at full resolution, whatever the 3D detail.";
 
     public Slider? music;
     public Slider? effects;
@@ -26,6 +27,8 @@ public sealed class MoreSettings : Behaviour
     public Dropdown? windowSize;
     public Dropdown? detail;
     public Dropdown? particles;
+    public Dropdown? antiAliasing;
+    public Text? note;
     public KeysPanel? keysPanel;
 
     /// <summary>Adds the volume rows under <paramref name="left"/>'s rows (from <paramref name="top"/> down) and the display column in <paramref name="right"/>.</summary>
@@ -38,8 +41,10 @@ public sealed class MoreSettings : Behaviour
         more.windowMode = Choice(right, "Window", WindowModes, -88f);
         more.windowSize = Choice(right, "Size", [.. SetDisplay.WindowSizes.Select(s => $"{s.Width} x {s.Height}")], -152f);
         more.detail = Choice(right, "3D detail", Details, -216f);
-        more.particles = Choice(right, "Particles", ParticleChoices, -280f);
-        Ui.Label(right, "NextStart", NextStartNote, 16, Ui.TopLeft, new Vector2(36f, -344f), new Vector2(430f, 40f), TextAnchor.MiddleLeft, Palette.Muted, false);
+        more.antiAliasing = Choice(right, "Anti-aliasing", SetDisplay.AntiAliasingModes, -280f);
+        more.particles = Choice(right, "Particles", ParticleChoices, -344f);
+        // Between the card's bottom buttons, where a two-line note has room.
+        more.note = Ui.Label(left.parent!, "txtGraphicsNote", "", 16, Ui.BottomCentre, new Vector2(0f, 24f), new Vector2(480f, 54f), TextAnchor.MiddleCenter, Palette.Muted, false);
         Ui.Label(right, "KeysCaption", "Keys", 22, Ui.TopLeft, new Vector2(36f, top - 64f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
         var keys = Ui.Button(right, "btnKeys", Ui.TopRight, new Vector2(-36f, top - 64f), new Vector2(240f, 52f), Palette.Neutral, "CHANGE...", 20, UiSprites.Rounded(240f, 52f, 12f));
         more.keysPanel = KeysPanel.Build(dialog);
@@ -64,6 +69,45 @@ public sealed class MoreSettings : Behaviour
         windowSize?.SetValueWithoutNotify(settings.set.WindowSize);
         detail?.SetValueWithoutNotify(settings.set.RenderScale);
         particles?.SetValueWithoutNotify(settings.set.Particles);
+        antiAliasing?.SetValueWithoutNotify(settings.set.AntiAliasing);
+        WriteNote(settings.set);
+    }
+
+    /// <summary>What the panel says under the display choices: what waits for the next start, what the command line overrules.</summary>
+    public static string Note(Set set)
+    {
+        var parts = new List<string>();
+        if (SetHost.renderScaleOption is { } scale)
+        {
+            parts.Add($"{scale} wins over 3D detail.");
+        }
+
+        if (SetHost.antiAliasingOption is { } aa)
+        {
+            parts.Add($"{aa} wins over anti-aliasing.");
+        }
+        else if (set.AntiAliasing == SetDisplay.Msaa && !SetHost.multisampled)
+        {
+            parts.Add(MsaaNextStart);
+        }
+        else if (set.AntiAliasing != SetDisplay.Msaa && SetHost.multisampled)
+        {
+            parts.Add(MsaaEndsNextStart);
+        }
+        else if (SetHost.multisampled)
+        {
+            parts.Add(MsaaFullResolution);
+        }
+
+        return string.Join("\n", parts);
+    }
+
+    private void WriteNote(Set set)
+    {
+        if (note is not null)
+        {
+            note.text = Note(set);
+        }
     }
 
     protected override void OnEnable() => ShowStored();
@@ -98,6 +142,11 @@ public sealed class MoreSettings : Behaviour
         windowMode?.onValueChanged.AddListener(i => Store(s => s.FullScreen = i == 1));
         windowSize?.onValueChanged.AddListener(i => Store(s => s.WindowSize = i));
         detail?.onValueChanged.AddListener(i => Store(s => s.RenderScale = i));
+        antiAliasing?.onValueChanged.AddListener(i => Store(s =>
+        {
+            s.AntiAliasing = i;
+            WriteNote(s);
+        }));
         particles?.onValueChanged.AddListener(i =>
         {
             if (SetManager.Instance is { } settings)

@@ -28,7 +28,7 @@ public static class SetLayout
         MoreSettings.Build(c, display, -344f, window.transform);
         Ui.Button(card.transform, SetView.btnPrivate, Ui.BottomLeft, new Vector2(36f, 24f), new Vector2(200f, 54f), Palette.Neutral, "PRIVACY", 20, UiSprites.Rounded(200f, 54f, 16f));
         var close = Ui.Button(card.transform, SetView.btnClose, Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
-        ModalLayer.Mark(window.gameObject, [close], [close]);
+        ModalLayer.Mark(window.gameObject, [close], [close]).navigable = true;
         window.gameObject.SetActive(false);
         holder.SetActive(wasActive);
         return view;

@@ -196,6 +196,17 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(10, Current.id);
     }
 
+    [Fact]
+    public void ReboundBrowseKeysBrowseTheVehiclesInPlaceOfTheArrows()
+    {
+        Assert.Null(SetManager.Instance!.keys.BindMenuKey(SetMenuAction.Right, 0, Laneweave.Platform.Input.KeyCode.L));
+
+        Press(Laneweave.Platform.Input.KeyCode.RightArrow);
+        Assert.Equal(0, Current.id);
+        Press(Laneweave.Platform.Input.KeyCode.L);
+        Assert.Equal(1, Current.id);
+    }
+
     private void Press(Laneweave.Platform.Input.KeyCode key)
     {
         f.Runner.World.Input.SetKey(key, true);

@@ -1,9 +1,8 @@
 using Laneweave.Platform;
-using Laneweave.Platform.Input;
 using Laneweave.Platform.UI;
 
 /// <summary>
-/// On the results summary, P or the gamepad's Y opens the run plot and, while it is the topmost
+/// On the results summary, the bound Run plot key (by default P or the gamepad's Y) opens the run plot and, while it is the topmost
 /// dialog, closes it again. The plot is a dialog: Esc, Enter, A or B close it through its own answers
 /// (<see cref="ModalLayer"/>).
 /// </summary>
@@ -15,7 +14,7 @@ public sealed class RunPlotKeys : Behaviour
         {
             // Scripts under a dialog read no keys: the plot's own toggle reads the devices' state.
             var input = World.Current.Input;
-            if (ModalLayer.Reaches(panel) && (input.GetKeyDown(KeyCode.P) || input.GetGamepadButtonDown(GamepadButton.North)) && view.GetButton(RunPlotView.btnBack) is { } back)
+            if (ModalLayer.Reaches(panel) && SetKeys.MenuDown(SetMenuAction.Plot, input) && view.GetButton(RunPlotView.btnBack) is { } back)
             {
                 back.onClick.Invoke();
             }
@@ -23,7 +22,7 @@ public sealed class RunPlotKeys : Behaviour
             return;
         }
 
-        if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.North))
+        if (SetKeys.MenuDown(SetMenuAction.Plot))
         {
             RunPlotViewPresenter.Open();
         }
