@@ -2,7 +2,8 @@ using Laneweave.Platform;
 
 /// <summary>
 /// One driving scene of a map, built as the game builds it and run headless on the game sandbox,
-/// with the throttle, brake and steering scripted through the input adapter.
+/// with the throttle, brake and steering scripted through the input adapter. The privacy question
+/// of the fresh process is answered as the scene comes up.
 /// </summary>
 public sealed class DrivingRun : IDisposable
 {
@@ -10,7 +11,8 @@ public sealed class DrivingRun : IDisposable
 
     /// <param name="traffic">When given, replaces the map's traffic limit (0: only the cars a test places).</param>
     /// <param name="beforeLoad">Runs once the managers exist, before the driving scene is loaded.</param>
-    public DrivingRun(int mapId, int? traffic = null, Action? beforeLoad = null)
+    /// <param name="answerPrivacy">False leaves a privacy question that is up once the scene has come up unanswered.</param>
+    public DrivingRun(int mapId, int? traffic = null, Action? beforeLoad = null, bool answerPrivacy = true)
     {
         Sandbox = new GameSandbox();
         Sandbox.CreateManagers();
@@ -26,6 +28,13 @@ public sealed class DrivingRun : IDisposable
         SceneManager.LoadScene(Map.SceneName);
         Sandbox.Runner.Step(Frame);
         Sandbox.Runner.Step(Frame);
+
+        // A fresh process asks the privacy question at once, and it holds the run until answered.
+        if (answerPrivacy && EngineObject.FindObjectOfType<RiZIR.Config.SdkGDPRConsentDialog>() is { } privacy)
+        {
+            privacy.Close();
+            EngineObject.DestroyImmediate(privacy.gameObject);
+        }
     }
 
     public GameSandbox Sandbox { get; }

@@ -12,6 +12,7 @@ public sealed class RunStartTests
         using var drive = new DrivingRun(1, traffic: 3, beforeLoad: () => PlayerPrefs.SetString(GameView.FirstGameKey, ""));
         var intro = EngineObject.FindObjectOfType<UIGameStart>()!;
         var controls = GameViewPresenter.Instance!.ViewComponent!;
+        AnswerConsent(drive);
         drive.Drive(0.8f);
         Assert.False(controls.ShopShown);
         Assert.True(intro.gameObject.activeSelf);
@@ -25,7 +26,6 @@ public sealed class RunStartTests
         Assert.All(drive.Pool.caraiActive.Concat(drive.Pool.caraiNoActive), car => Assert.False(car.enabled));
         Assert.False(GameInfoViewPresenter.Instance!.ViewComponent!.IsShown);
 
-        AnswerConsent(drive);
         // Esc neither closes the offer before its close button shows nor pauses the run under it.
         Press(drive, KeyCode.Escape);
         Assert.True(controls.ShopShown);
@@ -56,6 +56,7 @@ public sealed class RunStartTests
         using var drive = new DrivingRun(1, traffic: 0);
         var intro = EngineObject.FindObjectOfType<UIGameStart>()!;
         var controls = GameViewPresenter.Instance!.ViewComponent!;
+        AnswerConsent(drive);
         drive.Drive(0.3f);
         if (panel == "pause")
         {
@@ -88,6 +89,21 @@ public sealed class RunStartTests
         Assert.True(drive.Run.start);
     }
 
+    [Fact]
+    public void LeavingTheWindowDuringTheFirstRunOfTheProcessPausesIt()
+    {
+        using var drive = new DrivingRun(0, traffic: 0, beforeLoad: () => GameMgr.Instance!.GameState = GameState.LEVEL);
+        drive.Drive(2f);
+        Assert.Equal(GameState.PLAY, drive.Run.GameState);
+
+        drive.Sandbox.Runner.World.SetApplicationPaused(true);
+        drive.Sandbox.Runner.World.SetApplicationPaused(false);
+        drive.Drive(0.2f);
+
+        Assert.True(PauseViewPresenter.Instance!.ViewComponent!.IsShown);
+        Assert.True(drive.Frozen);
+    }
+
     private static void Press(DrivingRun drive, KeyCode key)
     {
         drive.Sandbox.Runner.World.Input.SetKey(key, true);
@@ -96,7 +112,7 @@ public sealed class RunStartTests
         drive.Sandbox.Runner.Step(DrivingRun.Frame);
     }
 
-    /// <summary>The privacy question of a fresh process is answered, as on the first run.</summary>
+    /// <summary>The privacy question of a fresh process, which holds the run until answered, is answered.</summary>
     private static void AnswerConsent(DrivingRun drive)
     {
         if (EngineObject.FindObjectOfType<SdkGDPRConsentDialog>() is { isActiveAndEnabled: true, m_BtnClose: { } confirm })

@@ -15,7 +15,7 @@ public static class Achievements
         new("night_win", "NIGHT OWL", "Complete a mission at night", 1, f => f.MapsWon(m => GameData.weather[m] == NightWeather)),
         new("all_night", "NIGHT SHIFT", "Complete every night map", NightMaps(), f => f.MapsWon(m => GameData.weather[m] == NightWeather)),
         new("all_weathers", "ALL WEATHERS", "Complete a mission by day, at dusk and at night", 3, f => f.KindsWon(GameData.weather)),
-        new("all_missions", "ALL-ROUNDER", "Complete a cards, a distance and an overtakes mission", 3, f => f.KindsWon(GameData.gameType)),
+        new("all_missions", "ALL-ROUNDER", "Complete a mission of each of the three kinds", 3, f => f.KindsWon(GameData.gameType)),
         new("overtakes_100", "OVERTAKER", "Overtake 100 cars at speed", 100, f => f.Overtakes),
         new("overtakes_1000", "TRAFFIC WEAVER", "Overtake 1,000 cars at speed", 1000, f => f.Overtakes),
         new("overtakes_run", "THREADING THE NEEDLE", "Overtake 50 cars in one run", 50, f => f.MostOvertakesInARun),

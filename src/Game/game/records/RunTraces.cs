@@ -3,11 +3,17 @@ using Laneweave.Platform;
 /// <summary>
 /// The best run's trace of each map, in one append-only file of the data folder: a trace is added, in
 /// one flushed write, only when it beats its map's best, and the last whole trace of a map is its best.
-/// A kill mid-write costs only the trace being written; the earlier best stays readable.
+/// A kill mid-write costs only the trace being written; the earlier best stays readable. Once the
+/// superseded traces outnumber the kept ones (and <see cref="CompactAfter"/>), the file is rewritten
+/// with each map's best alone, into a temporary file that then replaces it in one rename, so a kill
+/// at any point leaves either the old file or the new one, each holding every best.
 /// </summary>
 public sealed class RunTraces(string path)
 {
     public const string FileName = "traces.dat";
+
+    /// <summary>Superseded traces the file may hold before it is compacted.</summary>
+    public const int CompactAfter = 32;
 
     public string Path { get; } = path;
 
@@ -61,26 +67,71 @@ public sealed class RunTraces(string path)
             using var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file.Write(RunTraceFormat.Encode(trace));
             file.Flush(flushToDisk: true);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Run traces: {Path} cannot be written ({e.Message}); this run's trace is not kept");
             return false;
         }
+
+        CompactIfWasteful();
+        return true;
     }
 
     /// <summary>Each map's last whole trace in the bytes of a traces file.</summary>
-    public static Dictionary<int, RunTrace> Parse(ReadOnlySpan<byte> data, out long skipped)
+    public static Dictionary<int, RunTrace> Parse(ReadOnlySpan<byte> data, out long skipped) => Parse(data, out skipped, out _);
+
+    private void CompactIfWasteful()
+    {
+        var temp = Path + ".tmp";
+        try
+        {
+            var best = Parse(File.ReadAllBytes(Path), out _, out var whole);
+            if (whole - best.Count <= Math.Max(CompactAfter, best.Count))
+            {
+                return;
+            }
+
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                foreach (var map in best.Keys.Order())
+                {
+                    file.Write(RunTraceFormat.Encode(best[map]));
+                }
+
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, Path, overwrite: true);
+            Log.Info($"Run traces: {Path} compacted from {whole} traces to the {best.Count} best");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Run traces: {Path} cannot be compacted ({e.Message}); it keeps every trace");
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+            {
+                // A temporary file left behind is rewritten by the next compaction.
+            }
+        }
+    }
+
+    /// <summary>Each map's last whole trace; <paramref name="whole"/> counts every whole trace, superseded ones too.</summary>
+    private static Dictionary<int, RunTrace> Parse(ReadOnlySpan<byte> data, out long skipped, out int whole)
     {
         var best = new Dictionary<int, RunTrace>();
         skipped = 0;
+        whole = 0;
         var at = 0;
         while (at < data.Length)
         {
             if (RunTraceFormat.TryDecode(data[at..], out var trace, out var length))
             {
                 best[trace!.Map] = trace;
+                whole++;
                 at += length;
                 continue;
             }

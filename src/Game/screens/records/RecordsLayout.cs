@@ -89,7 +89,7 @@ public static class RecordsLayout
             var y = TableTop - ((row + 1) * RowHeight);
             if (row % 2 == 0)
             {
-                Ui.Box(card, name + "Row" + row, Ui.TopLeft, new Vector2(left, y), new Vector2(width, RowHeight), Palette.Row, UiSprites.Rounded(width, RowHeight, 8f)).raycastTarget = false;
+                Ui.Box(card, "img" + name + "Row" + row, Ui.TopLeft, new Vector2(left, y), new Vector2(width, RowHeight), Palette.Row, UiSprites.Rounded(width, RowHeight, 8f)).raycastTarget = false;
             }
 
             x = left;

@@ -4,7 +4,8 @@
 /// </summary>
 public sealed class RecordsView : OverlayView
 {
-    public const string btnClose = "btnClose";
+    // Not "btnClose": the scripted driver presses any button of that name as an offer to dismiss.
+    public const string btnClose = "btnRecordsClose";
     public const string btnPrev = "btnPrev";
     public const string btnNext = "btnNext";
     public const string txtPage = "txtPage";
@@ -17,6 +18,9 @@ public sealed class RecordsView : OverlayView
     public static string MapCell(int row, int column) => "txtMap" + row + "_" + column;
 
     public static string LatestCell(int row, int column) => "txtRun" + row + "_" + column;
+
+    /// <summary>The stripe behind every other row of the latest runs; rows without a run have none.</summary>
+    public static string LatestStripe(int row) => "imgRunRow" + row;
 
     protected override string CloseButton => btnClose;
 

@@ -97,6 +97,8 @@ public sealed class RecordsViewPresenter : ViewPresenterScript<RecordsViewPresen
 
         for (var row = 0; row < RecordsView.LatestRows; row++)
         {
+            // An empty striped row reads as a run with nothing in it.
+            view.SetImageState(RecordsView.LatestStripe(row), row < latest.Length);
             string[] cells = row < latest.Length ? LatestCells(latest[row]) : ["", "", "", "", ""];
             for (var column = 0; column < RecordsView.LatestColumns; column++)
             {

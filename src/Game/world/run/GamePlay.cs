@@ -42,6 +42,7 @@ public sealed class GamePlay : Behaviour
         // Made at once so that screens reaching for them during set-up find them.
         countDown = AddLoop(MusicName.ClockTicking);
         moneyCounter = AddLoop(MusicName.MoneyCounter);
+        gameObject.AddComponent<DialogFreeze>();
     }
 
     protected override void Start()
@@ -85,6 +86,10 @@ public sealed class GamePlay : Behaviour
 
         run.InitPlayer();
         run.LoadMaps();
+
+        // The driving screen is in front from the first frame, not only after a pause was resumed:
+        // leaving the window, say, pauses a first run as it does any other.
+        run.GameState = GameState.PLAY;
     }
 
     protected override void Update() => GameMgr.Instance?.GameUpdate();

@@ -64,6 +64,8 @@ public sealed class SdkGDPRConsentDialog : Behaviour
             return null;
         }
 
+        // A scene that loads meanwhile (the player pressed PLAY as the answer came) must not take the question away unanswered.
+        DontDestroyOnLoad(dialog.gameObject);
         dialog.Open(urls ?? [], action);
         return dialog;
     }

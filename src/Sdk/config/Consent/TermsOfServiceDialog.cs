@@ -51,6 +51,8 @@ public sealed class TermsOfServiceDialog : Behaviour
             return null;
         }
 
+        // A scene that loads meanwhile must not take the question away unanswered.
+        DontDestroyOnLoad(dialog.gameObject);
         dialog.m_TermsOfService?.Init(m_UrlTermsOfServiceName, url1);
         dialog.m_PrivacyPolicy?.Init(m_UrlPrivacyPolicyName, url2);
         return dialog;

@@ -113,6 +113,70 @@ public sealed class RunTracesTests : IDisposable
         Assert.Empty(Traces.ReadBest());
     }
 
+    [Fact]
+    public void ManySupersededBestsAreCompactedAwayAndEveryMapKeepsItsBest()
+    {
+        var bests = new Dictionary<int, RunTrace>();
+        for (var map = 0; map < 3; map++)
+        {
+            bests[map] = Trace(map, score: 1);
+            Traces.KeepIfBest(bests[map], null);
+        }
+
+        using var logs = new LogCapture();
+        for (var score = 2; score <= RunTraces.CompactAfter + 1; score++)
+        {
+            var before = new FileInfo(FilePath).Length;
+            var better = Trace(0, score);
+            Assert.True(Traces.KeepIfBest(better, bests[0]));
+            bests[0] = better;
+            Assert.Equal(before + RunTraceFormat.Encode(better).Length, new FileInfo(FilePath).Length);
+        }
+
+        var last = Trace(0, score: 1000);
+        Assert.True(Traces.KeepIfBest(last, bests[0]));
+        bests[0] = last;
+
+        Assert.Equal(bests.Values.Sum(t => RunTraceFormat.Encode(t).Length), new FileInfo(FilePath).Length);
+        var stored = Traces.ReadBest();
+        Assert.Equal(bests.Keys.Order(), stored.Keys.Order());
+        foreach (var (map, trace) in bests)
+        {
+            AssertSame(trace, stored[map]);
+        }
+
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Contains(logs.Of(Laneweave.Platform.LogLevel.Info), i => i.Contains("compacted", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACompactionThatCannotWriteItsNewFileLeavesEveryStoredTraceInPlace()
+    {
+        var best = Trace(1, score: 5);
+        Traces.KeepIfBest(best, null);
+        var current = Trace(0, score: 1);
+        Traces.KeepIfBest(current, null);
+        for (var score = 2; score <= RunTraces.CompactAfter + 1; score++)
+        {
+            var better = Trace(0, score);
+            Traces.KeepIfBest(better, current);
+            current = better;
+        }
+
+        // What a kill before the rename leaves behind is in the way: the old file must stay whole.
+        Directory.CreateDirectory(FilePath + ".tmp");
+        var before = File.ReadAllBytes(FilePath);
+        var last = Trace(0, score: 99);
+        using var logs = new LogCapture();
+
+        Assert.True(Traces.KeepIfBest(last, current));
+
+        Assert.Equal([.. before, .. RunTraceFormat.Encode(last)], File.ReadAllBytes(FilePath));
+        AssertSame(last, Traces.BestOf(0)!);
+        AssertSame(best, Traces.BestOf(1)!);
+        Assert.Contains(logs.Warnings, w => w.StartsWith("Run traces: ", StringComparison.Ordinal));
+    }
+
     private static void AssertSame(RunTrace expected, RunTrace actual)
     {
         Assert.Equal((expected.RunId, expected.Map, expected.Score, expected.Distance), (actual.RunId, actual.Map, actual.Score, actual.Distance));

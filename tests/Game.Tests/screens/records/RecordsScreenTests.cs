@@ -26,6 +26,8 @@ public sealed class RecordsScreenTests : IDisposable
         Assert.Equal([Day.AddMinutes(3).ToLocalTime().ToString("dd MMM HH:mm", System.Globalization.CultureInfo.InvariantCulture), "MAP 13", "TIME-OUT", "2500 m", "77 c"], Row(RecordsView.LatestCell, 0, RecordsView.LatestColumns));
         Assert.Equal("WIN", Cell(RecordsView.LatestCell(3, 2)));
         Assert.Equal("", Cell(RecordsView.LatestCell(4, 0)));
+        Assert.True(f.Find(RecordsView.LatestStripe(2), View).activeSelf);
+        Assert.False(f.Find(RecordsView.LatestStripe(4), View).activeSelf);
         Assert.Equal("MAPS 1-10 OF 50", Cell(RecordsView.txtPage));
     }
 
