@@ -29,6 +29,12 @@ internal static class AdaptiveBench
                     var (median, p99) = GameBench.Measure(host, out _, out var processor, out _, out _, out _);
                     var shown = scale is { } s ? $"scale {s:0.##}" : $"adaptive resolution (at {host.RenderScale:0.##} at the end)";
                     var goal = scale is null && width == 1920 ? " (goal: under 16.7 ms on a quiet machine)" : "";
+                    if (scale is null && width == 1920)
+                    {
+                        Budget.Under($"map {GameBench.HeavyMap} at night, {Screen.width}x{Screen.height}, adaptive resolution, p99 (on a quiet machine)", p99, 16.7, " ms");
+                        Budget.Note($"map {GameBench.HeavyMap} at night, {Screen.width}x{Screen.height}, adaptive resolution: median {median:F2} ms");
+                    }
+
                     Console.WriteLine($"window frame, {Screen.width}x{Screen.height}, map {GameBench.HeavyMap} at night with {shown}: median {median:F2} ms, p99 {p99:F2} ms{goal}, processor {processor:F1} ms");
                 }
             }

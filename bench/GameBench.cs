@@ -35,6 +35,7 @@ internal static class GameBench
             var (median, p99, bytes, allocating) = Measure(run, MeasuredFrames);
             Console.WriteLine($"game headless frame, map {HeavyMap} at night, {PoolW.Instance?.caraiActive.Count} traffic cars on the road: median {median:F4} ms, p99 {p99:F4} ms (goal: under 0.1 ms)");
             Console.WriteLine($"game headless bytes allocated per frame once warm: {bytes:F1} (goal: 0), from {allocating} of {MeasuredFrames} frames");
+            Budget.AtMost("game headless bytes allocated per warm frame, throttle held", bytes, 0, " B");
         }
 
         double? first = null;
@@ -69,14 +70,23 @@ internal static class GameBench
             var threadsAfter = ThreadTimes.Take();
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
             PrintThreads(threadsAfter.PerFrameSince(threadsBefore, WarmFrames + WindowFrames), emptyMedian);
+            Budget.Note($"empty frame: processor time {emptyProcessor:F1} ms of every thread per frame against {emptyMedian:F2} ms of wall time (median)");
             StartDrive(HeavyMap, 20);
             double? plain = null;
+            var warmest = 0.0;
             // Twice in turn, since the machine's load drifts while the figures are taken.
             foreach (var mode in only is { } one ? [one] : new[] { AntiAliasing.Off, AntiAliasing.Fxaa, AntiAliasing.Off, AntiAliasing.Fxaa })
             {
                 host.AntiAliasing = mode;
                 var (median, p99) = Measure(host, out var stats, out var processor, out var bytes, out var gameThreadBytes, out var allocatingFrames);
+                if (plain is null)
+                {
+                    Budget.AtMost($"map {HeavyMap} at night, {Screen.width}x{Screen.height} / empty frame, median", median / emptyMedian, 3, " x");
+                    Budget.Under($"map {HeavyMap} at night, {Screen.width}x{Screen.height}, p99", p99, 8, " ms");
+                }
+
                 plain ??= median;
+                warmest = gameThreadBytes;
                 Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars, anti-aliasing {mode.ToString().ToLowerInvariant()}: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x; {(median / plain.Value - 1) * 100:+0.0;-0.0} % on the first), p99 {p99:F2} ms (goal: under 8 ms)");
                 Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
                 Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {gameThreadBytes:F1} bytes allocated on the game thread (goal: 0), {bytes:F1} on every thread");
@@ -87,6 +97,8 @@ internal static class GameBench
                 }
             }
 
+            // The last run is the longest after the scene's start, whose first loads still allocate.
+            Budget.AtMost("game-thread bytes allocated per window frame of the drive, its last run", warmest, 0, " B");
             return 0;
         }
         catch (InvalidOperationException e)
@@ -120,10 +132,11 @@ internal static class GameBench
 
         // Processor time of every thread (the software renderer's too): steadier than wall time on a busy machine.
         var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
-        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-        var gameThreadBefore = GC.GetAllocatedBytesForCurrentThread();
+        // The bench's own arrays are made before the count starts: they are no frame's.
         var samples = new double[WindowFrames];
         var watch = new Stopwatch();
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var gameThreadBefore = GC.GetAllocatedBytesForCurrentThread();
         allocatingFrames = 0;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -149,8 +162,8 @@ internal static class GameBench
         camera.transform.position = new Vector3(0f, 10f, -20f);
     }
 
-    /// <summary>Opens the map's driving scene with the player's throttle held and the run kept going.</summary>
-    internal static void StartDrive(int mapId, int traffic)
+    /// <summary>Opens the map's driving scene with the run kept going and, unless another driver takes over, the player's throttle held.</summary>
+    internal static void StartDrive(int mapId, int traffic, bool heldThrottle = true)
     {
         PlayScenes.RegisterAll();
         GameContext.CreateManagers(VehicleTemplates.Count);
@@ -175,7 +188,10 @@ internal static class GameBench
                 }
             }
 
-            new GameObject("Throttle").AddComponent<HeldThrottle>();
+            if (heldThrottle)
+            {
+                new GameObject("Throttle").AddComponent<HeldThrottle>();
+            }
         }
     }
 

@@ -17,7 +17,8 @@ internal static class MenuBench
     private const int WarmFrames = 60;
     private const int MeasuredFrames = 600;
 
-    public static int Run()
+    /// <summary>With <paramref name="shotsDir"/>, also saves the main menu, the garage and the map selection there as PNGs.</summary>
+    public static int Run(string? shotsDir = null)
     {
         var dir = Path.Combine(Path.GetTempPath(), "laneweave-menubench-" + Environment.ProcessId);
         AppPaths.DataDir = dir;
@@ -41,14 +42,28 @@ internal static class MenuBench
             Console.WriteLine($"menu: first drawn frame of the main menu {first.TotalMilliseconds:F0} ms after the process started, {frames} frames (goal: under 1000 ms)");
             CloseConsent(host);
             var menu = Measure(host);
+            var menuBatches = host.UiBatches;
+            Shoot(host, shotsDir, "menu.png");
             Click<MenuView>(MenuView.btnPlay, host);
             Click<CarsView>(CarsView.btnSignClose, host);
             var garage = Measure(host);
+            var garageBatches = host.UiBatches;
+            Shoot(host, shotsDir, "garage.png");
+            if (shotsDir is not null)
+            {
+                Click<CarsView>(CarsView.btnNext, host);
+                Measure(host);
+                Shoot(host, shotsDir, "maps.png");
+            }
+
             SceneManager.LoadScene(EmptyScene);
             var empty = Measure(host);
-            Console.WriteLine($"window frame, empty (camera only): median {empty:F2} ms");
-            Console.WriteLine($"window frame, main menu: median {menu:F2} ms ({menu / empty:F2} x empty; goal: under 2 x)");
-            Console.WriteLine($"window frame, garage with its vehicle: median {garage:F2} ms ({garage / empty:F2} x empty; goal: under 2 x)");
+            Console.WriteLine($"window frame, empty (camera only): median {empty.Median:F2} ms, processor {empty.Processor:F1} ms");
+            Console.WriteLine($"window frame, main menu: median {menu.Median:F2} ms ({menu.Median / empty.Median:F2} x empty; goal: under 1.5 x), processor {menu.Processor:F1} ms ({menu.Processor / empty.Processor:F2} x empty), UI in {menuBatches} texture batches");
+            Budget.Under("main menu / empty frame, median", menu.Median / empty.Median, 1.5, " x");
+            Budget.Under("garage / empty frame, median", garage.Median / empty.Median, 2, " x");
+            Budget.Note($"main menu and garage UI: {menuBatches} and {garageBatches} texture batches; processor time {menu.Processor / empty.Processor:F2} and {garage.Processor / empty.Processor:F2} x the empty frame's");
+            Console.WriteLine($"window frame, garage with its vehicle: median {garage.Median:F2} ms ({garage.Median / empty.Median:F2} x empty; goal: under 2 x), processor {garage.Processor:F1} ms ({garage.Processor / empty.Processor:F2} x empty), UI in {garageBatches} texture batches");
             return 0;
         }
         catch (InvalidOperationException e)
@@ -65,6 +80,15 @@ internal static class MenuBench
             catch (IOException)
             {
             }
+        }
+    }
+
+    private static void Shoot(WindowHost host, string? dir, string name)
+    {
+        if (dir is not null)
+        {
+            Directory.CreateDirectory(dir);
+            host.RunFrame(Path.Combine(dir, name));
         }
     }
 
@@ -90,13 +114,18 @@ internal static class MenuBench
         host.RunFrame();
     }
 
-    private static double Measure(WindowHost host)
+    /// <summary>
+    /// The median frame time and the processor time per frame of every thread (the software
+    /// renderer's too), which a busy machine disturbs less than wall time.
+    /// </summary>
+    private static (double Median, double Processor) Measure(WindowHost host)
     {
         for (var i = 0; i < WarmFrames; i++)
         {
             host.RunFrame();
         }
 
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var samples = new double[MeasuredFrames];
         var watch = new Stopwatch();
         for (var i = 0; i < samples.Length; i++)
@@ -106,7 +135,8 @@ internal static class MenuBench
             samples[i] = watch.Elapsed.TotalMilliseconds;
         }
 
+        var processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / samples.Length;
         Array.Sort(samples);
-        return samples[samples.Length / 2];
+        return (samples[samples.Length / 2], processor);
     }
 }

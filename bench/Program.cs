@@ -2,9 +2,16 @@ using System.Globalization;
 using Laneweave.Bench;
 using Laneweave.Desktop.Rendering;
 
+var loadBefore = Budget.Load();
+Console.WriteLine(loadBefore);
+
 if (args.Contains("--menu"))
 {
-    return MenuBench.Run();
+    // --shots DIR also saves the menu, the garage and the map selection, to compare pictures across changes.
+    var shotsAt = Array.IndexOf(args, "--shots");
+    var menuResult = MenuBench.Run(shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : null);
+    Budget.Print(loadBefore);
+    return menuResult;
 }
 
 if (args.Contains("--history"))
@@ -63,12 +70,33 @@ if (args.Contains("--window"))
     }
 
     Console.WriteLine(scale is { } shown ? $"render scale {shown:0.##}" : "render scale auto");
-    var engine = WindowBench.Run(scale);
+    var menu = MenuBench.Run();
+    var engine = menu != 0 ? menu : WindowBench.Run(scale);
     var game = engine != 0 ? engine : GameBench.RunWindow(scale, only);
-    return game != 0 ? game : AdaptiveBench.Run();
+    var adaptive = game != 0 ? game : AdaptiveBench.Run();
+    Budget.Print(loadBefore);
+    return adaptive;
 }
 
+var allocationsAt = Array.IndexOf(args, "--drive-allocations");
+if (allocationsAt >= 0)
+{
+    // Minutes of game time driven; longer runs name rarer allocations.
+    var driven = 10;
+    if (allocationsAt + 1 < args.Length && !int.TryParse(args[allocationsAt + 1], NumberStyles.None, CultureInfo.InvariantCulture, out driven))
+    {
+        Console.Error.WriteLine("bench: --drive-allocations takes a whole number of minutes");
+        return 2;
+    }
+
+    DriveAllocations.Run(driven);
+    return 0;
+}
+
+// The scripted drive first: the runs after it leave the heavy map altered for their own figures.
+DriveAllocations.Run();
 HeadlessBench.Run();
 GameBench.RunHeadless();
 UiBench.Run();
+Budget.Print(loadBefore);
 return 0;

@@ -65,7 +65,7 @@ public sealed class WindowHost : IDisposable
         renderer = new SceneRenderer(textures, scale ?? AdaptiveScale.Highest);
         graphics = new LiveGraphics(options, renderer, antiAliasing == AntiAliasing.Msaa, scale is null);
         renderer.AntiAliasing = graphics.Resolve(antiAliasing);
-        fonts = new FontLibrary();
+        fonts = new FontLibrary(textures.Atlas);
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
         World.Current.UI.TextMeasurer = new FontTextMeasurer(fonts);
@@ -91,6 +91,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Draw calls of the last frame: meshes, halos and particles.</summary>
     public int DrawCalls => renderer.DrawCalls;
+
+    /// <summary>Runs of the last frame's UI drawn from one texture each: every change of texture or clip starts a batch.</summary>
+    public int UiBatches => ui.Batches;
 
     /// <summary>With the scripted driver, real seconds the results stay on screen before the game quits.</summary>
     public const float AutopilotQuitAfterResults = 7f;

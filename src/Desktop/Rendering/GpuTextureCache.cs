@@ -20,6 +20,27 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     private readonly List<Entry> live = [];
     private int frame;
 
+    /// <summary>The UI's pictures packed together; the 3D view's textures stay apart, since they repeat across meshes.</summary>
+    public UiAtlas Atlas { get; } = new();
+
+    /// <summary>
+    /// For the UI: the texture of a picture and the texels it covers there, the picture's atlas page
+    /// where it has one (placed now if it is new), else its own texture whole.
+    /// </summary>
+    public bool TryGetUi(EngineTexture? texture, out Texture2D gpu, out Rectangle area)
+    {
+        if (texture is EngineTexture2D picture && Atlas.TryGet(picture, out var page, out var slot))
+        {
+            gpu = page.Texture;
+            area = slot.Area;
+            return true;
+        }
+
+        var found = TryGet(texture, out gpu);
+        area = new Rectangle(0, 0, gpu.Width, gpu.Height);
+        return found;
+    }
+
     /// <summary>The GPU texture of a picture or a render texture; false for anything else.</summary>
     public bool TryGet(EngineTexture? texture, out Texture2D gpu)
     {
@@ -58,6 +79,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             return;
         }
 
+        Atlas.Sweep();
+
         for (var i = live.Count - 1; i >= 0; i--)
         {
             if (!live[i].Owner.TryGetTarget(out _))
@@ -77,6 +100,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
         live.Clear();
         lookup.Clear();
+        Atlas.Dispose();
     }
 
     private Texture2D Picture(EngineTexture2D picture)

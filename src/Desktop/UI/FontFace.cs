@@ -8,26 +8,40 @@ namespace Laneweave.Desktop.UI;
 /// One TrueType face, rasterised into an atlas per size the first time that size is drawn or
 /// measured: a start-up pays only for the sizes its first screen shows. Each atlas gets its mipmaps
 /// from the processor, because having the driver make them can cost a shader build per texture kind
-/// on a software renderer. A face whose file cannot be read as a font falls back to raylib's
-/// built-in font and says so once.
+/// on a software renderer. Sizes whose glyphs fill at most <see cref="MaxSharedArea"/> texels go
+/// into the UI atlas, so text and pictures share batches. A face whose file cannot be read as a font
+/// falls back to raylib's built-in font and says so once.
 /// </summary>
-internal sealed unsafe class FontFace(string path, byte[] file, (int Size, int[] Codepoints)[] kinds) : IDisposable
+internal sealed unsafe class FontFace(string path, byte[] file, (int Size, int[] Codepoints)[] kinds, UiAtlas? shared) : IDisposable
 {
+    /// <summary>A sixth of a page: the sizes of body text, buttons and headings, not the largest titles.</summary>
+    public const int MaxSharedArea = AtlasPage.Size * AtlasPage.Size / 6;
+
     private readonly Font?[] atlases = new Font?[kinds.Length];
+    private readonly AtlasPage?[] pages = new AtlasPage?[kinds.Length];
     private readonly bool[] owned = new bool[kinds.Length];
     private bool failed;
 
     public string Path { get; } = path;
 
-    /// <summary>The atlas of size <paramref name="index"/>, built now if it is the first use.</summary>
-    public Font Atlas(int index)
+    /// <summary>
+    /// The atlas of size <paramref name="index"/>, built now if it is the first use; its texture is
+    /// made ready only for <paramref name="drawing"/>, so measuring never uploads the UI atlas.
+    /// </summary>
+    public Font Atlas(int index, bool drawing)
     {
         if (atlases[index] is { } ready)
         {
+            if (drawing && pages[index] is { } page)
+            {
+                // The page's texture is remade when pictures join it.
+                ready.Texture = page.Texture;
+            }
+
             return ready;
         }
 
-        var font = failed ? null : Load(kinds[index].Size, kinds[index].Codepoints);
+        var font = failed ? null : Load(index);
         if (font is null && !failed)
         {
             failed = true;
@@ -36,7 +50,7 @@ internal sealed unsafe class FontFace(string path, byte[] file, (int Size, int[]
 
         owned[index] = font is not null;
         atlases[index] = font ?? Raylib.GetFontDefault();
-        return atlases[index]!.Value;
+        return Atlas(index, drawing);
     }
 
     public void Dispose()
@@ -45,18 +59,28 @@ internal sealed unsafe class FontFace(string path, byte[] file, (int Size, int[]
         {
             if (owned[i] && atlases[i] is { } font)
             {
-                Raylib.UnloadFont(font);
+                if (pages[i] is null)
+                {
+                    Raylib.UnloadFont(font);
+                }
+                else
+                {
+                    Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+                    Raylib.MemFree(font.Recs);
+                }
             }
 
             atlases[i] = null;
+            pages[i] = null;
             owned[i] = false;
         }
     }
 
     /// <summary>As raylib's own loader lays the atlas out (same padding and packing), with processor-made mipmaps.</summary>
-    private Font? Load(int size, int[] wanted)
+    private Font? Load(int index)
     {
         const int padding = 4;
+        var (size, wanted) = kinds[index];
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* points = wanted)
@@ -79,6 +103,12 @@ internal sealed unsafe class FontFace(string path, byte[] file, (int Size, int[]
             return null;
         }
 
+        if (Share(index, atlas, recs, wanted.Length, padding) is { } sharedFont)
+        {
+            Raylib.UnloadImage(atlas);
+            return sharedFont with { BaseSize = size, GlyphPadding = padding, Glyphs = glyphs };
+        }
+
         var chain = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, 2, out var levels);
         Raylib_cs.Texture2D texture;
         fixed (byte* pixels = chain)
@@ -96,5 +126,38 @@ internal sealed unsafe class FontFace(string path, byte[] file, (int Size, int[]
 
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    /// <summary>
+    /// The glyphs' rows of the image laid into the UI atlas, the glyph rectangles moved to their
+    /// place there; null when the size is too large to share a page.
+    /// </summary>
+    private Font? Share(int index, Image atlas, Rectangle* recs, int count, int padding)
+    {
+        var used = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            used = MathF.Max(used, recs[i].Y + recs[i].Height + padding);
+        }
+
+        var rows = Math.Min(atlas.Height, (int)MathF.Ceiling(used));
+        if (shared is null || atlas.Width * rows > MaxSharedArea || shared.Reserve(atlas.Width, rows, out var slot) is not { } page)
+        {
+            return null;
+        }
+
+        // Past the rows the glyphs use, the image is clear; the ring is clear white like it.
+        page.Paste(slot, new ReadOnlySpan<byte>(atlas.Data, atlas.Width * rows * 2), 2, repeat: false);
+        var area = slot.Area;
+        for (var i = 0; i < count; i++)
+        {
+            recs[i].X += area.X;
+            recs[i].Y += area.Y;
+        }
+
+        pages[index] = page;
+        // Measuring refuses a font without a texture; until it is drawn, raylib's default texture stands in.
+        var standIn = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new Font { GlyphCount = count, Recs = recs, Texture = standIn };
     }
 }

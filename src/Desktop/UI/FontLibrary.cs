@@ -1,4 +1,5 @@
 using System.Numerics;
+using Laneweave.Desktop.Rendering;
 using Laneweave.Platform;
 using Raylib_cs;
 
@@ -30,19 +31,21 @@ internal sealed class FontLibrary : IDisposable
     private readonly FontFace? regular;
     private readonly FontFace? bold;
 
-    public FontLibrary()
+    /// <param name="shared">The UI atlas the smaller sizes go into; without it each size keeps a texture of its own.</param>
+    public FontLibrary(UiAtlas? shared = null)
     {
-        regular = Open(FindFont(RegularPath, "DejaVuSans.ttf"));
+        regular = Open(FindFont(RegularPath, "DejaVuSans.ttf"), shared);
         if (regular is null)
         {
             Log.Warning("UI font: DejaVu Sans not found; using the built-in font");
             return;
         }
 
-        bold = Open(FindFont(BoldPath, "DejaVuSans-Bold.ttf")) ?? regular;
+        bold = Open(FindFont(BoldPath, "DejaVuSans-Bold.ttf"), shared) ?? regular;
     }
 
-    public Font Pick(float size, bool isBold, string text)
+    /// <summary>The atlas that serves this text; its texture is ready to draw from only when <paramref name="drawing"/>.</summary>
+    public Font Pick(float size, bool isBold, string text, bool drawing = false)
     {
         if ((isBold ? bold : regular) is not { } face)
         {
@@ -54,22 +57,27 @@ internal sealed class FontLibrary : IDisposable
         {
             if (AtlasSizes[i] >= size)
             {
-                return face.Atlas(i);
+                return face.Atlas(i, drawing);
             }
         }
 
-        return face.Atlas(usable - 1);
+        return face.Atlas(usable - 1, drawing);
     }
 
     public Vector2 Measure(string text, float size, bool isBold) =>
         string.IsNullOrEmpty(text) ? new Vector2(0f, size) : Raylib.MeasureTextEx(Pick(size, isBold, text), text, size, LetterSpacing);
 
-    public void Draw(string text, Vector2 topLeft, float size, bool isBold, Raylib_cs.Color color)
+    /// <summary>Draws the text; returns the texture it was drawn from (0 for none).</summary>
+    public uint Draw(string text, Vector2 topLeft, float size, bool isBold, Raylib_cs.Color color)
     {
-        if (!string.IsNullOrEmpty(text))
+        if (string.IsNullOrEmpty(text))
         {
-            Raylib.DrawTextEx(Pick(size, isBold, text), text, topLeft, size, LetterSpacing, color);
+            return 0;
         }
+
+        var font = Pick(size, isBold, text, drawing: true);
+        Raylib.DrawTextEx(font, text, topLeft, size, LetterSpacing, color);
+        return font.Texture.Id;
     }
 
     public void Dispose()
@@ -129,7 +137,7 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>The face in the file at <paramref name="path"/>, its atlases still to be made; null when it cannot be read.</summary>
-    private static FontFace? Open(string? path)
+    private static FontFace? Open(string? path, UiAtlas? shared)
     {
         if (path is null)
         {
@@ -155,6 +163,6 @@ internal sealed class FontLibrary : IDisposable
             kinds[i] = (AtlasSizes[i], i >= FirstAsciiOnly ? ascii : full);
         }
 
-        return new FontFace(path, file, kinds);
+        return new FontFace(path, file, kinds, shared);
     }
 }

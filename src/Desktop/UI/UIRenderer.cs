@@ -24,12 +24,20 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
     private readonly List<UIDrawCommand> commands = new(256);
     private readonly List<RadialVertex> fan = new(3 * 121);
 
+    private uint batchTexture;
+
     public int Commands => commands.Count;
+
+    /// <summary>Runs of the last frame's draw list that one texture and one clip served: each is a batch of its own.</summary>
+    public int Batches { get; private set; }
 
     public void Draw(UISystem ui)
     {
         commands.Clear();
         ui.BuildDrawList(commands);
+        Batches = 0;
+        batchTexture = 0;
+        PlaceNew();
         Rect? scissor = null;
         foreach (var command in commands)
         {
@@ -38,6 +46,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             {
                 SetScissor(scissor, wanted);
                 scissor = wanted;
+                batchTexture = 0;
             }
 
             if (command.Kind == UIDrawKind.Text)
@@ -53,6 +62,31 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         if (scissor is not null)
         {
             Raylib.EndScissorMode();
+        }
+
+        // What draws after the UI (the ad overlay) fills its shapes from the default texture again.
+        Raylib.SetShapesTexture(default, default);
+    }
+
+    /// <summary>
+    /// Puts the pictures and font sizes this list shows for the first time into the atlas before
+    /// anything is drawn, so the atlas is uploaded once for all of them.
+    /// </summary>
+    private void PlaceNew()
+    {
+        foreach (var command in commands)
+        {
+            if (command.Kind == UIDrawKind.Text)
+            {
+                if (!string.IsNullOrEmpty(command.Text))
+                {
+                    fonts.Pick(command.FontSize, command.Bold, command.Text);
+                }
+            }
+            else if ((command.Sprite?.texture ?? command.Texture) is Laneweave.Platform.Texture2D picture)
+            {
+                textures.Atlas.TryGet(picture, out _, out _);
+            }
         }
     }
 
@@ -91,7 +125,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
                 DrawRing(command, shadowAt, outline.Offset, shadowColour);
             }
 
-            fonts.Draw(command.Text, shadowAt, command.FontSize, command.Bold, shadowColour);
+            Use(fonts.Draw(command.Text, shadowAt, command.FontSize, command.Bold, shadowColour));
         }
 
         if (outline.IsVisible)
@@ -99,7 +133,16 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             DrawRing(command, at, outline.Offset, ColorConversion.ToRaylib(outline.Color));
         }
 
-        fonts.Draw(command.Text, at, command.FontSize, command.Bold, ColorConversion.ToRaylib(command.Color));
+        Use(fonts.Draw(command.Text, at, command.FontSize, command.Bold, ColorConversion.ToRaylib(command.Color)));
+    }
+
+    private void Use(uint texture)
+    {
+        if (texture != batchTexture)
+        {
+            Batches++;
+            batchTexture = texture;
+        }
     }
 
     /// <summary>
@@ -115,7 +158,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             var r = w * (ring / (float)rings);
             foreach (var direction in RingDirections)
             {
-                fonts.Draw(command.Text!, at + (direction * r), command.FontSize, command.Bold, colour);
+                Use(fonts.Draw(command.Text!, at + (direction * r), command.FontSize, command.Bold, colour));
             }
         }
     }
@@ -130,42 +173,52 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 
         var tint = ColorConversion.ToRaylib(command.Color);
         var picture = command.Sprite?.texture ?? command.Texture;
-        var hasTexture = textures.TryGet(picture, out var texture);
+        if (!textures.TryGetUi(picture, out var texture, out var area))
+        {
+            // Solid quads are drawn from the atlas's white texels, in the same batch as the pictures.
+            var page = textures.Atlas.White(out var slot);
+            texture = page.Texture;
+            area = slot.Area;
+            Raylib.SetShapesTexture(texture, area);
+            picture = null;
+        }
+
         if (command.Fill is { Filled: true, FillMethod: Laneweave.Platform.UI.Image.FillMethod.Radial360 })
         {
-            DrawRadial(command, hasTexture ? texture : null, tint, picture is RenderTexture);
+            DrawRadial(command, texture, area, tint, picture is RenderTexture);
             return;
         }
 
         var dest = new Rectangle(rect.x + (rect.width / 2f), rect.y + (rect.height / 2f), rect.width, rect.height);
         var origin = new Vector2(rect.width / 2f, rect.height / 2f);
-        if (!hasTexture)
+        Use(texture.Id);
+        if (picture is null)
         {
             Raylib.DrawRectanglePro(dest, origin, command.Rotation, tint);
             return;
         }
 
-        Raylib.DrawTexturePro(texture, Source(command.Uv, texture, picture is RenderTexture), dest, origin, command.Rotation, tint);
+        Raylib.DrawTexturePro(texture, Source(command.Uv, area, picture is RenderTexture), dest, origin, command.Rotation, tint);
     }
 
     /// <summary>
-    /// Pixels of the texture to show. Render textures hold their rows bottom-up, so their
-    /// rectangle is taken from the bottom and flipped.
+    /// Texels of the texture to show, inside the picture's <paramref name="area"/>. Render textures
+    /// hold their rows bottom-up, so their rectangle is taken from the bottom and flipped.
     /// </summary>
-    private static Rectangle Source(Rect uv, Texture2D texture, bool bottomUp)
+    private static Rectangle Source(Rect uv, Rectangle area, bool bottomUp)
     {
-        var w = texture.Width;
-        var h = texture.Height;
+        var w = area.Width;
+        var h = area.Height;
         return bottomUp
-            ? new Rectangle(uv.x * w, (1f - uv.y - uv.height) * h, uv.width * w, -uv.height * h)
-            : new Rectangle(uv.x * w, uv.y * h, uv.width * w, uv.height * h);
+            ? new Rectangle(area.X + (uv.x * w), area.Y + ((1f - uv.y - uv.height) * h), uv.width * w, -uv.height * h)
+            : new Rectangle(area.X + (uv.x * w), area.Y + (uv.y * h), uv.width * w, uv.height * h);
     }
 
     /// <summary>
     /// The fill's triangles, each sent as a quad with a repeated corner: switching the batch to
     /// triangles would start a draw on the default texture and lose the sprite.
     /// </summary>
-    private void DrawRadial(in UIDrawCommand command, Texture2D? texture, Raylib_cs.Color tint, bool bottomUp)
+    private void DrawRadial(in UIDrawCommand command, Texture2D texture, Rectangle area, Raylib_cs.Color tint, bool bottomUp)
     {
         RadialFan.Build(command, fan);
         if (fan.Count == 0)
@@ -173,25 +226,29 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             return;
         }
 
+        var frame = new Rectangle(area.X / texture.Width, area.Y / texture.Height, area.Width / texture.Width, area.Height / texture.Height);
+        Use(texture.Id);
         Rlgl.CheckRenderBatchLimit(fan.Count / 3 * 4);
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i < fan.Count; i += 3)
         {
-            Vertex(fan[i], bottomUp);
-            Vertex(fan[i + 1], bottomUp);
-            Vertex(fan[i + 1], bottomUp);
-            Vertex(fan[i + 2], bottomUp);
+            Vertex(fan[i], frame, bottomUp);
+            Vertex(fan[i + 1], frame, bottomUp);
+            Vertex(fan[i + 1], frame, bottomUp);
+            Vertex(fan[i + 2], frame, bottomUp);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(RadialVertex corner, bool bottomUp)
+    /// <summary>A corner of the fan, its picture coordinates taken into the picture's <paramref name="frame"/> of the texture.</summary>
+    private static void Vertex(RadialVertex corner, in Rectangle frame, bool bottomUp)
     {
-        Rlgl.TexCoord2f(corner.uv.X, bottomUp ? 1f - corner.uv.Y : corner.uv.Y);
+        var v = bottomUp ? 1f - corner.uv.Y : corner.uv.Y;
+        Rlgl.TexCoord2f(frame.X + (corner.uv.X * frame.Width), frame.Y + (v * frame.Height));
         Rlgl.Vertex2f(corner.position.X, corner.position.Y);
     }
 }

@@ -56,7 +56,7 @@ public sealed class AudioSource : Behaviour
     [NotCloned]
     private bool warnedDisabled;
 
-    /// <summary>Set on the temporary sources of <see cref="PlayClipAtPoint"/>: the object goes when the sound ends.</summary>
+    /// <summary>Set on the temporary sources of <see cref="PlayClipAtPoint"/>: the object is put away, inactive, when the sound ends.</summary>
     [NotCloned]
     internal bool removeWhenDone;
 
@@ -167,7 +167,7 @@ public sealed class AudioSource : Behaviour
 
     private IAudioBackend Backend => gameObject.world.Audio.backend;
 
-    /// <summary>Plays <paramref name="clip"/> once at a world position from a temporary object that goes when it ends.</summary>
+    /// <summary>Plays <paramref name="clip"/> once at a world position from an object of its own, put away when it ends and used for a later one.</summary>
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip is null)
@@ -175,9 +175,10 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        var go = new GameObject("One shot audio");
-        go.transform.position = position;
-        var source = go.AddComponent<AudioSource>();
+        var source = World.Current.Audio.TakeOneShot() ?? new GameObject("One shot audio").AddComponent<AudioSource>();
+        // Taken again, it must not start its last clip as it wakes.
+        source.playOnAwake = false;
+        source.transform.position = position;
         source.clip = clip;
         source.spatialBlend = 1f;
         source.volume = volume;
@@ -304,7 +305,7 @@ public sealed class AudioSource : Behaviour
             if (removeWhenDone && !Audio.paused)
             {
                 removeWhenDone = false;
-                gameObject.world.Objects.Destroy(gameObject, 0f);
+                Audio.Finished(this);
             }
 
             return;

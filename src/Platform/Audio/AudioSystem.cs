@@ -11,6 +11,11 @@ public sealed class AudioSystem
 {
     private readonly List<AudioSource> sources = new(32);
     private readonly List<AudioListener> listeners = new(2);
+
+    // Sources of clips played at a point: put away once their sound ends and taken again for the
+    // next, so a bump or a horn in a run makes no new object.
+    private readonly List<AudioSource> finishedOneShots = new(4);
+    private readonly Stack<AudioSource> spareOneShots = new(4);
     private IAudioBackend currentBackend = new SilentAudioBackend();
     private float master = 1f;
     private float music = 1f;
@@ -92,6 +97,35 @@ public sealed class AudioSystem
         {
             sources[i].Refresh(ears);
         }
+
+        foreach (var done in finishedOneShots)
+        {
+            if (!done.isDestroyed)
+            {
+                done.gameObject.SetActive(false);
+                spareOneShots.Push(done);
+            }
+        }
+
+        finishedOneShots.Clear();
+    }
+
+    /// <summary>A one-shot's source whose sound ended: put away after the walk over the sources.</summary>
+    internal void Finished(AudioSource source) => finishedOneShots.Add(source);
+
+    /// <summary>The source of an earlier one-shot, active again; null when none is put away.</summary>
+    internal AudioSource? TakeOneShot()
+    {
+        while (spareOneShots.TryPop(out var spare))
+        {
+            if (!spare.isDestroyed && !spare.gameObject.isDestroyed)
+            {
+                spare.gameObject.SetActive(true);
+                return spare;
+            }
+        }
+
+        return null;
     }
 
     internal Vector3? ListenerPosition => Listener is { } l ? l.transform.position : null;
@@ -107,10 +141,14 @@ public sealed class AudioSystem
     private static void RemoveByReference<T>(List<T> list, T item)
         where T : class
     {
-        var i = list.FindIndex(x => ReferenceEquals(x, item));
-        if (i >= 0)
+        // A loop rather than a predicate, which would be a new closure at every removal.
+        for (var i = 0; i < list.Count; i++)
         {
-            list.RemoveAt(i);
+            if (ReferenceEquals(list[i], item))
+            {
+                list.RemoveAt(i);
+                return;
+            }
         }
     }
 }

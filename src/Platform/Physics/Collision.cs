@@ -4,7 +4,8 @@ namespace Laneweave.Platform.Physics;
 
 /// <summary>
 /// A contact between two solid colliders, as seen from one of them. The same instance is reused for
-/// the enter, stay and exit messages of one contact.
+/// the enter, stay and exit messages of one contact, and once the contact has ended for a later one:
+/// keep what it says, not the instance, past the exit message.
 /// </summary>
 public sealed class Collision
 {
@@ -13,7 +14,7 @@ public sealed class Collision
     internal Collision(Collider collider) => this.collider = collider;
 
     /// <summary>The other collider.</summary>
-    public Collider collider { get; }
+    public Collider collider { get; private set; }
 
     /// <summary>The other collider's body, null when it is static.</summary>
     public Rigidbody? rigidbody { get; private set; }
@@ -40,4 +41,14 @@ public sealed class Collision
     }
 
     internal void MarkSeparated() => contactCount = 0;
+
+    /// <summary>Starts over as a new contact with <paramref name="other"/>.</summary>
+    internal void Reuse(Collider other)
+    {
+        collider = other;
+        rigidbody = null;
+        relativeVelocity = default;
+        contact = default;
+        contactCount = 0;
+    }
 }

@@ -32,6 +32,7 @@ public sealed class PhysicsWorld
     private readonly List<(Collider A, Collider B)> candidates = new(256);
     private List<ContactPair> previous = new(128);
     private List<ContactPair> current = new(128);
+    private readonly Stack<Collision> spareCollisions = new(16);
     private int nextId = 1;
     private int bodyVersion;
 
@@ -146,6 +147,7 @@ public sealed class PhysicsWorld
         candidates.Clear();
         previous.Clear();
         current.Clear();
+        spareCollisions.Clear();
     }
 
     private void MoveBodies(float dt)
@@ -393,7 +395,7 @@ public sealed class PhysicsWorld
         current.RemoveAll(static p => p.Dropped);
     }
 
-    private static void Begin(ref ContactPair pair)
+    private void Begin(ref ContactPair pair)
     {
         // A script earlier in this dispatch may have taken one side out of the world.
         if (!pair.A.registered || !pair.B.registered)
@@ -404,15 +406,15 @@ public sealed class PhysicsWorld
 
         if (!pair.Trigger)
         {
-            pair.ForA = new Collision(pair.B);
-            pair.ForB = new Collision(pair.A);
+            pair.ForA = Take(pair.B);
+            pair.ForB = Take(pair.A);
             Fill(ref pair);
         }
 
         Notify(ref pair, ContactEvent.Enter);
     }
 
-    private static void Continue(ref ContactPair pair)
+    private void Continue(ref ContactPair pair)
     {
         if (!pair.A.registered || !pair.B.registered)
         {
@@ -429,11 +431,30 @@ public sealed class PhysicsWorld
         Notify(ref pair, ContactEvent.Stay);
     }
 
-    private static void Exit(ref ContactPair pair)
+    private void Exit(ref ContactPair pair)
     {
         pair.ForA?.MarkSeparated();
         pair.ForB?.MarkSeparated();
         Notify(ref pair, ContactEvent.Exit);
+
+        // Every contact of traffic brushing the player would otherwise leave two objects behind.
+        if (pair.ForA is { } a && pair.ForB is { } b)
+        {
+            spareCollisions.Push(a);
+            spareCollisions.Push(b);
+            pair.ForA = pair.ForB = null;
+        }
+    }
+
+    private Collision Take(Collider other)
+    {
+        if (spareCollisions.TryPop(out var spare))
+        {
+            spare.Reuse(other);
+            return spare;
+        }
+
+        return new Collision(other);
     }
 
     private static void Fill(ref ContactPair pair)

@@ -7,8 +7,8 @@ namespace Laneweave.Platform.UI;
 /// A block of text in its rectangle: wrapped at the rectangle's width, placed by <see cref="alignment"/>,
 /// with optional colour and bold tags (see <see cref="supportRichText"/>). Texts let the pointer
 /// through unless <see cref="Graphic.raycastTarget"/> is turned on. A whole number set with
-/// <see cref="SetNumber"/> is drawn digit by digit from a shared table, so a counter that changes
-/// every frame makes no strings and no new layout.
+/// <see cref="SetNumber"/> (or tenths with <see cref="SetTenths"/>) is drawn digit by digit from a
+/// shared table, so a counter that changes every frame makes no strings and no new layout.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -17,10 +17,16 @@ public sealed class Text : Graphic
 
     private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
+    private const byte Minus = 10;
+    private const byte Point = 11;
+
     private string content = "";
 
     private bool showsNumber;
     private long number;
+
+    // The number counts tenths: written with one decimal, none when it is a whole.
+    private bool inTenths;
 
     [NotCloned]
     private string? numberText;
@@ -34,7 +40,7 @@ public sealed class Text : Graphic
     /// <summary>What the text shows; after <see cref="SetNumber"/>, the number written out (made when first read).</summary>
     public string text
     {
-        get => showsNumber ? numberText ??= number.ToString(CultureInfo.InvariantCulture) : content;
+        get => showsNumber ? numberText ??= Written() : content;
         set
         {
             content = value ?? "";
@@ -56,18 +62,27 @@ public sealed class Text : Graphic
     public float lineSpacing { get; set; } = 1f;
 
     /// <summary>Shows <paramref name="value"/> on one line, placed by <see cref="alignment"/>, without making a string.</summary>
-    public void SetNumber(long value)
+    public void SetNumber(long value) => Show(value, tenths: false);
+
+    /// <summary>Shows <paramref name="tenths"/> tenths with one decimal and no trailing zero (125 as "12.5", 120 as "12"), drawn as <see cref="SetNumber"/> draws.</summary>
+    public void SetTenths(long tenths) => Show(tenths, tenths: true);
+
+    private void Show(long value, bool tenths)
     {
-        if (showsNumber && number == value)
+        if (showsNumber && number == value && inTenths == tenths)
         {
             return;
         }
 
         showsNumber = true;
         number = value;
+        inTenths = tenths;
         numberText = null;
         content = "";
     }
+
+    private string Written() => !inTenths ? number.ToString(CultureInfo.InvariantCulture)
+        : (number / 10m).ToString("0.#", CultureInfo.InvariantCulture);
 
     internal override void AddDrawCommands(List<UIDrawCommand> commands, RectTransform rt, Rect local, float alpha, ITextMeasurer measurer)
     {
@@ -110,24 +125,51 @@ public sealed class Text : Graphic
 
     private void AddNumber(List<UIDrawCommand> commands, RectTransform rt, Rect local, float alpha, ITextMeasurer measurer, float scale, Shadow? shadowEffect, Shadow? outlineEffect)
     {
-        // Digits from the last; a magnitude as unsigned so the smallest long has one too.
-        Span<byte> digits = stackalloc byte[20];
+        // A magnitude as unsigned so the smallest long has one too; tenths lose their last digit
+        // to the decimal, or drop it when it is 0.
         var magnitude = number < 0 ? (ulong)(-(number + 1)) + 1UL : (ulong)number;
+        var fraction = -1;
+        if (inTenths)
+        {
+            fraction = (int)(magnitude % 10UL);
+            magnitude /= 10UL;
+        }
+
+        Span<byte> reversed = stackalloc byte[20];
         var count = 0;
         do
         {
-            digits[count++] = (byte)(magnitude % 10UL);
+            reversed[count++] = (byte)(magnitude % 10UL);
             magnitude /= 10UL;
         }
         while (magnitude > 0UL);
 
+        // The glyphs left to right, as indices of Digits with the sign and the point past them.
+        Span<byte> glyphs = stackalloc byte[24];
+        var n = 0;
+        if (number < 0)
+        {
+            glyphs[n++] = Minus;
+        }
+
+        for (var i = count - 1; i >= 0; i--)
+        {
+            glyphs[n++] = reversed[i];
+        }
+
+        if (fraction > 0)
+        {
+            glyphs[n++] = Point;
+            glyphs[n++] = (byte)fraction;
+        }
+
         var bold = fontStyle == FontStyle.Bold;
         var size = fontSize * (scale > 0f ? scale : 1f);
         var perUnit = scale > 0f ? scale : 1f;
-        var width = number < 0 ? measurer.Measure("-", size, bold).X / perUnit : 0f;
-        for (var i = 0; i < count; i++)
+        var width = 0f;
+        for (var i = 0; i < n; i++)
         {
-            width += measurer.Measure(Digits[digits[i]], size, bold).X / perUnit;
+            width += measurer.Measure(Glyph(glyphs[i]), size, bold).X / perUnit;
         }
 
         var lineHeight = fontSize * TextLayout.LineHeightFactor * lineSpacing;
@@ -138,9 +180,9 @@ public sealed class Text : Graphic
         var shaded = Shade(color, alpha);
         var shadow = Effect(shadowEffect, shaded.a, alpha, scale);
         var outline = Effect(outlineEffect, shaded.a, alpha, scale);
-        for (var i = number < 0 ? count : count - 1; i >= 0; i--)
+        for (var i = 0; i < n; i++)
         {
-            var glyph = i == count ? "-" : Digits[digits[i]];
+            var glyph = Glyph(glyphs[i]);
             var glyphWidth = measurer.Measure(glyph, size, bold).X / perUnit;
             commands.Add(new UIDrawCommand
             {
@@ -157,6 +199,13 @@ public sealed class Text : Graphic
             x += glyphWidth;
         }
     }
+
+    private static string Glyph(byte index) => index switch
+    {
+        Minus => "-",
+        Point => ".",
+        _ => Digits[index],
+    };
 
     private static UITextEffect Effect(Shadow? effect, float textAlpha, float groupAlpha, float scale)
     {

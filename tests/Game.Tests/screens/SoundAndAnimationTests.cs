@@ -156,6 +156,45 @@ public sealed class SoundAndAnimationTests : IDisposable
         Assert.Equal(30, text.fontSize);
     }
 
+    [Theory]
+    [InlineData(false, UIAnimation.txtPassScoreRight, true)]
+    [InlineData(true, UIAnimation.imgGetProp, true)]
+    [InlineData(false, "txtLabel", false)]
+    public void MovesAndScalesKeepStepWithTheTimedTweensAndHideTheirPopUpsAtTheEnd(bool scale, string name, bool hidden)
+    {
+        var text = Label("", 30);
+        var rect = text.rectTransform!;
+        rect.gameObject.name = name;
+        var from = new Vector3(0f, 0f, 1f);
+        var to = new Vector3(100f, 50f, 1f);
+        Vector3 Shown() => scale ? rect.localScale : rect.position;
+
+        if (scale)
+        {
+            animator.TransfromScale(rect, from, to, 0.5f, 0f);
+        }
+        else
+        {
+            animator.TransfromPosition(rect, from, to, 0.5f, 0f);
+        }
+
+        animator.TransFontSize(text, 100f, 30f, 0.5f, 0f);
+        var before = Shown();
+        sandbox.Runner.Step(0.1f);
+        Assert.Equal(before, Shown());
+        Assert.Equal(30, text.fontSize);
+        sandbox.Runner.Step(0.1f);
+        Assert.Equal(86, text.fontSize);
+        Assert.Equal(Vector3.Lerp(from, to, 0.2f), Shown());
+        sandbox.Runner.StepFrames(3, 0.1f);
+        Assert.True(rect.gameObject.activeSelf);
+        sandbox.Runner.StepFrames(2, 0.1f);
+
+        Assert.Equal(to, Shown());
+        Assert.Equal(30, text.fontSize);
+        Assert.Equal(!hidden, rect.gameObject.activeSelf);
+    }
+
     [Fact]
     public void ASecondToastWhileOneRunsDoesNotRestartIt()
     {

@@ -164,6 +164,28 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void AClipPlayedAtAPointAfterAnotherEndedReusesItsObjectAndTwoAtOnceHaveOneEach()
+    {
+        using var run = new HeadlessRunner();
+        var crash = new AudioClip("crash", "c.wav", 0.25f);
+        AudioSource.PlayClipAtPoint(crash, Vector3.Zero);
+        var first = GameObject.Find("One shot audio");
+        run.StepFrames(4, Frame);
+
+        AudioSource.PlayClipAtPoint(new AudioClip("horn", "h.wav", 0.25f), new Vector3(4, 0, 0), 0.5f);
+        AudioSource.PlayClipAtPoint(crash, new Vector3(8, 0, 0));
+        var playing = EngineObject.FindObjectsOfType<AudioSource>();
+
+        Assert.Equal(2, playing.Length);
+        Assert.Contains(playing, s => ReferenceEquals(s.gameObject, first));
+        var reused = first!.GetComponent<AudioSource>()!;
+        Assert.Equal(("horn", 0.5f, new Vector3(4, 0, 0)), (reused.clip!.name, reused.volume, first.transform.position));
+        Assert.True(reused.isPlaying);
+        run.StepFrames(4, Frame);
+        Assert.Empty(EngineObject.FindObjectsOfType<AudioSource>());
+    }
+
+    [Fact]
     public void APlayingSourceMovesToANewBackendWhereItWas()
     {
         using var run = new HeadlessRunner();

@@ -39,6 +39,34 @@ public sealed class CollisionContactTests
     }
 
     [Fact]
+    public void AContactThatEndedLendsItsCollisionToTheNextContactWhichReportsItsOwnColliderBodyAndPoint()
+    {
+        using var run = new HeadlessRunner();
+        var journal = new List<string>();
+        var car = Box("car", Vector3.Zero, BodyKind.Kinematic);
+        var carLog = Log(car, journal);
+        var first = Box("first", new Vector3(0.8f, 0, 0), BodyKind.Dynamic);
+        run.Step(Step);
+        var used = carLog.lastCollision!;
+        Assert.Same(first, used.collider);
+        Assert.Same(first.attachedRigidbody, used.rigidbody);
+
+        first.transform.position = new Vector3(10, 0, 0);
+        run.Step(Step);
+        var second = Box("second", new Vector3(-0.8f, 0, 0), BodyKind.Dynamic);
+        run.Step(Step);
+
+        Assert.Equal(["car CollisionEnter first", "car CollisionExit first", "car CollisionEnter second"], journal);
+        // The two collisions of the ended contact serve the new one, each side its own again.
+        var next = carLog.lastCollision!;
+        Assert.Contains(used.collider, new Laneweave.Platform.Physics.Collider[] { car, second });
+        Assert.Same(second, next.collider);
+        Assert.Same(second.attachedRigidbody, next.rigidbody);
+        Assert.Equal(1, next.contactCount);
+        Assert.Equal(new Vector3(1, 0, 0), next.GetContact(0).normal);
+    }
+
+    [Fact]
     public void AKinematicBodyShovesADynamicOneAndReportsItsMotionAsRelativeVelocity()
     {
         using var run = new HeadlessRunner();

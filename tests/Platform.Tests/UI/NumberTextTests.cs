@@ -25,6 +25,32 @@ public sealed class NumberTextTests
         Assert.All(digits, d => Assert.Equal(asText.Rect.y, d.Rect.y, 3));
     }
 
+    [Theory]
+    [InlineData(125L, "12.5", TextAnchor.MiddleRight)]
+    [InlineData(120L, "12", TextAnchor.MiddleCenter)]
+    [InlineData(-5L, "-0.5", TextAnchor.UpperLeft)]
+    [InlineData(10_000_123L, "1000012.3", TextAnchor.LowerRight)]
+    [InlineData(0L, "0", TextAnchor.MiddleLeft)]
+    public void TenthsDrawWithOneDecimalAndNoTrailingZeroWhereTheSameTextWould(long tenths, string expected, TextAnchor alignment)
+    {
+        using var run = new HeadlessRunner();
+        var written = Label(alignment);
+        written.text = expected;
+        var asText = Assert.Single(UiBuilder.Draw(run));
+
+        written.SetTenths(tenths);
+        var glyphs = UiBuilder.Draw(run);
+
+        Assert.Equal(expected, written.text);
+        Assert.Equal(expected, string.Concat(glyphs.Select(d => d.Text)));
+        Assert.Equal(asText.Rect.x, glyphs[0].Rect.x, 3);
+        Assert.Equal(asText.Rect.xMax, glyphs[^1].Rect.xMax, 3);
+
+        // The same count as a whole number is another figure, not the one already shown.
+        written.SetNumber(tenths);
+        Assert.Equal(tenths.ToString(System.Globalization.CultureInfo.InvariantCulture), written.text);
+    }
+
     [Fact]
     public void ACounterChangingEveryFrameAllocatesNothingOnceWarm()
     {

@@ -37,6 +37,12 @@ public sealed class UIAnimation : Behaviour
 
     public bool showing;
 
+    [NotCloned]
+    private Motion[] motions = new Motion[8];
+
+    [NotCloned]
+    private int motionCount;
+
     public void TransFontNum(Text txt, float from, float to, float time, float waitTime) =>
         StartCoroutine(CountNumber(txt, from, to, time, waitTime));
 
@@ -44,10 +50,10 @@ public sealed class UIAnimation : Behaviour
         StartCoroutine(Tween(time, waitTime, t => txt.fontSize = (int)Mathf.Lerp(from, to, t), null));
 
     public void TransfromPosition(RectTransform rct, Vector3 from, Vector3 to, float time, float waitTime) =>
-        StartCoroutine(Tween(time, waitTime, t => Show(rct).position = Vector3.Lerp(from, to, t), () => HideAfter(rct, txtPassScoreRight, txtPassScoreLeft)));
+        Begin(new Motion(rct, false, from, to, time, Time.time + waitTime, Time.frameCount));
 
     public void TransfromScale(RectTransform rct, Vector3 from, Vector3 to, float time, float waitTime) =>
-        StartCoroutine(Tween(time, waitTime, t => Show(rct).localScale = Vector3.Lerp(from, to, t), () => HideAfter(rct, imgGetProp, imgGetProp)));
+        Begin(new Motion(rct, true, from, to, time, Time.time + waitTime, Time.frameCount));
 
     public void TransfromColor(Image img, Color from, Color to, float time, float waitTime) =>
         StartCoroutine(Tween(time, waitTime, t =>
@@ -70,8 +76,34 @@ public sealed class UIAnimation : Behaviour
 
     protected override void Awake() => Instance = this;
 
-    // A toast cut short by a hidden animator must not block the next one.
-    protected override void OnDisable() => showing = false;
+    /// <summary>
+    /// Moves and scales step here as the timed sequences do (not in the frame they start, from the
+    /// frame after their wait, in the order they started), held in slots so that an overtake or a
+    /// card picked up in a run allocates nothing.
+    /// </summary>
+    protected override void Update()
+    {
+        var kept = 0;
+        for (var i = 0; i < motionCount; i++)
+        {
+            if (!Step(ref motions[i]))
+            {
+                motions[kept++] = motions[i];
+            }
+        }
+
+        Array.Clear(motions, kept, motionCount - kept);
+        motionCount = kept;
+    }
+
+    // A toast cut short by a hidden animator must not block the next one; like its timed
+    // sequences, the moves of a hidden animator end where they are.
+    protected override void OnDisable()
+    {
+        showing = false;
+        Array.Clear(motions, 0, motionCount);
+        motionCount = 0;
+    }
 
     protected override void OnDestroy()
     {
@@ -79,6 +111,73 @@ public sealed class UIAnimation : Behaviour
         {
             Instance = null;
         }
+    }
+
+    private void Begin(in Motion motion)
+    {
+        if (!isActiveAndEnabled)
+        {
+            return;
+        }
+
+        if (motionCount == motions.Length)
+        {
+            Array.Resize(ref motions, motions.Length * 2);
+        }
+
+        motions[motionCount++] = motion;
+    }
+
+    /// <summary>One frame of a move or scale; true once it has ended.</summary>
+    private static bool Step(ref Motion m)
+    {
+        if (m.StartFrame == Time.frameCount)
+        {
+            return false;
+        }
+
+        if (!m.Running)
+        {
+            if (Time.time < m.ResumeAt)
+            {
+                return false;
+            }
+
+            m.Running = true;
+            if (m.Time > 0f)
+            {
+                return false;
+            }
+        }
+        else
+        {
+            m.Timer += Time.deltaTime;
+            var blended = Vector3.Lerp(m.From, m.To, Mathf.Clamp01(m.Timer / m.Time));
+            if (m.Scale)
+            {
+                Show(m.Rect).localScale = blended;
+            }
+            else
+            {
+                Show(m.Rect).position = blended;
+            }
+
+            if (m.Timer < m.Time)
+            {
+                return false;
+            }
+        }
+
+        if (m.Scale)
+        {
+            HideAfter(m.Rect, imgGetProp, imgGetProp);
+        }
+        else
+        {
+            HideAfter(m.Rect, txtPassScoreRight, txtPassScoreLeft);
+        }
+
+        return true;
     }
 
     private static IEnumerator Tween(float time, float waitTime, Action<float> apply, Action? done)
@@ -136,6 +235,20 @@ public sealed class UIAnimation : Behaviour
         }
 
         return control;
+    }
+
+    /// <summary>A move (of the position) or a scale of a control, waiting until <see cref="ResumeAt"/> and then running <see cref="Time"/> seconds.</summary>
+    private struct Motion(RectTransform rect, bool scale, Vector3 from, Vector3 to, float time, float resumeAt, int startFrame)
+    {
+        public readonly RectTransform Rect = rect;
+        public readonly bool Scale = scale;
+        public readonly Vector3 From = from;
+        public readonly Vector3 To = to;
+        public readonly float Time = time;
+        public readonly float ResumeAt = resumeAt;
+        public readonly int StartFrame = startFrame;
+        public bool Running;
+        public float Timer;
     }
 
     private static void HideAfter(Transform control, string first, string second)

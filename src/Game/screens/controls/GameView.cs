@@ -90,6 +90,10 @@ public sealed class GameView : ViewScript
     public Image? ImgFull => fuelGauge;
 
     /// <summary>The pointer or a key pressed (true) or released (false) a control of this screen.</summary>
+    // The payload is an object: boxed once here, not at every press.
+    private static readonly object Pressed = true;
+    private static readonly object Released = false;
+
     public void OnButtonPress(string name, bool pressed)
     {
         if (OnSendMessage is null)
@@ -100,25 +104,25 @@ public sealed class GameView : ViewScript
         switch (name)
         {
             case btnSteerLeft:
-                Send(ViewEvent.Left, pressed);
+                Send(ViewEvent.Left, pressed ? Pressed : Released);
                 break;
             case btnSteerRight:
-                Send(ViewEvent.Right, pressed);
+                Send(ViewEvent.Right, pressed ? Pressed : Released);
                 break;
             case btnThrottleW or btnThrottleG or btnThrottleA:
-                Send(ViewEvent.Throttle, pressed);
+                Send(ViewEvent.Throttle, pressed ? Pressed : Released);
                 break;
             case btnBrakeW or btnBrakeG or btnBrakeA:
-                Send(ViewEvent.Brake, pressed);
+                Send(ViewEvent.Brake, pressed ? Pressed : Released);
                 break;
             case btnFull:
-                Send(ViewEvent.Full, pressed);
+                Send(ViewEvent.Full, pressed ? Pressed : Released);
                 break;
             case btnHorn:
-                Send(ViewEvent.Horn, pressed);
+                Send(ViewEvent.Horn, pressed ? Pressed : Released);
                 break;
             case btnCamera:
-                Send(ViewEvent.CameraChange, pressed);
+                Send(ViewEvent.CameraChange, pressed ? Pressed : Released);
                 break;
             case btnMoto:
                 OpenShop();

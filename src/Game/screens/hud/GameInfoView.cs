@@ -79,7 +79,7 @@ public sealed class GameInfoView : ViewScript
             if (tenths != shownHigh && Txt("txtHighSpeed") is { } text)
             {
                 shownHigh = tenths;
-                text.text = Figures.OneDecimal(value);
+                text.SetTenths((long)(tenths * 10m));
             }
         }
     }

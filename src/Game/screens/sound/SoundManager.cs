@@ -16,6 +16,12 @@ public sealed class SoundManager : Behaviour
     public AudioSource? musicAudioCSource;
     public string ResDir = "Sounds/";
 
+    [NotCloned]
+    private readonly Dictionary<string, string> effectPaths = new(StringComparer.Ordinal);
+
+    [NotCloned]
+    private string effectPathsDir = "";
+
     public static SoundManager? Instance { get; private set; }
 
     static SoundManager() => ProcessState.Register(typeof(SoundManager), () => Instance = null);
@@ -177,6 +183,24 @@ public sealed class SoundManager : Behaviour
 
     private static AudioClip? Clip(string path) => ResManager.Shared.Load<AudioClip>(path);
 
+    /// <summary>The effect's resource path, joined once per name (effects play at every bump and horn).</summary>
+    private string EffectPath(string name)
+    {
+        if (!ReferenceEquals(effectPathsDir, ResDir))
+        {
+            effectPaths.Clear();
+            effectPathsDir = ResDir;
+        }
+
+        if (!effectPaths.TryGetValue(name, out var path))
+        {
+            path = ResDir + name;
+            effectPaths[name] = path;
+        }
+
+        return path;
+    }
+
     /// <summary>The effect's clip; none while muted (nothing is looked up), or with the error line when it is missing.</summary>
     private AudioClip? Effect(string name)
     {
@@ -185,7 +209,7 @@ public sealed class SoundManager : Behaviour
             return null;
         }
 
-        var clip = Clip(ResDir + name);
+        var clip = Clip(EffectPath(name));
         if (clip is null)
         {
             Log.Error(MissingClip);

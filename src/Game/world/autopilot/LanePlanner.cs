@@ -79,26 +79,39 @@ internal sealed class LanePlanner
             }
         }
 
-        if (wantedCards.Contains(true))
+        if (wantedCards.Contains(true) && PoolManager.Instance is { } pickups)
         {
-            foreach (var card in GameObject.FindGameObjectsWithTag(Tag.Prop))
+            // The pickup pools hold every card; a search of the scene by tag would allocate each frame.
+            foreach (var cardPool in pickups.pools.Values)
             {
-                if (card.GetComponent<TriggerProp>() is { } prop && (uint)prop.type < (uint)wantedCards.Length && !wantedCards[prop.type])
+                foreach (var card in cardPool.instances)
                 {
-                    continue;
-                }
-
-                var p = card.transform.position;
-                var gap = p.Z - player.Z;
-                var lane = NearestLane(p.X);
-                if (gap > 0f && gap < CardLookAhead && !IsBorrowed(lane) && free[lane] * MathF.Max(cruise, 1f) > gap)
-                {
-                    cards[lane] = true;
+                    if (card != null && card.activeInHierarchy && card.CompareTag(Tag.Prop))
+                    {
+                        SeeCard(card, player, cruise, wantedCards);
+                    }
                 }
             }
         }
 
         return free;
+    }
+
+    /// <summary>Marks the card's lane when the card is wanted and can be reached before the traffic closes it.</summary>
+    private void SeeCard(GameObject card, Vector3 player, float cruise, ReadOnlySpan<bool> wantedCards)
+    {
+        if (card.GetComponent<TriggerProp>() is { } prop && (uint)prop.type < (uint)wantedCards.Length && !wantedCards[prop.type])
+        {
+            return;
+        }
+
+        var p = card.transform.position;
+        var gap = p.Z - player.Z;
+        var lane = NearestLane(p.X);
+        if (gap > 0f && gap < CardLookAhead && !IsBorrowed(lane) && free[lane] * MathF.Max(cruise, 1f) > gap)
+        {
+            cards[lane] = true;
+        }
     }
 
     public int NearestLane(float x)
