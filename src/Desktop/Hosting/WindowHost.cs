@@ -73,7 +73,7 @@ public sealed class WindowHost : IDisposable
         audio = DeviceAudioBackend.Open();
         if (audio is not null)
         {
-            World.Current.Audio.backend = audio;
+            World.Current.Audio.Backend = audio;
         }
     }
 
@@ -231,7 +231,7 @@ public sealed class WindowHost : IDisposable
 
         if (audio is not null)
         {
-            World.Current.Audio.backend = new Platform.Audio.SilentAudioBackend();
+            World.Current.Audio.Backend = new Platform.Audio.SilentAudioBackend();
             audio.Dispose();
         }
 

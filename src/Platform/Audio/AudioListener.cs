@@ -9,15 +9,15 @@ public sealed class AudioListener : Behaviour
     /// <summary>Master volume of the current world, 0 to 1.</summary>
     public static float volume
     {
-        get => World.Current.Audio.masterVolume;
-        set => World.Current.Audio.masterVolume = value;
+        get => World.Current.Audio.MasterVolume;
+        set => World.Current.Audio.MasterVolume = value;
     }
 
     /// <summary>Holds every source of the current world while true.</summary>
     public static bool pause
     {
-        get => World.Current.Audio.paused;
-        set => World.Current.Audio.paused = value;
+        get => World.Current.Audio.Paused;
+        set => World.Current.Audio.Paused = value;
     }
 
     protected override void OnEnable() => gameObject.world.Audio.Add(this);

@@ -123,14 +123,14 @@ public sealed class AudioSource : Behaviour
     {
         get
         {
-            if (state == MainState.Playing && (Audio.paused || Backend.IsPlaying(mainVoice)))
+            if (state == MainState.Playing && (Audio.Paused || Backend.IsPlaying(mainVoice)))
             {
                 return true;
             }
 
             foreach (var shot in oneShots)
             {
-                if (Audio.paused || Backend.IsPlaying(shot.Voice))
+                if (Audio.Paused || Backend.IsPlaying(shot.Voice))
                 {
                     return true;
                 }
@@ -165,7 +165,7 @@ public sealed class AudioSource : Behaviour
 
     private AudioSystem Audio => gameObject.world.Audio;
 
-    private IAudioBackend Backend => gameObject.world.Audio.backend;
+    private IAudioBackend Backend => gameObject.world.Audio.Backend;
 
     /// <summary>Plays <paramref name="clip"/> once at a world position from an object of its own, put away when it ends and used for a later one.</summary>
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
@@ -208,7 +208,7 @@ public sealed class AudioSource : Behaviour
         pendingTime = 0f;
         state = MainState.Playing;
         PushMix(force: true);
-        if (Audio.paused)
+        if (Audio.Paused)
         {
             Backend.Pause(mainVoice);
         }
@@ -233,7 +233,7 @@ public sealed class AudioSource : Behaviour
         Backend.SetLoop(voice, false);
         Backend.Play(voice, 0f);
         SendMix(shot.Voice, shot.Scale);
-        if (Audio.paused)
+        if (Audio.Paused)
         {
             Backend.Pause(voice);
         }
@@ -261,7 +261,7 @@ public sealed class AudioSource : Behaviour
         }
 
         state = MainState.Paused;
-        if (!Audio.paused)
+        if (!Audio.Paused)
         {
             Backend.Pause(mainVoice);
         }
@@ -275,7 +275,7 @@ public sealed class AudioSource : Behaviour
         }
 
         state = MainState.Playing;
-        if (!Audio.paused)
+        if (!Audio.Paused)
         {
             Backend.Resume(mainVoice);
         }
@@ -283,7 +283,7 @@ public sealed class AudioSource : Behaviour
 
     internal void Refresh(Vector3? listenerPosition)
     {
-        if (!Audio.paused)
+        if (!Audio.Paused)
         {
             if (state == MainState.Playing && !Backend.IsPlaying(mainVoice))
             {
@@ -302,7 +302,7 @@ public sealed class AudioSource : Behaviour
 
         if (state == MainState.Idle && oneShots.Count == 0)
         {
-            if (removeWhenDone && !Audio.paused)
+            if (removeWhenDone && !Audio.Paused)
             {
                 removeWhenDone = false;
                 Audio.Finished(this);
@@ -464,7 +464,7 @@ public sealed class AudioSource : Behaviour
             return 0f;
         }
 
-        var gain = sourceVolume * Audio.masterVolume * Audio.GroupVolume(group);
+        var gain = sourceVolume * Audio.MasterVolume * Audio.GroupVolume(group);
         var blend = Math.Clamp(spatialBlend, 0f, 1f);
         if (blend > 0f && listenerPosition is { } ears)
         {

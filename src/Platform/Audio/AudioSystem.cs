@@ -25,7 +25,7 @@ public sealed class AudioSystem
     /// <summary>
     /// Plays the voices. Replacing it moves every playing source to the new backend at its current time.
     /// </summary>
-    public IAudioBackend backend
+    public IAudioBackend Backend
     {
         get => currentBackend;
         set
@@ -48,21 +48,21 @@ public sealed class AudioSystem
     /// <summary>The listener in use, or null.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
-    public float masterVolume
+    public float MasterVolume
     {
         get => master;
         set => master = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Scales every source of <see cref="AudioGroup.Music"/>, 0 to 1, under the master volume.</summary>
-    public float musicVolume
+    public float MusicVolume
     {
         get => music;
         set => music = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Scales every source of <see cref="AudioGroup.Effects"/>, 0 to 1, under the master volume.</summary>
-    public float effectsVolume
+    public float EffectsVolume
     {
         get => effects;
         set => effects = Math.Clamp(value, 0f, 1f);
@@ -70,7 +70,7 @@ public sealed class AudioSystem
 
     public float GroupVolume(AudioGroup group) => group == AudioGroup.Music ? music : effects;
 
-    public bool paused
+    public bool Paused
     {
         get => isPaused;
         set

@@ -31,8 +31,8 @@ public sealed class MoreSettingsTests : IDisposable
         Pointer(new Vector2(track.x + (track.width * 0.25f), y), false);
 
         Assert.Equal(25, PlayerPrefs.GetInt("MusicVolume"));
-        Assert.Equal(0.25f, f.Runner.World.Audio.musicVolume, 3);
-        Assert.Equal(1f, f.Runner.World.Audio.effectsVolume);
+        Assert.Equal(0.25f, f.Runner.World.Audio.MusicVolume, 3);
+        Assert.Equal(1f, f.Runner.World.Audio.EffectsVolume);
         Assert.Equal("25", f.TextOf("txtMusicVolume", f.Pause));
     }
 

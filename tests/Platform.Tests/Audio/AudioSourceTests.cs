@@ -34,7 +34,7 @@ public sealed class AudioSourceTests
     {
         using var run = new HeadlessRunner();
         var backend = new SilentAudioBackend();
-        run.World.Audio.backend = backend;
+        run.World.Audio.Backend = backend;
         var source = Source("fx", null);
 
         source.PlayOneShot(new AudioClip("short", "s.wav", 0.15f));
@@ -59,7 +59,7 @@ public sealed class AudioSourceTests
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
-        run.World.Audio.backend = backend;
+        run.World.Audio.Backend = backend;
         var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
         source.loop = true;
         source.Play();
@@ -79,7 +79,7 @@ public sealed class AudioSourceTests
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
-        run.World.Audio.backend = backend;
+        run.World.Audio.Backend = backend;
         new GameObject("camera").AddComponent<AudioListener>();
         var source = Source("engine", new AudioClip("engine", "e.wav", 2f));
         source.spatialBlend = 1f;
@@ -194,7 +194,7 @@ public sealed class AudioSourceTests
         run.StepFrames(5, Frame);
 
         var device = new SilentAudioBackend();
-        run.World.Audio.backend = device;
+        run.World.Audio.Backend = device;
 
         Assert.Equal(1, device.VoiceCount);
         Assert.True(source.isPlaying);

@@ -107,8 +107,8 @@ public sealed class SetManager
     public void ApplyVolumes()
     {
         var audio = World.Current.Audio;
-        audio.musicVolume = set.musicVolume / (float)SetDisplay.MaxVolume;
-        audio.effectsVolume = set.effectsVolume / (float)SetDisplay.MaxVolume;
+        audio.MusicVolume = set.musicVolume / (float)SetDisplay.MaxVolume;
+        audio.EffectsVolume = set.effectsVolume / (float)SetDisplay.MaxVolume;
     }
 
     /// <summary>Share of the particles drawn, from the stored choice, at once.</summary>
@@ -133,13 +133,13 @@ public sealed class SetManager
         var audio = World.Current.Audio;
         if (away)
         {
-            heldVolume ??= audio.masterVolume;
-            audio.masterVolume = 0f;
+            heldVolume ??= audio.MasterVolume;
+            audio.MasterVolume = 0f;
             PlayerPrefs.Save();
         }
         else if (heldVolume is { } volume)
         {
-            audio.masterVolume = volume;
+            audio.MasterVolume = volume;
             heldVolume = null;
         }
     }
