@@ -168,7 +168,7 @@ public sealed class WindowHost : IDisposable
         var mouse = Raylib.GetMousePosition();
         var coveredByAd = adScreen.FullScreen is not null;
         var overAd = ads.Captures(adScreen, mouse, Screen.width, Screen.height);
-        var back = Raylib.IsKeyPressed(KeyboardKey.Escape) || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, Raylib_cs.GamepadButton.RightFaceRight));
+        var back = input.BackPressed();
         ads.Update(adScreen, Time.unscaledDeltaTime, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), back, Screen.width, Screen.height);
         input.Read(world.Input, Screen.height, overAd, coveredByAd);
         driver?.Drive(world.Input);

@@ -42,6 +42,7 @@ internal sealed class DeviceInput : IDisposable
     private readonly bool[] heldUnderCover = new bool[512];
     private readonly bool[] mouseDown = new bool[3];
     private readonly X11ButtonTaps? taps = X11ButtonTaps.Open();
+    private bool keysDrained;
 
     /// <summary>
     /// Reads the devices into <paramref name="state"/>. What is blocked (the pointer over an ad, or
@@ -49,16 +50,8 @@ internal sealed class DeviceInput : IDisposable
     /// </summary>
     public void Read(InputState state, int windowHeight, bool blockPointer, bool blockKeys)
     {
-        // The window's key state shows only where a key ended up; its queue of presses also keeps
-        // a tap that went down and up within the frame.
-        Array.Clear(keyPresses);
-        for (var pressed = Raylib.GetKeyPressed(); pressed > 0; pressed = Raylib.GetKeyPressed())
-        {
-            if (pressed < keyPresses.Length)
-            {
-                keyPresses[pressed]++;
-            }
-        }
+        DrainKeyPresses();
+        keysDrained = false;
 
         foreach (var (key, device) in Keys)
         {
@@ -102,6 +95,39 @@ internal sealed class DeviceInput : IDisposable
         }
 
         state.SetGamepad(connected, axes, buttons);
+    }
+
+    /// <summary>
+    /// Esc or gamepad B went down since the last frame, a tap shorter than the frame included: what
+    /// closes a full-screen ad, read before <see cref="Read"/> blocks the keys under it.
+    /// </summary>
+    public bool BackPressed()
+    {
+        DrainKeyPresses();
+        return keyPresses[(int)KeyboardKey.Escape] > 0 || Raylib.IsKeyPressed(KeyboardKey.Escape)
+            || (Raylib.IsGamepadAvailable(Gamepad) && Raylib.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.RightFaceRight));
+    }
+
+    /// <summary>
+    /// The window's key state shows only where a key ended up; its queue of presses also keeps a
+    /// tap that went down and up within the frame. Emptied once a frame, by whichever asks first.
+    /// </summary>
+    private void DrainKeyPresses()
+    {
+        if (keysDrained)
+        {
+            return;
+        }
+
+        keysDrained = true;
+        Array.Clear(keyPresses);
+        for (var pressed = Raylib.GetKeyPressed(); pressed > 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (pressed < keyPresses.Length)
+            {
+                keyPresses[pressed]++;
+            }
+        }
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 
     private readonly List<UIDrawCommand> commands = new(256);
     private readonly List<RadialVertex> fan = new(3 * 121);
+    private readonly PointerCursor cursor = new();
 
     private uint batchTexture;
 
@@ -35,6 +36,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
     {
         commands.Clear();
         ui.BuildDrawList(commands);
+        cursor.Update(ui);
         Batches = 0;
         batchTexture = 0;
         PlaceNew();

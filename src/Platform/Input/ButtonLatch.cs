@@ -16,7 +16,11 @@ internal struct ButtonLatch
     // Changes reported but not yet shown; they alternate, so a count is enough.
     private int pending;
 
-    public bool held { get; private set; }
+    // Where the key really is; while taken by the UI it reads released until let go.
+    private bool state;
+    private bool taken;
+
+    public bool held => state && !taken;
 
     public bool down { get; private set; }
 
@@ -52,16 +56,28 @@ internal struct ButtonLatch
         Set(pressed);
     }
 
+    /// <summary>Hides this press from everyone who reads after, until the key is let go: the UI has answered it.</summary>
+    public void Consume()
+    {
+        down = false;
+        taken = state;
+    }
+
+    /// <summary>Shows a press this frame that no device made (a stick flicked to stand for the d-pad).</summary>
+    public void Tap() => down = true;
+
     public void Begin()
     {
-        var wasHeld = held;
+        var was = state;
+        var wasTaken = taken;
         if (pending > 0)
         {
-            held = !held;
+            state = !state;
             pending--;
         }
 
-        down = held && !wasHeld;
-        up = !held && wasHeld;
+        taken &= state;
+        down = state && !was;
+        up = !state && was && !wasTaken;
     }
 }

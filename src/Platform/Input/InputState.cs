@@ -156,6 +156,30 @@ public sealed class InputState
 
     public bool GetGamepadButtonDown(GamepadButton button) => (uint)button < (uint)gamepadButtons.Length && gamepadButtons[(int)button].down;
 
+    internal void ConsumeKey(KeyCode key)
+    {
+        if ((uint)key < (uint)keys.Length)
+        {
+            keys[(int)key].Consume();
+        }
+    }
+
+    internal void ConsumeGamepadButton(GamepadButton button)
+    {
+        if ((uint)button < (uint)gamepadButtons.Length)
+        {
+            gamepadButtons[(int)button].Consume();
+        }
+    }
+
+    internal void TapGamepadButton(GamepadButton button)
+    {
+        if ((uint)button < (uint)gamepadButtons.Length)
+        {
+            gamepadButtons[(int)button].Tap();
+        }
+    }
+
     internal void BeginFrame()
     {
         var anyDown = false;

@@ -4,11 +4,12 @@ namespace Laneweave.Platform.UI;
 /// A control the player can press. A non-interactable control (its own flag, or a
 /// <see cref="CanvasGroup"/> above it) is tinted grey and receives no pointer events; it still
 /// stops the pointer, so nothing behind it gets them either. While pressed with the pointer on it,
-/// its graphic is tinted darker.
+/// its graphic is tinted darker; under the mouse, a little brighter.
 /// </summary>
 public abstract class Selectable : Behaviour
 {
     public static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f);
+    public static readonly Color HoverTint = new(1.22f, 1.22f, 1.22f);
     public static readonly Color DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     private Graphic? explicitTarget;
@@ -59,11 +60,11 @@ public abstract class Selectable : Behaviour
         }
     }
 
-    internal void ApplyTint(bool pressed)
+    internal void ApplyTint(bool pressed, bool hovered)
     {
         if (targetGraphic is { } graphic)
         {
-            graphic.stateTint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : Color.white;
+            graphic.stateTint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : Color.white;
         }
     }
 }

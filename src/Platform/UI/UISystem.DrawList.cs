@@ -44,7 +44,7 @@ public sealed partial class UISystem
                     blocks &= group.blocksRaycasts;
                     break;
                 case Selectable { isActiveAndEnabled: true } selectable when commands is not null:
-                    selectable.ApplyTint(IsPressed(go));
+                    selectable.ApplyTint(IsPressed(go), IsHovered(go));
                     break;
                 case RectMask2D { isActiveAndEnabled: true }:
                     var bounds = rt.ScreenBounds(rect);

@@ -62,6 +62,7 @@ public sealed partial class UISystem
             pointer.seen = false;
         }
 
+        ProcessFocus(input, world.Time.unscaledDeltaTime);
         AnswerDialogKeys(input);
     }
 

@@ -53,6 +53,7 @@ public sealed partial class UISystem
     {
         commands.Clear();
         Walk(commands);
+        AddFocusRing(commands);
     }
 
     internal void Register(Canvas canvas)

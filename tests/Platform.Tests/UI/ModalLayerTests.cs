@@ -100,18 +100,19 @@ public sealed class ModalLayerTests : IDisposable
     public void HeldKeysReadReleasedUnderADialogAndComeBackOnceItCloses()
     {
         var dialog = Dialog(UiBuilder.Canvas(1, "DialogCanvas"), "dialog", back: "no", confirm: null);
-        run.World.Input.TiltEmulator = new TiltEmulator { RightKeys = [KeyCode.RightArrow] };
-        run.World.Input.SetKey(KeyCode.RightArrow, true);
+        // D, not an arrow: an arrow pressed in a dialog moves its focus and stays the dialog's until let go.
+        run.World.Input.TiltEmulator = new TiltEmulator { RightKeys = [KeyCode.D] };
+        run.World.Input.SetKey(KeyCode.D, true);
         run.World.Input.SetGamepad(true, [0.9f], []);
         run.Step();
-        Assert.False(InputFacade.GetKey(KeyCode.RightArrow));
+        Assert.False(InputFacade.GetKey(KeyCode.D));
         Assert.Equal(0f, InputFacade.GetGamepadAxis(GamepadAxis.LeftX));
         Assert.Equal(0f, InputFacade.acceleration.X);
 
         dialog.gameObject.SetActive(false);
         run.Step();
 
-        Assert.True(InputFacade.GetKey(KeyCode.RightArrow));
+        Assert.True(InputFacade.GetKey(KeyCode.D));
         Assert.Equal(0.9f, InputFacade.GetGamepadAxis(GamepadAxis.LeftX));
         Press(Key.Escape);
         Assert.Equal(1, keys.downs);

@@ -223,6 +223,9 @@ public sealed class GameView : ViewScript
         OfferVehicle();
     }
 
+    // The driving keys hold the pedals and steer buttons; a focus there would take Space and the arrows.
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel).enabled = false;
+
     protected override void Awake()
     {
         base.Awake();

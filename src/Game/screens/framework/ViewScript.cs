@@ -37,11 +37,18 @@ public abstract class ViewScript : Behaviour
         InitText();
         InitImg();
         InitPanel();
+        if (ViewObject != null)
+        {
+            MarkFocus(ViewObject);
+        }
     }
 
     protected virtual void InitPanel()
     {
     }
+
+    /// <summary>Lets the keys and the gamepad focus the panel's controls; a screen that browses with the arrows keeps them.</summary>
+    protected virtual void MarkFocus(GameObject panel) => FocusScope.Mark(panel);
 
     protected virtual void InitButton()
     {

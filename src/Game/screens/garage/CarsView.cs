@@ -387,6 +387,9 @@ public sealed class CarsView : ViewScript
         SetButtonActive(btnBack, !isShow);
     }
 
+    // Left and Right browse the vehicles.
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.KeepLeftRight, GetButton(btnNext));
+
     protected override void Awake()
     {
         base.Awake();

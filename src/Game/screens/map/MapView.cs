@@ -164,6 +164,9 @@ public sealed class MapView : ViewScript
     /// <summary>Offered for scene controls: selects map <paramref name="id"/>.</summary>
     public void OnBtnSceneClick(int id) => Send(ViewEvent.SelectedMap, id);
 
+    // The arrows walk the map tiles.
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.Keep, GetButton(btnPlay));
+
     protected override void Awake()
     {
         base.Awake();

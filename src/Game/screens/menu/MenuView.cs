@@ -61,6 +61,8 @@ public sealed class MenuView : ViewScript
         }
     }
 
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.Move, GetButton(btnPlay));
+
     protected override void InitPanel()
     {
         Time.timeScale = 1f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Laneweave.Platform;
+using Laneweave.Platform.UI;
 using RiZIR;
 
 /// <summary>
@@ -126,6 +127,8 @@ public sealed class OverView : ViewScript
     public void StartCompletion() => StartCoroutine(Completion());
 
     public void StartSummary() => StartCoroutine(Summary());
+
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.Move, GetButton(btnNext), GetButton(btnRestart));
 
     protected override void Awake()
     {

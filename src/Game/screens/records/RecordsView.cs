@@ -1,3 +1,6 @@
+using Laneweave.Platform;
+using Laneweave.Platform.UI;
+
 /// <summary>
 /// The records screen: per map the best score, longest distance and fastest win, a page of maps at a
 /// time, beside the latest runs. Its buttons close it and turn the pages of maps.
@@ -36,6 +39,9 @@ public sealed class RecordsView : OverlayView
                 break;
         }
     }
+
+    // The arrows turn the pages.
+    protected override void MarkFocus(GameObject panel) => FocusScope.Mark(panel, FocusArrows.Keep);
 
     protected override void Awake()
     {
