@@ -13,6 +13,7 @@ namespace Laneweave.Desktop.Audio;
 /// game's few clips come back again and again (a coin, a crash), and decoding them anew each time
 /// would be wasted work. A device that takes samples far faster than real time (a null sink) is given
 /// up: the worker closes it and the voices play on by the clock, as they would without a device.
+/// The finished mix passes a limiter (<see cref="MixOutput"/>), so no number of voices clips it.
 /// The worker closes the device when it stops.
 /// </summary>
 internal sealed class AudioWorker : IDisposable
@@ -58,6 +59,7 @@ internal sealed class AudioWorker : IDisposable
     {
         var batch = new List<AudioCommand>(64);
         MixedFrames.Attach();
+        MixOutput.Attach();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         TimeSpan rest;
@@ -207,6 +209,7 @@ internal sealed class AudioWorker : IDisposable
 
         sounds.Clear();
         MixedFrames.Detach();
+        MixOutput.Detach();
         Raylib.CloseAudioDevice();
     }
 }

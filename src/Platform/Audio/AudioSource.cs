@@ -27,8 +27,12 @@ public sealed class AudioSource : Behaviour
     /// <summary>Beyond this distance a 3D source gets no quieter.</summary>
     public float maxDistance = 500f;
 
-    /// <summary>Kept for scripts; the mix applies no Doppler shift.</summary>
+    /// <summary>How much a 3D source's pitch follows its speed towards or away from the listener: 0 none, 1 natural.</summary>
     public float dopplerLevel = 1f;
+
+    // Metres a second past which a change of distance is taken for a jump; seconds the shift takes to follow.
+    private const float MostDopplerSpeed = 150f;
+    private const float DopplerSmoothing = 0.12f;
 
     private AudioClip? sourceClip;
     private float sourceVolume = 1f;
@@ -55,6 +59,13 @@ public sealed class AudioSource : Behaviour
 
     [NotCloned]
     private bool warnedDisabled;
+
+    // The distance to the listener last frame (negative: none yet) and the pitch factor it gave.
+    [NotCloned]
+    private float lastDistance = -1f;
+
+    [NotCloned]
+    private float doppler = 1f;
 
     /// <summary>Set on the temporary sources of <see cref="PlayClipAtPoint"/>: the object is put away, inactive, when the sound ends.</summary>
     [NotCloned]
@@ -168,7 +179,7 @@ public sealed class AudioSource : Behaviour
     private IAudioBackend Backend => gameObject.world.Audio.Backend;
 
     /// <summary>Plays <paramref name="clip"/> once at a world position from an object of its own, put away when it ends and used for a later one.</summary>
-    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f, float pitch = 1f)
     {
         if (clip is null)
         {
@@ -182,6 +193,9 @@ public sealed class AudioSource : Behaviour
         source.clip = clip;
         source.spatialBlend = 1f;
         source.volume = volume;
+        source.pitch = pitch;
+        // The point stays where the sound began while the listener drives on: no shift is wanted.
+        source.dopplerLevel = 0f;
         source.removeWhenDone = true;
         source.Play();
     }
@@ -281,8 +295,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    internal void Refresh(Vector3? listenerPosition)
+    internal void Refresh(Vector3? listenerPosition, float deltaSeconds)
     {
+        UpdateDoppler(listenerPosition, deltaSeconds);
         if (!Audio.Paused)
         {
             if (state == MainState.Playing && !Backend.IsPlaying(mainVoice))
@@ -431,30 +446,61 @@ public sealed class AudioSource : Behaviour
         }
 
         var gain = Gain(listenerPosition);
-        if (!force && gain == sentGain && sourcePitch == sentPitch)
+        var pitchNow = sourcePitch * doppler;
+        if (!force && gain == sentGain && pitchNow == sentPitch)
         {
             return;
         }
 
         sentGain = gain;
-        sentPitch = sourcePitch;
+        sentPitch = pitchNow;
         if (mainVoice != 0)
         {
             Backend.SetVolume(mainVoice, gain);
-            Backend.SetPitch(mainVoice, sourcePitch);
+            Backend.SetPitch(mainVoice, pitchNow);
         }
 
         foreach (var shot in oneShots)
         {
             Backend.SetVolume(shot.Voice, gain * shot.Scale);
-            Backend.SetPitch(shot.Voice, sourcePitch);
+            Backend.SetPitch(shot.Voice, pitchNow);
         }
     }
 
     private void SendMix(int voice, float scale)
     {
         Backend.SetVolume(voice, Gain(Audio.ListenerPosition) * scale);
-        Backend.SetPitch(voice, sourcePitch);
+        Backend.SetPitch(voice, sourcePitch * doppler);
+    }
+
+    /// <summary>Follows how fast a 3D source closes in on the listener or draws away, smoothed over a few frames.</summary>
+    private void UpdateDoppler(Vector3? listenerPosition, float deltaSeconds)
+    {
+        if (dopplerLevel <= 0f || spatialBlend <= 0f || listenerPosition is not { } ears)
+        {
+            lastDistance = -1f;
+            doppler = 1f;
+            return;
+        }
+
+        if (deltaSeconds <= 0f || Audio.Paused)
+        {
+            return;
+        }
+
+        var distance = Vector3.Distance(transform.position, ears);
+        var previous = lastDistance;
+        lastDistance = distance;
+        var speed = (distance - previous) / deltaSeconds;
+
+        // A first frame, or a jump no vehicle makes (a respawn, a new camera), holds the pitch.
+        if (previous < 0f || MathF.Abs(speed) > MostDopplerSpeed)
+        {
+            return;
+        }
+
+        var target = Doppler.Shift(speed, dopplerLevel * Math.Clamp(spatialBlend, 0f, 1f));
+        doppler += (target - doppler) * Math.Min(1f, deltaSeconds / DopplerSmoothing);
     }
 
     private float Gain(Vector3? listenerPosition)

@@ -9,6 +9,10 @@ namespace Laneweave.Platform.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
+    /// <summary>Seconds the music takes to dip under a big effect, and to come back after it.</summary>
+    public const float DuckAttack = 0.05f;
+    public const float DuckRelease = 0.6f;
+
     private readonly List<AudioSource> sources = new(32);
     private readonly List<AudioListener> listeners = new(2);
 
@@ -21,6 +25,9 @@ public sealed class AudioSystem
     private float music = 1f;
     private float effects = 1f;
     private bool isPaused;
+    private float duck = 1f;
+    private float duckTarget = 1f;
+    private float duckHold;
 
     /// <summary>
     /// Plays the voices. Replacing it moves every playing source to the new backend at its current time.
@@ -68,7 +75,20 @@ public sealed class AudioSystem
         set => effects = Math.Clamp(value, 0f, 1f);
     }
 
-    public float GroupVolume(AudioGroup group) => group == AudioGroup.Music ? music : effects;
+    public float GroupVolume(AudioGroup group) => group == AudioGroup.Music ? music * duck : effects;
+
+    /// <summary>The share of the music's volume left by the dip under a big effect: 1 when none.</summary>
+    public float MusicDuck => duck;
+
+    /// <summary>
+    /// Dips the music to <paramref name="level"/> of its volume for <paramref name="seconds"/>, so a big
+    /// effect is heard over it; a deeper or longer dip wins over one already under way.
+    /// </summary>
+    public void DuckMusic(float level, float seconds)
+    {
+        duckTarget = Math.Min(duckTarget, Math.Clamp(level, 0f, 1f));
+        duckHold = Math.Max(duckHold, seconds);
+    }
 
     public bool Paused
     {
@@ -92,10 +112,11 @@ public sealed class AudioSystem
     public void Update(float unscaledDeltaTime)
     {
         currentBackend.Update(unscaledDeltaTime);
+        UpdateDuck(unscaledDeltaTime);
         var ears = ListenerPosition;
         for (var i = 0; i < sources.Count; i++)
         {
-            sources[i].Refresh(ears);
+            sources[i].Refresh(ears, unscaledDeltaTime);
         }
 
         foreach (var done in finishedOneShots)
@@ -126,6 +147,19 @@ public sealed class AudioSystem
         }
 
         return null;
+    }
+
+    private void UpdateDuck(float dt)
+    {
+        if (duckHold > 0f)
+        {
+            duckHold -= dt;
+            duck = Math.Max(duckTarget, duck - (dt * (1f - duckTarget) / DuckAttack));
+            return;
+        }
+
+        duckTarget = 1f;
+        duck = Math.Min(1f, duck + (dt / DuckRelease));
     }
 
     internal Vector3? ListenerPosition => Listener is { } l ? l.transform.position : null;

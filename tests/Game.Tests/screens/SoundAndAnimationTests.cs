@@ -17,7 +17,7 @@ public sealed class SoundAndAnimationTests : IDisposable
             File.WriteAllBytes(Path.Combine(sounds, name + ".wav"), Wav());
         }
 
-        Laneweave.TestKit.TestWav.WriteSounds(sandbox.Sdk.AssetsDir, "Sounds", RewardSounds.Purchase, VehicleSounds.Crash);
+        Laneweave.TestKit.TestWav.WriteSounds(sandbox.Sdk.AssetsDir, "Sounds", RewardSounds.Purchase, VehicleSounds.Crash, MusicName.coins);
         sound = new GameObject("Sound").AddComponent<SoundManager>();
         animator = new GameObject("Animator").AddComponent<UIAnimation>();
         sandbox.Runner.Step();
@@ -111,6 +111,53 @@ public sealed class SoundAndAnimationTests : IDisposable
         var shot = EngineObject.FindObjectsOfType<AudioSource>().Single(s => s.name == "One shot audio");
         Assert.Equal(0.4f, shot.volume);
         Assert.Equal(new Vector3(1f, 2f, 3f), shot.transform.position);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    [InlineData(0.25f)]
+    public void VariationStaysWithinItsSpreadAndNoneMeansExactlyTheRecording(float spread)
+    {
+        var variation = new SoundVariation(7);
+        var pitches = Enumerable.Range(0, 500).Select(_ => variation.Pitch(spread)).ToList();
+        var volumes = Enumerable.Range(0, 500).Select(_ => variation.Volume(spread)).ToList();
+
+        Assert.All(pitches, p => Assert.InRange(p, 1f - spread, 1f + spread));
+        Assert.All(volumes, v => Assert.InRange(v, 1f - spread, 1f));
+        Assert.Equal(spread > 0f ? 500 : 1, pitches.Distinct().Count());
+    }
+
+    [Fact]
+    public void RepeatedPickupsDifferFromPlayToPlayButUiClicksDoNot()
+    {
+        var coins = EffectStyle.For(MusicName.coins);
+        var pitches = new HashSet<float>();
+        for (var i = 0; i < 5; i++)
+        {
+            sound.PlayAudio(MusicName.coins);
+            pitches.Add(sound.btnAudioSource!.pitch);
+            Assert.InRange(sound.btnAudioSource.volume, coins.Level * (1f - coins.VolumeSpread), coins.Level);
+        }
+
+        sound.PlayAudio("click");
+
+        Assert.Equal(5, pitches.Count);
+        Assert.Equal(1f, sound.btnAudioSource!.pitch);
+        Assert.Equal(1f, sound.btnAudioSource.volume);
+    }
+
+    [Fact]
+    public void TheMusicDipsUnderACrashButNotUnderAClick()
+    {
+        sound.PlayAudio("click");
+        sandbox.Runner.RunFor(0.2f);
+        Assert.Equal(1f, World.Current.Audio.MusicDuck);
+
+        sound.PlayAudio(VehicleSounds.Crash);
+        sandbox.Runner.RunFor(0.2f);
+
+        Assert.Equal(EffectStyle.For(VehicleSounds.Crash).Duck, World.Current.Audio.MusicDuck, 3);
     }
 
     [Fact]

@@ -223,6 +223,57 @@ public sealed class AudioSourceTests
         Assert.Single(log.Warnings, l => l.Contains("'Car0' is disabled", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheMusicDipsUnderABigEffectAndComesBackWhileEffectsKeepTheirVolume()
+    {
+        using var run = new HeadlessRunner();
+        var backend = new RecordingAudioBackend();
+        run.World.Audio.Backend = backend;
+        var music = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
+        music.group = AudioGroup.Music;
+        music.loop = true;
+        var effect = Source("fx", new AudioClip("engine", "engine.wav", 10f));
+        effect.loop = true;
+        music.Play();
+        effect.Play();
+
+        run.World.Audio.DuckMusic(0.5f, 1f);
+        run.World.Audio.DuckMusic(0.8f, 0.2f);
+        run.StepFrames(5, Frame);
+        Assert.Equal(0.5f, backend.volumes[1], 3);
+        Assert.Equal(1f, backend.volumes[2]);
+
+        run.StepFrames(6 + (int)MathF.Ceiling(AudioSystem.DuckRelease / Frame), Frame);
+        Assert.Equal(1f, backend.volumes[1], 3);
+    }
+
+    [Theory]
+    [InlineData(-34.3f, 1f, 1.11f)]
+    [InlineData(34.3f, 1f, 0.909f)]
+    [InlineData(34.3f, 0f, 1f)]
+    [InlineData(3000f, 1f, 1f)]
+    public void ASirenSoundsHigherClosingInAndLowerDrawingAwayButAJumpMovesNothing(float metresPerSecond, float level, float expected)
+    {
+        using var run = new HeadlessRunner();
+        var backend = new RecordingAudioBackend();
+        run.World.Audio.Backend = backend;
+        new GameObject("camera").AddComponent<AudioListener>();
+        var siren = Source("siren", new AudioClip("siren", "s.wav", 2f));
+        siren.spatialBlend = 1f;
+        siren.dopplerLevel = level;
+        siren.loop = true;
+        siren.transform.position = new Vector3(0, 0, 400f);
+        siren.Play();
+
+        for (var i = 0; i < 20; i++)
+        {
+            siren.transform.position += new Vector3(0, 0, metresPerSecond * Frame);
+            run.Step(Frame);
+        }
+
+        Assert.Equal(expected, Assert.Single(backend.pitches).Value, 2);
+    }
+
     private static AudioSource Source(string name, AudioClip? clip)
     {
         var source = new GameObject(name).AddComponent<AudioSource>();

@@ -16,6 +16,7 @@ internal static class SoundBank
         ("Sounds", "MotoLoop", Loops, EngineSounds.MotoLow),
         ("Sounds", "MotoHigh", Loops, EngineSounds.MotoHigh),
         ("Sounds", "PoliceSiren", Loops, SoundEffects.Siren),
+        ("Sounds", "Wind", Loops, WindSounds.Wind),
         ("Sounds", "medium_horn_0", Effects, sr => SoundEffects.Horn(sr, 415, 523, 0.45)),
         ("Sounds", "medium_horn_1", Effects, sr => SoundEffects.Horn(sr, 370, 466, 0.42, 2)),
         ("Sounds", "Car_Horn2", Effects, sr => SoundEffects.Horn(sr, 349, 440, 0.7)),

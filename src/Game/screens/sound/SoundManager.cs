@@ -24,6 +24,9 @@ public sealed class SoundManager : Behaviour
 
     public static SoundManager? Instance { get; private set; }
 
+    /// <summary>Varies repeated effects from play to play.</summary>
+    public SoundVariation variation = new(Environment.TickCount);
+
     static SoundManager() => ProcessState.Register(typeof(SoundManager), () => Instance = null);
 
     public bool Mute
@@ -54,8 +57,8 @@ public sealed class SoundManager : Behaviour
     public void PlayAudio(string name) => PlayAudio(name, 1f);
 
     /// <summary>
-    /// Plays an effect at <paramref name="volume"/> (0 to 1, e.g. a crash by the strength of its impact);
-    /// like every effect it cuts the one playing.
+    /// Plays an effect at <paramref name="volume"/> (0 to 1, e.g. a crash by the strength of its impact)
+    /// in its <see cref="EffectStyle"/>; like every effect it cuts the one playing.
     /// </summary>
     public void PlayAudio(string name, float volume)
     {
@@ -64,9 +67,12 @@ public sealed class SoundManager : Behaviour
             return;
         }
 
+        var style = EffectStyle.For(name);
         btnAudioSource.clip = clip;
-        btnAudioSource.volume = volume;
+        btnAudioSource.volume = volume * style.Level * variation.Volume(style.VolumeSpread);
+        btnAudioSource.pitch = variation.Pitch(style.PitchSpread);
         btnAudioSource.Play();
+        Duck(style);
     }
 
     public void PlayAudio(string name, Vector3 pos) => PlayAudio(name, pos, 1f);
@@ -76,7 +82,9 @@ public sealed class SoundManager : Behaviour
     {
         if (Effect(name) is { } clip)
         {
-            AudioSource.PlayClipAtPoint(clip, pos, volume);
+            var style = EffectStyle.For(name);
+            AudioSource.PlayClipAtPoint(clip, pos, volume * style.Level * variation.Volume(style.VolumeSpread), variation.Pitch(style.PitchSpread));
+            Duck(style);
         }
     }
 
@@ -86,10 +94,23 @@ public sealed class SoundManager : Behaviour
     /// </summary>
     public void PlayOneShot(string name, float volume = 1f)
     {
-        if (Effect(name) is { } clip)
+        if (Effect(name) is { } clip && btnAudioSource is not null)
         {
-            btnAudioSource?.PlayOneShot(clip, volume);
+            var style = EffectStyle.For(name);
+            btnAudioSource.PlayOneShot(clip, volume * style.Level);
+            Duck(style);
         }
+    }
+
+    /// <summary>
+    /// Gives the next play of a scene's own source the level and the play-to-play variation of the
+    /// effect named <paramref name="name"/> (see <see cref="EffectStyle"/>).
+    /// </summary>
+    public void Vary(AudioSource source, string name)
+    {
+        var style = EffectStyle.For(name);
+        source.volume = style.Level * variation.Volume(style.VolumeSpread);
+        source.pitch = variation.Pitch(style.PitchSpread);
     }
 
     public void PlayBGM(string name)
@@ -178,6 +199,14 @@ public sealed class SoundManager : Behaviour
         if (ReferenceEquals(Instance, this))
         {
             Instance = null;
+        }
+    }
+
+    private void Duck(in EffectStyle style)
+    {
+        if (style.DuckSeconds > 0f)
+        {
+            World.Current.Audio.DuckMusic(style.Duck, style.DuckSeconds);
         }
     }
 

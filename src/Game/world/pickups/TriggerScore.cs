@@ -34,6 +34,10 @@ public sealed class TriggerScore : Behaviour
         }
 
         run.ShowPass(other.transform.position.X);
-        audioSource?.Play();
+        if (audioSource is not null)
+        {
+            SoundManager.Instance?.Vary(audioSource, ClipPath);
+            audioSource.Play();
+        }
     }
 }

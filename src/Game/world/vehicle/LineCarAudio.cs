@@ -10,6 +10,18 @@ public class LineCarAudio : Behaviour
 {
     public const string MuteKey = "Mute";
 
+    /// <summary>
+    /// The engine's loudness at full throttle: its loops are dense and would bury the music, the horns
+    /// and the pickups at full volume.
+    /// </summary>
+    public const float Level = 0.5f;
+
+    /// <summary>The rush of air and road at top speed; it grows with the square of the speed, so it is gone at a crawl.</summary>
+    public const float WindLevel = 0.55f;
+
+    /// <summary>The speed, in km/h, at which the wind is at its loudest.</summary>
+    public const float WindTopSpeed = 250f;
+
     /// <summary>Loudness with the throttle released, of that with it held.</summary>
     public const float OffThrottleVolume = 0.75f;
 
@@ -26,6 +38,9 @@ public class LineCarAudio : Behaviour
     public AudioClip? m_HighAudioClip;
     public AudioSource? source;
     [NotCloned] public AudioSource? highSource;
+
+    /// <summary>The wind and tyre noise, a layer that follows the engine source like the high one.</summary>
+    [NotCloned] public AudioSource? windSource;
     public float pitchMultiplier = 1f;
     public float maxRolloffDistance = 500f;
     public float p;
@@ -52,6 +67,11 @@ public class LineCarAudio : Behaviour
         highSource.playOnAwake = false;
         Setup(highSource, m_HighAudioClip);
         highSource.enabled = source.enabled;
+        windSource = gameObject.AddComponent<AudioSource>();
+        windSource.playOnAwake = false;
+        Setup(windSource, AudioClip.Load(VehicleSounds.ResourceDir + VehicleSounds.Wind));
+        windSource.volume = 0f;
+        windSource.enabled = source.enabled;
     }
 
     // The source may wake after this script, so it starts playing once everything is awake.
@@ -81,7 +101,7 @@ public class LineCarAudio : Behaviour
         sinceShift = MathF.Min(ShiftDipSeconds, sinceShift + Time.deltaTime);
         var dip = ShiftDip * (1f - (sinceShift / ShiftDipSeconds));
         var high = tone.HighShare(frequency);
-        var loudness = (OffThrottleVolume + ((1f - OffThrottleVolume) * load)) * (1f - dip);
+        var loudness = Level * (OffThrottleVolume + ((1f - OffThrottleVolume) * load)) * (1f - dip);
         source.pitch = pitch;
         source.volume = loudness * MathF.Cos(high * MathF.PI / 2f);
         if (highSource is not null)
@@ -89,9 +109,16 @@ public class LineCarAudio : Behaviour
             highSource.pitch = frequency / tone.HighClipHz * pitchMultiplier;
             highSource.volume = loudness * MathF.Sin(high * MathF.PI / 2f);
         }
+
+        if (windSource is not null)
+        {
+            var rush = Math.Clamp(MathF.Abs(car.CurrentSpeed) / WindTopSpeed, 0f, 1f);
+            windSource.volume = WindLevel * rush * rush;
+            windSource.pitch = 0.8f + (0.45f * rush);
+        }
     }
 
-    /// <summary>After the run has had its say this frame: hold or resume, and keep the high layer in step.</summary>
+    /// <summary>After the run has had its say this frame: hold or resume, and keep the other layers in step.</summary>
     protected override void LateUpdate()
     {
         if (source is null || highSource is null)
@@ -103,32 +130,48 @@ public class LineCarAudio : Behaviour
         {
             source.Pause();
             highSource.Pause();
+            windSource?.Pause();
             return;
         }
 
         source.UnPause();
-        highSource.UnPause();
-        highSource.mute = source.mute;
-        if (highSource.enabled != source.enabled)
-        {
-            highSource.enabled = source.enabled;
-        }
-
         var running = source.isActiveAndEnabled && source.isPlaying;
-        if (running && !highSource.isPlaying && highSource.isActiveAndEnabled)
+        Follow(highSource, running, randomStart: true);
+        if (windSource is not null)
         {
-            RandomStart(highSource);
-            highSource.Play();
-        }
-        else if (!running && highSource.isPlaying)
-        {
-            highSource.Stop();
+            Follow(windSource, running, randomStart: false);
         }
     }
 
     protected override void OnDisable()
     {
         highSource?.Stop();
+        windSource?.Stop();
+    }
+
+    /// <summary>Keeps a layer playing, held, muted and enabled as the engine source is.</summary>
+    private void Follow(AudioSource layer, bool running, bool randomStart)
+    {
+        layer.UnPause();
+        layer.mute = source!.mute;
+        if (layer.enabled != source.enabled)
+        {
+            layer.enabled = source.enabled;
+        }
+
+        if (running && !layer.isPlaying && layer.isActiveAndEnabled)
+        {
+            if (randomStart)
+            {
+                RandomStart(layer);
+            }
+
+            layer.Play();
+        }
+        else if (!running && layer.isPlaying)
+        {
+            layer.Stop();
+        }
     }
 
     private void Setup(AudioSource s, AudioClip? clip)

@@ -7,6 +7,7 @@ public static class VehicleSounds
     public const string MotoLoop = "MotoLoop";
     public const string MotoHigh = "MotoHigh";
     public const string Siren = "PoliceSiren";
+    public const string Wind = "Wind";
     public const string Boost = "dq";
     public const string Bump = "ZQ";
     public const string Crash = "Collsion";

@@ -67,7 +67,7 @@ public sealed class EngineSoundTests
     }
 
     [Fact]
-    public void TheHighLayerTakesOverAsTheRevsClimbAndBothLayersSoundTheSameNote()
+    public void TheHighLayerTakesOverAsTheRevsClimbBothLayersSoundTheSameNoteAndTheWindRisesWithTheSpeed()
     {
         using var fixture = new VehicleFixture(maxSpeedKmh: 150f, acc: 8f, withSounds: true);
         var audio = fixture.Car.lineCarAudio!;
@@ -75,6 +75,7 @@ public sealed class EngineSoundTests
         fixture.Step(2);
         var lowAtFloor = audio.source!.volume;
         var highAtFloor = audio.highSource!.volume;
+        var windAtFloor = audio.windSource!.volume;
 
         Climb(fixture);
 
@@ -82,6 +83,8 @@ public sealed class EngineSoundTests
         Assert.True(audio.highSource.volume > audio.source.volume, "at top revs the high layer leads");
         Assert.True(audio.highSource.isPlaying, "the high layer plays beside the low one");
         Assert.Equal(audio.source.pitch * tone.LowClipHz, audio.highSource.pitch * tone.HighClipHz, 0.5f);
+        Assert.True(audio.windSource.volume > 10f * windAtFloor, $"the wind rises with the speed: {windAtFloor:0.000} to {audio.windSource.volume:0.000}");
+        Assert.InRange(audio.windSource.volume, 0f, LineCarAudio.WindLevel);
     }
 
     [Theory]
@@ -94,16 +97,17 @@ public sealed class EngineSoundTests
         using var fixture = new VehicleFixture(withSounds: true);
         var audio = fixture.Car.lineCarAudio!;
         fixture.Step(2);
-        Assert.True(audio.source!.isPlaying && audio.highSource!.isPlaying);
+        Assert.True(audio.source!.isPlaying && audio.highSource!.isPlaying && audio.windSource!.isPlaying);
 
         var release = Hold(fixture, hold);
         fixture.Step(2);
         Assert.False(audio.source.isPlaying, "low layer");
         Assert.False(audio.highSource.isPlaying, "high layer");
+        Assert.False(audio.windSource.isPlaying, "wind");
 
         release();
         fixture.Step(2);
-        Assert.True(audio.source.isPlaying && audio.highSource.isPlaying);
+        Assert.True(audio.source.isPlaying && audio.highSource.isPlaying && audio.windSource.isPlaying);
     }
 
     /// <summary>Holds the run's sounds one way or another; the action returned lets go.</summary>

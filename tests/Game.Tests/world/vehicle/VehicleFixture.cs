@@ -15,7 +15,7 @@ public sealed class VehicleFixture : IDisposable
         Sandbox = new GameSandbox();
         if (withSounds)
         {
-            Laneweave.TestKit.TestWav.WriteSounds(Sandbox.Sdk.AssetsDir, "Sounds", VehicleSounds.EngineLoop, VehicleSounds.EngineHigh, VehicleSounds.MotoLoop, VehicleSounds.MotoHigh, VehicleSounds.Siren, VehicleSounds.Boost);
+            Laneweave.TestKit.TestWav.WriteSounds(Sandbox.Sdk.AssetsDir, "Sounds", VehicleSounds.EngineLoop, VehicleSounds.EngineHigh, VehicleSounds.MotoLoop, VehicleSounds.MotoHigh, VehicleSounds.Siren, VehicleSounds.Boost, VehicleSounds.Wind);
         }
 
         Sandbox.CreateManagers();
