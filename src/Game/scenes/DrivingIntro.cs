@@ -17,16 +17,16 @@ public static class DrivingIntro
     {
         var root = Ui.Layer(canvas.transform, "UIGameStart");
         root.SetActive(false);
-        var banner = Ui.Box(root.transform, "MissionBanner", Ui.Centre, new Vector2(0f, 128f), BannerSize, new Color(0.05f, 0.07f, 0.11f, 0.84f), UiSprites.Rounded(BannerSize.X, BannerSize.Y, 22f));
+        var banner = Ui.Box(root.transform, "MissionBanner", Place.Centre(at: new(0f, 128f), size: BannerSize), new Color(0.05f, 0.07f, 0.11f, 0.84f), UiSprites.Rounded(BannerSize.X, BannerSize.Y, 22f));
         banner.raycastTarget = false;
         var b = banner.transform;
-        Ui.Edge(b, BannerSize, 22f);
-        Ui.Label(b, "MissionCaption", "MISSION", 24, Ui.TopCentre, new Vector2(-64f, -12f), new Vector2(200f, 40f), TextAnchor.MiddleRight, Palette.Accent);
+        Ui.Edge(b, BannerSize, radius: 22f);
+        Ui.Label(b, "MissionCaption", "MISSION", fontSize: 24, Place.TopCentre(at: new(-64f, -12f), size: new(200f, 40f)), TextAnchor.MiddleRight, Palette.Accent);
         var intro = root.AddComponent<UIGameStart>();
-        intro.mission = Ui.Label(b, "txtMission", "1", 38, Ui.TopCentre, new Vector2(104f, -10f), new Vector2(120f, 44f), TextAnchor.MiddleLeft, Color.white);
-        intro.goal = Ui.Label(b, "MissionGoal", "", 30, Ui.TopCentre, new Vector2(0f, -58f), new Vector2(BannerSize.X - 40f, 44f), TextAnchor.MiddleCenter, Color.white);
-        intro.limit = Ui.Label(b, "MissionTime", "", 22, Ui.TopCentre, new Vector2(0f, -104f), new Vector2(BannerSize.X - 40f, 30f), TextAnchor.MiddleCenter, Palette.Accent);
-        var eyes = Ui.Label(root.transform, "KeepYourEyes", "KEEP YOUR EYES ON THE ROAD", 22, Ui.Centre, new Vector2(0f, 24f), new Vector2(700f, 34f), TextAnchor.MiddleCenter, Color.white);
+        intro.mission = Ui.Label(b, "txtMission", "1", fontSize: 38, Place.TopCentre(at: new(104f, -10f), size: new(120f, 44f)), TextAnchor.MiddleLeft, Color.white);
+        intro.goal = Ui.Label(b, "MissionGoal", "", fontSize: 30, Place.TopCentre(at: new(0f, -58f), size: new(BannerSize.X - 40f, 44f)), TextAnchor.MiddleCenter, Color.white);
+        intro.limit = Ui.Label(b, "MissionTime", "", fontSize: 22, Place.TopCentre(at: new(0f, -104f), size: new(BannerSize.X - 40f, 30f)), TextAnchor.MiddleCenter, Palette.Accent);
+        var eyes = Ui.Label(root.transform, "KeepYourEyes", "KEEP YOUR EYES ON THE ROAD", fontSize: 22, Place.Centre(at: new(0f, 24f), size: new(700f, 34f)), TextAnchor.MiddleCenter, Color.white);
         var outline = eyes.gameObject.AddComponent<Outline>();
         outline.effectColor = new Color(0.05f, 0.06f, 0.1f, 0.9f);
         outline.effectDistance = new Vector2(2f, -2f);

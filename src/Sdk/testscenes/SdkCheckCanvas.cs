@@ -30,13 +30,13 @@ internal static class SdkCheckCanvas
         var root = UiBuild.Canvas("SdkCheckCanvas", new Vector2(1280f, 720f), 0);
         var panel = root.AddComponent<SdkCheckPanel>();
 
-        UiBuild.Text(UiBuild.Top("TxtTitle", root.transform, 24f, 1200f, 56f), Title, 40, UiBuild.TextColor, bold: true);
-        var bar = UiBuild.Top("ImgStatus", root.transform, 92f, 1000f, 46f);
-        UiBuild.Rounded(bar, StatusColor, 14);
+        UiBuild.Text(UiBuild.Top("TxtTitle", root.transform, y: 24f, width: 1200f, height: 56f), Title, fontSize: 40, UiBuild.TextColor, bold: true);
+        var bar = UiBuild.Top("ImgStatus", root.transform, y: 92f, width: 1000f, height: 46f);
+        UiBuild.Rounded(bar, StatusColor, radius: 14);
         var statusText = UiBuild.Fill("TxtStatus", bar);
         statusText.offsetMin = new Vector2(16f, 0f);
         statusText.offsetMax = new Vector2(-16f, 0f);
-        panel.status = UiBuild.Text(statusText, ReadyText, 22, UiBuild.MutedTextColor);
+        panel.status = UiBuild.Text(statusText, ReadyText, fontSize: 22, UiBuild.MutedTextColor);
 
         for (var i = 0; i < sections.Count; i++)
         {
@@ -52,18 +52,18 @@ internal static class SdkCheckCanvas
         var count = section.Features.Count;
         var height = HeaderHeight + (count * ButtonHeight) + ((count - 1) * ButtonGap) + CardPadding;
         var card = UiBuild.Rect("Img" + section.Title.Replace(" ", "", StringComparison.Ordinal), parent,
-            new Vector2(0.5f, 1f), new Vector2(x, -CardTop), new Vector2(CardWidth, height));
+            new Vector2(0.5f, 1f), position: new(x, -CardTop), size: new(CardWidth, height));
         card.pivot = new Vector2(0.5f, 1f);
-        UiBuild.Rounded(card, CardColor, 18);
-        UiBuild.Text(UiBuild.Top("TxtHeader", card, 10f, ButtonWidth, HeaderHeight - 14f), section.Title.ToUpperInvariant(), 20,
+        UiBuild.Rounded(card, CardColor, radius: 18);
+        UiBuild.Text(UiBuild.Top("TxtHeader", card, y: 10f, width: ButtonWidth, height: HeaderHeight - 14f), section.Title.ToUpperInvariant(), fontSize: 20,
             Lighter(section.ButtonColor), TextAnchor.MiddleLeft, bold: true);
 
         for (var i = 0; i < count; i++)
         {
             var feature = section.Features[i];
             var y = HeaderHeight + (i * (ButtonHeight + ButtonGap)) + (ButtonHeight / 2f);
-            var button = UiBuild.Button("btn" + feature.Key, card, new Vector2(0.5f, 1f), new Vector2(0f, -y),
-                new Vector2(ButtonWidth, ButtonHeight), feature.Caption, section.ButtonColor, 21);
+            var button = UiBuild.Button("btn" + feature.Key, card, new Vector2(0.5f, 1f), position: new(0f, -y),
+                size: new(ButtonWidth, ButtonHeight), feature.Caption, section.ButtonColor, fontSize: 21);
             button.onClick.AddListener(() => panel.Run(feature));
         }
     }

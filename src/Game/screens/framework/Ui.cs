@@ -8,7 +8,9 @@ internal static class Ui
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopCentre = new(0.5f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 MiddleLeft = new(0f, 0.5f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 MiddleRight = new(1f, 0.5f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomCentre = new(0.5f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
@@ -23,19 +25,19 @@ internal static class Ui
     }
 
     /// <summary>An empty rectangle placed by one anchor (also its pivot) and an offset.</summary>
-    public static GameObject Group(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    public static GameObject Group(Transform parent, string name, Place place)
     {
         var go = new GameObject(name, typeof(RectTransform));
         go.transform.SetParent(parent, false);
-        Place((RectTransform)go.transform, anchor, position, size);
+        Place((RectTransform)go.transform, place);
         return go;
     }
 
-    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
+    public static Image Box(Transform parent, string name, Place place, Color color, Sprite? sprite = null)
     {
         var go = new GameObject(name, typeof(RectTransform), typeof(Image));
         go.transform.SetParent(parent, false);
-        Place((RectTransform)go.transform, anchor, position, size);
+        Place((RectTransform)go.transform, place);
         var image = go.GetComponent<Image>()!;
         image.color = color;
         image.sprite = sprite;
@@ -58,27 +60,27 @@ internal static class Ui
         return image;
     }
 
-    public static Text Label(Transform parent, string name, string content, int size, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment, Color color, bool bold = true)
+    public static Text Label(Transform parent, string name, string content, int fontSize, Place place, TextAnchor alignment, Color color, bool bold = true)
     {
         var go = new GameObject(name, typeof(RectTransform), typeof(Text));
         go.transform.SetParent(parent, false);
-        Place((RectTransform)go.transform, anchor, position, box);
-        return Style(go.GetComponent<Text>()!, content, size, alignment, color, bold);
+        Place((RectTransform)go.transform, place);
+        return Style(go.GetComponent<Text>()!, content, fontSize, alignment, color, bold);
     }
 
     /// <summary>A label that fills its parent.</summary>
-    public static Text Caption(Transform parent, string name, string content, int size, TextAnchor alignment, Color color, bool bold = true)
+    public static Text Caption(Transform parent, string name, string content, int fontSize, TextAnchor alignment, Color color, bool bold = true)
     {
         var go = new GameObject(name, typeof(RectTransform), typeof(Text));
         go.transform.SetParent(parent, false);
         ((RectTransform)go.transform).Stretch();
-        return Style(go.GetComponent<Text>()!, content, size, alignment, color, bold);
+        return Style(go.GetComponent<Text>()!, content, fontSize, alignment, color, bold);
     }
 
     /// <summary>A button whose face is its own image; <paramref name="label"/>, when given, is centred on it.</summary>
-    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color face, string? label = null, int labelSize = 26, Sprite? sprite = null)
+    public static Button Button(Transform parent, string name, Place place, Color face, string? label = null, int labelSize = 26, Sprite? sprite = null)
     {
-        var image = Box(parent, name, anchor, position, size, face, sprite);
+        var image = Box(parent, name, place, face, sprite);
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         if (label is not null)
@@ -93,12 +95,12 @@ internal static class Ui
     public static void Edge(Transform panel, Vector2 size, float radius) =>
         Fill(panel, "Edge", new Color(1f, 1f, 1f, 0.14f), 0f, UiSprites.Frame(size.X, size.Y, radius, 2f));
 
-    public static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
+    public static void Place(RectTransform rect, Place place)
     {
-        rect.SetAnchors(anchor, anchor);
-        rect.pivot = anchor;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
+        rect.SetAnchors(place.Anchor, place.Anchor);
+        rect.pivot = place.Anchor;
+        rect.anchoredPosition = place.Position;
+        rect.sizeDelta = place.Size;
     }
 
     private static Text Style(Text text, string content, int size, TextAnchor alignment, Color color, bool bold)

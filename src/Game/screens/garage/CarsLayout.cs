@@ -51,42 +51,42 @@ internal static class CarsLayout
 
     private static void TopBar(Transform p)
     {
-        var bar = Ui.Box(p, "TopBar", Ui.TopLeft, Vector2.Zero, new Vector2(0f, 72f), MenuUi.Bar);
+        var bar = Ui.Box(p, "TopBar", Place.TopLeft(at: Vector2.Zero, size: new(0f, 72f)), MenuUi.Bar);
         bar.raycastTarget = false;
         bar.rectTransform!.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         bar.rectTransform.sizeDelta = new Vector2(0f, 72f);
-        MenuUi.Button(p, CarsView.btnBack, Ui.TopLeft, new Vector2(76f, -36f), new Vector2(120f, 48f), Palette.Neutral, "BACK", 20);
-        Ui.Label(p, "Title", "GARAGE", 32, Ui.TopLeft, new Vector2(156f, -12f), new Vector2(200f, 48f), TextAnchor.MiddleLeft, Color.white);
+        MenuUi.Button(p, CarsView.btnBack, Place.TopLeft(at: new(76f, -36f), size: new(120f, 48f)), Palette.Neutral, "BACK", labelSize: 20);
+        Ui.Label(p, "Title", "GARAGE", fontSize: 32, Place.TopLeft(at: new(156f, -12f), size: new(200f, 48f)), TextAnchor.MiddleLeft, Color.white);
         var links = new[] { (CarsView.btnRate, "RATE"), (CarsView.btnShare, "SHARE"), (CarsView.btnRank, "RANK"), (CarsView.btnLevel, "LEVELS") };
         for (var i = 0; i < links.Length; i++)
         {
-            MenuUi.Button(p, links[i].Item1, Ui.TopCentre, new Vector2(-250f + (i * 96f), -36f), new Vector2(88f, 38f), Palette.Row, links[i].Item2, 15);
+            MenuUi.Button(p, links[i].Item1, Place.TopCentre(at: new(-250f + (i * 96f), -36f), size: new(88f, 38f)), Palette.Row, links[i].Item2, labelSize: 15);
         }
 
-        MenuUi.Counter(p, "Coins", "txtPlayerCoin", "$", MenuUi.Coin, Ui.TopRight, new Vector2(-290f, -12f), 180f);
-        MenuUi.Counter(p, "Tickets", "txtPlayerTickets", "T", MenuUi.Ticket, Ui.TopRight, new Vector2(-80f, -12f), 120f);
-        var set = Ui.Button(p, CarsView.btnSet, Ui.TopRight, new Vector2(-40f, -36f), new Vector2(48f, 48f), Palette.Neutral, null, 0, UiSprites.Rounded(48f, 48f, 14f));
+        MenuUi.Counter(p, "Coins", "txtPlayerCoin", "$", MenuUi.Coin, Ui.TopRight, new Vector2(-290f, -12f), width: 180f);
+        MenuUi.Counter(p, "Tickets", "txtPlayerTickets", "T", MenuUi.Ticket, Ui.TopRight, new Vector2(-80f, -12f), width: 120f);
+        var set = Ui.Button(p, CarsView.btnSet, Place.TopRight(at: new(-40f, -36f), size: new(48f, 48f)), Palette.Neutral, label: null, labelSize: 0, UiSprites.Rounded(48f, 48f, 14f));
         ((RectTransform)set.transform).pivot = Ui.Centre;
-        var gear = Ui.Box(set.transform, "Gear", Ui.Centre, Vector2.Zero, new Vector2(30f, 30f), Color.white, MenuIcons.Gear());
+        var gear = Ui.Box(set.transform, "Gear", Place.Centre(at: Vector2.Zero, size: new(30f, 30f)), Color.white, MenuIcons.Gear());
         gear.raycastTarget = false;
         gear.rectTransform!.pivot = Ui.Centre;
     }
 
     private static void StatCard(Transform p)
     {
-        var card = Ui.Box(p, "StatCard", Ui.TopLeft, new Vector2(20f, -92f), new Vector2(330f, 350f), MenuUi.Card, UiSprites.Rounded(330f, 350f, 22f));
+        var card = Ui.Box(p, "StatCard", Place.TopLeft(at: new(20f, -92f), size: new(330f, 350f)), MenuUi.Card, UiSprites.Rounded(330f, 350f, 22f));
         card.raycastTarget = false;
         var c = card.transform;
-        Ui.Label(c, CarsView.txtCarName, "", 28, Ui.TopLeft, new Vector2(22f, -16f), new Vector2(290f, 40f), TextAnchor.MiddleLeft, Color.white);
-        Ui.Box(c, "Rule", Ui.TopLeft, new Vector2(22f, -60f), new Vector2(60f, 4f), Palette.Accent, UiSprites.Rounded(60f, 4f, 2f)).raycastTarget = false;
+        Ui.Label(c, CarsView.txtCarName, "", fontSize: 28, Place.TopLeft(at: new(22f, -16f), size: new(290f, 40f)), TextAnchor.MiddleLeft, Color.white);
+        Ui.Box(c, "Rule", Place.TopLeft(at: new(22f, -60f), size: new(60f, 4f)), Palette.Accent, UiSprites.Rounded(60f, 4f, 2f)).raycastTarget = false;
         for (var i = 0; i < Stats.Length; i++)
         {
             var y = -80f - (i * 66f);
-            Ui.Label(c, Stats[i].Caption + "Caption", Stats[i].Caption, 16, Ui.TopLeft, new Vector2(22f, y), new Vector2(200f, 24f), TextAnchor.MiddleLeft, Palette.Muted);
-            Ui.Label(c, Stats[i].Value, "0", 22, Ui.TopRight, new Vector2(-22f, y), new Vector2(110f, 24f), TextAnchor.MiddleRight, Color.white);
-            var track = Ui.Box(c, Stats[i].Caption + "Track", Ui.TopLeft, new Vector2(22f, y - 32f), new Vector2(286f, 14f), Palette.Glass, UiSprites.Rounded(286f, 14f, 7f));
+            Ui.Label(c, Stats[i].Caption + "Caption", Stats[i].Caption, fontSize: 16, Place.TopLeft(at: new(22f, y), size: new(200f, 24f)), TextAnchor.MiddleLeft, Palette.Muted);
+            Ui.Label(c, Stats[i].Value, "0", fontSize: 22, Place.TopRight(at: new(-22f, y), size: new(110f, 24f)), TextAnchor.MiddleRight, Color.white);
+            var track = Ui.Box(c, Stats[i].Caption + "Track", Place.TopLeft(at: new(22f, y - 32f), size: new(286f, 14f)), Palette.Glass, UiSprites.Rounded(286f, 14f, 7f));
             track.raycastTarget = false;
-            var fill = Ui.Fill(track.transform, Stats[i].Bar, i == 0 ? Palette.Accent : Palette.Cyan, 0f, UiSprites.Rounded(286f, 14f, 7f));
+            var fill = Ui.Fill(track.transform, Stats[i].Bar, i == 0 ? Palette.Accent : Palette.Cyan, inset: 0f, UiSprites.Rounded(286f, 14f, 7f));
             fill.type = Image.Type.Filled;
             fill.fillMethod = Image.FillMethod.Horizontal;
             fill.fillAmount = 0f;
@@ -95,12 +95,12 @@ internal static class CarsLayout
 
     private static void MoreGames(Transform p)
     {
-        Ui.Label(p, "MoreCaption", "MORE GAMES", 15, Ui.TopLeft, new Vector2(24f, -456f), new Vector2(200f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
+        Ui.Label(p, "MoreCaption", "MORE GAMES", fontSize: 15, Place.TopLeft(at: new(24f, -456f), size: new(200f, 20f)), TextAnchor.MiddleLeft, Palette.Muted);
         var games = new[] { CarsView.btnGame1, CarsView.btnGame2, CarsView.btnGame3 };
         var shown = new[] { 2, 1, 0 };
         for (var i = 0; i < games.Length; i++)
         {
-            var button = Ui.Button(p, games[i], Ui.TopLeft, new Vector2(24f + (i * 66f), -482f), new Vector2(56f, 56f), Color.white, null, 0, SiblingGames.Icon(shown[i]));
+            var button = Ui.Button(p, games[i], Place.TopLeft(at: new(24f + (i * 66f), -482f), size: new(56f, 56f)), Color.white, label: null, labelSize: 0, SiblingGames.Icon(shown[i]));
             button.targetGraphic = button.GetComponent<Image>();
         }
     }
@@ -123,9 +123,9 @@ internal static class CarsLayout
         foreach (var (name, right) in new[] { (CarsView.btnPreCar, false), (CarsView.btnNextCar, true) })
         {
             var x = ArrowGap + (ArrowSize * 0.5f) + 10f;
-            var button = Ui.Button(p, name, Ui.Centre, new Vector2(right ? x : -x, 10f), new Vector2(ArrowSize, ArrowSize), new Color(1f, 1f, 1f, 0.14f), null, 0, UiSprites.Disc(ArrowSize));
+            var button = Ui.Button(p, name, Place.Centre(at: new(right ? x : -x, 10f), size: new(ArrowSize, ArrowSize)), new Color(1f, 1f, 1f, 0.14f), label: null, labelSize: 0, UiSprites.Disc(ArrowSize));
             ((RectTransform)button.transform).pivot = Ui.Centre;
-            var arrow = Ui.Box(button.transform, "Arrow", Ui.Centre, new Vector2(right ? 3f : -3f, 0f), new Vector2(30f, 30f), Color.white, MenuIcons.Arrow(right));
+            var arrow = Ui.Box(button.transform, "Arrow", Place.Centre(at: new(right ? 3f : -3f, 0f), size: new(30f, 30f)), Color.white, MenuIcons.Arrow(right));
             arrow.raycastTarget = false;
             arrow.rectTransform!.pivot = Ui.Centre;
         }
@@ -133,18 +133,18 @@ internal static class CarsLayout
 
     private static GameObject LockOverlay(Transform p)
     {
-        var overlay = MenuUi.Panel(p, "objLock", Ui.BottomCentre, new Vector2(0f, 150f), new Vector2(430f, 92f), new Color(0.05f, 0.06f, 0.1f, 0.9f), 24f);
+        var overlay = MenuUi.Panel(p, "objLock", Place.BottomCentre(at: new(0f, 150f), size: new(430f, 92f)), new Color(0.05f, 0.06f, 0.1f, 0.9f), radius: 24f);
         overlay.raycastTarget = false;
         var o = overlay.transform;
-        Ui.Fill(o, "Edge", new Color(1f, 0.78f, 0.2f, 0.6f), 0f, UiSprites.Frame(430f, 92f, 24f, 2f));
-        var shackle = Ui.Box(o, "Shackle", new Vector2(0f, 0.5f), new Vector2(30f, 2f), new Vector2(26f, 26f), Palette.Accent, UiSprites.Ring(26f, 5f));
+        Ui.Fill(o, "Edge", new Color(1f, 0.78f, 0.2f, 0.6f), inset: 0f, UiSprites.Frame(430f, 92f, 24f, 2f));
+        var shackle = Ui.Box(o, "Shackle", Place.MiddleLeft(at: new(30f, 2f), size: new(26f, 26f)), Palette.Accent, UiSprites.Ring(26f, 5f));
         shackle.raycastTarget = false;
-        var body = Ui.Box(o, "LockBody", new Vector2(0f, 0.5f), new Vector2(26f, -18f), new Vector2(34f, 28f), Palette.Accent, UiSprites.Rounded(34f, 28f, 6f));
+        var body = Ui.Box(o, "LockBody", Place.MiddleLeft(at: new(26f, -18f), size: new(34f, 28f)), Palette.Accent, UiSprites.Rounded(34f, 28f, 6f));
         body.raycastTarget = false;
-        Ui.Label(o, "LockedCaption", "LOCKED", 16, Ui.TopLeft, new Vector2(78f, -14f), new Vector2(150f, 22f), TextAnchor.MiddleLeft, Palette.Muted);
-        Ui.Box(o, "CoinIcon", Ui.BottomLeft, new Vector2(78f, 16f), new Vector2(30f, 30f), MenuUi.Coin, UiSprites.Disc(30f)).raycastTarget = false;
-        Ui.Label(o, "txtCarCoin", "0", 30, Ui.BottomLeft, new Vector2(116f, 12f), new Vector2(140f, 38f), TextAnchor.MiddleLeft, Color.white);
-        MenuUi.Button(o, CarsView.btnBuyCar, new Vector2(1f, 0.5f), new Vector2(-86f, 0f), new Vector2(148f, 62f), Palette.Go, "BUY", 28);
+        Ui.Label(o, "LockedCaption", "LOCKED", fontSize: 16, Place.TopLeft(at: new(78f, -14f), size: new(150f, 22f)), TextAnchor.MiddleLeft, Palette.Muted);
+        Ui.Box(o, "CoinIcon", Place.BottomLeft(at: new(78f, 16f), size: new(30f, 30f)), MenuUi.Coin, UiSprites.Disc(30f)).raycastTarget = false;
+        Ui.Label(o, "txtCarCoin", "0", fontSize: 30, Place.BottomLeft(at: new(116f, 12f), size: new(140f, 38f)), TextAnchor.MiddleLeft, Color.white);
+        MenuUi.Button(o, CarsView.btnBuyCar, Place.MiddleRight(at: new(-86f, 0f), size: new(148f, 62f)), Palette.Go, "BUY", labelSize: 28);
         return overlay.gameObject;
     }
 
@@ -155,10 +155,10 @@ internal static class CarsLayout
         for (var i = 0; i < Stats.Length; i++)
         {
             var y = -78f - (i * 74f);
-            Ui.Label(c, Stats[i].Caption + "Caption", Stats[i].Caption, 17, Ui.TopLeft, new Vector2(22f, y - 10f), new Vector2(150f, 40f), TextAnchor.MiddleLeft, Color.white);
-            var up = Ui.Button(c, Stats[i].Up, Ui.TopRight, new Vector2(-20f, y), new Vector2(150f, 58f), Palette.Action, null, 0, UiSprites.Rounded(150f, 58f, 16f));
-            Ui.Box(up.transform, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(26f, 26f), MenuUi.Coin, UiSprites.Disc(26f)).raycastTarget = false;
-            var cost = Ui.Label(up.transform, Stats[i].Cost, "0", 22, new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(96f, 40f), TextAnchor.MiddleLeft, Color.white);
+            Ui.Label(c, Stats[i].Caption + "Caption", Stats[i].Caption, fontSize: 17, Place.TopLeft(at: new(22f, y - 10f), size: new(150f, 40f)), TextAnchor.MiddleLeft, Color.white);
+            var up = Ui.Button(c, Stats[i].Up, Place.TopRight(at: new(-20f, y), size: new(150f, 58f)), Palette.Action, label: null, labelSize: 0, UiSprites.Rounded(150f, 58f, 16f));
+            Ui.Box(up.transform, "CoinIcon", Place.MiddleLeft(at: new(12f, 0f), size: new(26f, 26f)), MenuUi.Coin, UiSprites.Disc(26f)).raycastTarget = false;
+            var cost = Ui.Label(up.transform, Stats[i].Cost, "0", fontSize: 22, Place.MiddleLeft(at: new(44f, 0f), size: new(96f, 40f)), TextAnchor.MiddleLeft, Color.white);
             cost.raycastTarget = false;
         }
 
@@ -173,44 +173,44 @@ internal static class CarsLayout
         {
             var x = 40f + ((i % 5) * 62f);
             var y = -96f - ((i / 5) * 66f);
-            var ring = Ui.Box(c, "Ring" + (i + 1), Ui.TopLeft, new Vector2(x - 4f, y + 4f), new Vector2(60f, 60f), new Color(1f, 1f, 1f, 0.25f), UiSprites.Ring(60f, 3f));
+            var ring = Ui.Box(c, "Ring" + (i + 1), Place.TopLeft(at: new(x - 4f, y + 4f), size: new(60f, 60f)), new Color(1f, 1f, 1f, 0.25f), UiSprites.Ring(60f, 3f));
             ring.raycastTarget = false;
-            Ui.Button(c, "btnColor" + (i + 1), Ui.TopLeft, new Vector2(x, y), new Vector2(52f, 52f), Paints[i], null, 0, UiSprites.Disc(52f));
+            Ui.Button(c, "btnColor" + (i + 1), Place.TopLeft(at: new(x, y), size: new(52f, 52f)), Paints[i], label: null, labelSize: 0, UiSprites.Disc(52f));
         }
 
-        Ui.Label(c, "PaintHint", "Pick a colour to preview it", 16, Ui.TopCentre, new Vector2(0f, -236f), new Vector2(300f, 24f), TextAnchor.MiddleCenter, Palette.Muted, false);
-        var apply = Ui.Button(c, CarsView.btnApplyColor, Ui.BottomCentre, new Vector2(0f, 84f), new Vector2(300f, 58f), Palette.Go, null, 0, UiSprites.Rounded(300f, 58f, 18f));
-        Ui.Label(apply.transform, "Label", "APPLY", 24, new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f), new Vector2(120f, 40f), TextAnchor.MiddleCenter, Color.white).rectTransform!.pivot = Ui.Centre;
-        Ui.Box(apply.transform, "CoinIcon", new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(24f, 24f), MenuUi.Coin, UiSprites.Disc(24f)).raycastTarget = false;
-        Ui.Label(apply.transform, "Price", Figures.Whole(CarsViewPresenter.PaintPrice), 22, new Vector2(0.5f, 0.5f), new Vector2(90f, 0f), new Vector2(80f, 40f), TextAnchor.MiddleCenter, Color.white).rectTransform!.pivot = Ui.Centre;
-        MenuUi.Button(c, CarsView.btnColorClose, Ui.BottomCentre, new Vector2(0f, 44f), new Vector2(300f, 48f), Palette.Neutral, "CANCEL", 20);
+        Ui.Label(c, "PaintHint", "Pick a colour to preview it", fontSize: 16, Place.TopCentre(at: new(0f, -236f), size: new(300f, 24f)), TextAnchor.MiddleCenter, Palette.Muted, bold: false);
+        var apply = Ui.Button(c, CarsView.btnApplyColor, Place.BottomCentre(at: new(0f, 84f), size: new(300f, 58f)), Palette.Go, label: null, labelSize: 0, UiSprites.Rounded(300f, 58f, 18f));
+        Ui.Label(apply.transform, "Label", "APPLY", fontSize: 24, Place.Centre(at: new(-40f, 0f), size: new(120f, 40f)), TextAnchor.MiddleCenter, Color.white).rectTransform!.pivot = Ui.Centre;
+        Ui.Box(apply.transform, "CoinIcon", Place.Centre(at: new(40f, 0f), size: new(24f, 24f)), MenuUi.Coin, UiSprites.Disc(24f)).raycastTarget = false;
+        Ui.Label(apply.transform, "Price", Figures.Whole(CarsViewPresenter.PaintPrice), fontSize: 22, Place.Centre(at: new(90f, 0f), size: new(80f, 40f)), TextAnchor.MiddleCenter, Color.white).rectTransform!.pivot = Ui.Centre;
+        MenuUi.Button(c, CarsView.btnColorClose, Place.BottomCentre(at: new(0f, 44f), size: new(300f, 48f)), Palette.Neutral, "CANCEL", labelSize: 20);
         panel.gameObject.SetActive(false);
     }
 
     private static Image SidePanel(Transform p, string name, string title)
     {
-        var panel = Ui.Box(p, name, Ui.TopRight, new Vector2(-20f, -92f), new Vector2(350f, 400f), MenuUi.Card, UiSprites.Rounded(350f, 400f, 22f));
-        Ui.Label(panel.transform, "Title", title, 26, Ui.TopLeft, new Vector2(22f, -16f), new Vector2(300f, 40f), TextAnchor.MiddleLeft, Color.white);
-        Ui.Box(panel.transform, "Rule", Ui.TopLeft, new Vector2(22f, -58f), new Vector2(60f, 4f), Palette.Accent, UiSprites.Rounded(60f, 4f, 2f)).raycastTarget = false;
+        var panel = Ui.Box(p, name, Place.TopRight(at: new(-20f, -92f), size: new(350f, 400f)), MenuUi.Card, UiSprites.Rounded(350f, 400f, 22f));
+        Ui.Label(panel.transform, "Title", title, fontSize: 26, Place.TopLeft(at: new(22f, -16f), size: new(300f, 40f)), TextAnchor.MiddleLeft, Color.white);
+        Ui.Box(panel.transform, "Rule", Place.TopLeft(at: new(22f, -58f), size: new(60f, 4f)), Palette.Accent, UiSprites.Rounded(60f, 4f, 2f)).raycastTarget = false;
         return panel;
     }
 
     private static void ActionBar(Transform p)
     {
-        var bar = Ui.Box(p, "ActionBar", Ui.BottomLeft, Vector2.Zero, new Vector2(0f, 96f), MenuUi.Bar);
+        var bar = Ui.Box(p, "ActionBar", Place.BottomLeft(at: Vector2.Zero, size: new(0f, 96f)), MenuUi.Bar);
         bar.raycastTarget = false;
         bar.rectTransform!.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
         bar.rectTransform.sizeDelta = new Vector2(0f, 96f);
         var actions = new[] { (CarsView.btnUp, "UPGRADE"), (CarsView.btnColor, "PAINT"), (CarsView.btnDaily, "DAILY"), (CarsView.btnBonus, "BONUS") };
         for (var i = 0; i < actions.Length; i++)
         {
-            MenuUi.Button(p, actions[i].Item1, Ui.BottomLeft, new Vector2(90f + (i * 156f), 48f), new Vector2(144f, 60f), Palette.Neutral, actions[i].Item2, 20);
+            MenuUi.Button(p, actions[i].Item1, Place.BottomLeft(at: new(90f + (i * 156f), 48f), size: new(144f, 60f)), Palette.Neutral, actions[i].Item2, labelSize: 20);
         }
 
-        var free = MenuUi.Button(p, CarsView.btnGetFree, Ui.BottomLeft, new Vector2(730f, 48f), new Vector2(180f, 60f), new Color(0.85f, 0.55f, 0.1f), "FREE COINS", 18);
+        var free = MenuUi.Button(p, CarsView.btnGetFree, Place.BottomLeft(at: new(730f, 48f), size: new(180f, 60f)), new Color(0.85f, 0.55f, 0.1f), "FREE COINS", labelSize: 18);
         ((RectTransform)free.transform.GetChild(0)).offsetMax = new Vector2(-40f, 0f);
         MenuUi.AdTag(free.transform);
-        var next = MenuUi.Button(p, CarsView.btnNext, Ui.BottomRight, new Vector2(-150f, 48f), new Vector2(260f, 72f), Palette.Go, "SELECT MAP", 28);
-        Ui.Fill(next.transform, "Edge", new Color(1f, 1f, 1f, 0.35f), 0f, UiSprites.Frame(260f, 72f, 18f, 3f));
+        var next = MenuUi.Button(p, CarsView.btnNext, Place.BottomRight(at: new(-150f, 48f), size: new(260f, 72f)), Palette.Go, "SELECT MAP", labelSize: 28);
+        Ui.Fill(next.transform, "Edge", new Color(1f, 1f, 1f, 0.35f), inset: 0f, UiSprites.Frame(260f, 72f, 18f, 3f));
     }
 }

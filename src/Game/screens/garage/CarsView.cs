@@ -1,8 +1,5 @@
 using System.Globalization;
 using Laneweave.Platform;
-using Laneweave.Platform.Audio;
-using Laneweave.Platform.Physics;
-using Laneweave.Platform.Rendering;
 using Laneweave.Platform.UI;
 
 /// <summary>
@@ -10,7 +7,7 @@ using Laneweave.Platform.UI;
 /// the lock overlay with the buy button, the upgrade and paint panels, the coin and ticket counters,
 /// and the panels of the daily sign-in and the bonus wheel.
 /// </summary>
-public sealed class CarsView : ViewScript
+public sealed partial class CarsView : ViewScript
 {
     public const string btnBack = "btnBack";
     public const string btnNext = "btnNext";
@@ -47,7 +44,6 @@ public sealed class CarsView : ViewScript
     public const string imgSign = "imgSign";
     public const string imgBonus = "imgBonus";
     public const string txtCarName = "txtCarName";
-    public const int SignSlots = 4;
 
     public string txtPlayerCoin = "txtPlayerCoin";
     public string txtPlayerTickets = "txtPlayerTickets";
@@ -70,18 +66,7 @@ public sealed class CarsView : ViewScript
 
     public Bonus? bonus;
 
-    [NotCloned]
-    public GameObject? CurrCarObj;
-
     public GameObject? objLock;
-
-    /// <summary>Sign-in count-down state.</summary>
-    public DateTime now;
-
-    public int h;
-    public int m;
-    public int s;
-    public int dayNum;
 
     /// <summary>The stand, hidden while a full panel covers the garage.</summary>
     public GameObject? stand;
@@ -206,180 +191,6 @@ public sealed class CarsView : ViewScript
         }
     }
 
-    /// <summary>Shows model <paramref name="id"/> on the stand, still: no camera, listener, engine or driving of its own.</summary>
-    public void ShowCar(int id)
-    {
-        RemoveCar();
-        var templates = GameContext.gameContext?.carTemplates;
-        if (CarPos is null || templates is null || (uint)id >= (uint)templates.Count || templates[id] is not { } template)
-        {
-            Log.Error($"CarsView: no vehicle template {id} or no stand");
-            return;
-        }
-
-        var car = Instantiate(template);
-        foreach (var listener in car.GetComponentsInChildren<AudioListener>(true))
-        {
-            listener.enabled = false;
-        }
-
-        foreach (var camera in car.GetComponentsInChildren<Camera>(true))
-        {
-            camera.enabled = false;
-        }
-
-        foreach (var source in car.GetComponentsInChildren<AudioSource>(true))
-        {
-            source.enabled = false;
-        }
-
-        if (car.GetComponent<LineCarControl>() is { } control)
-        {
-            control.enabled = false;
-        }
-
-        if (car.GetComponent<Rigidbody>() is { } body)
-        {
-            body.isKinematic = true;
-        }
-
-        car.transform.SetParent(CarPos, false);
-        car.transform.localScale = System.Numerics.Vector3.One;
-        car.transform.localPosition = System.Numerics.Vector3.Zero;
-        CurrCarObj = car;
-    }
-
-    public void UpdateInfo(Car car)
-    {
-        SetText(txtCarName, CarNames.For(car.id));
-        SetText(txtCarCoin, Figures.Whole(car.price));
-        SetText(txtMaxSpeed, Shortest(car.MaxSpeed));
-        SetText(txtMaxFuel, Shortest(car.Fuel));
-        SetText(txtBrake, Shortest(car.Brake));
-        SetText(txtAcc, Shortest(car.Acc));
-        SetText(txtSpeedUpCoins, Cost(car.NextSpeedCoins));
-        SetText(txtBrakeUpCoins, Cost(car.NextBrakeCoins));
-        SetText(txtFuelUpCoins, Cost(car.NextFuelCoins));
-        SetText(txtAccUpCoins, Cost(car.NextAccCoins));
-        Fill(imgSpeed, car.MaxSpeed / 200f);
-        Fill(imgBrake, car.Brake / 50f);
-        Fill(imgFuel, car.Fuel / 20f);
-        Fill(imgAcc, car.Acc / 20f);
-        Lock = car.Locked;
-    }
-
-    public void UpdatePlayerCoin(int coin) => SetText(txtPlayerCoin, Figures.Whole(coin));
-
-    public void UpdatePlayerTickets(int tickets) => SetText(txtPlayerTickets, Figures.Whole(tickets));
-
-    public void SetText(string key, string value)
-    {
-        if (Txt(key) is { } text)
-        {
-            text.text = value;
-        }
-    }
-
-    /// <summary>Opens the sign-in panel over the garage: claimed marks, the claimable button and the count-downs.</summary>
-    public void ShowSign(int num, DateTime last)
-    {
-        stand?.SetActive(false);
-        SetImageState(imgSign, true);
-        for (var i = 0; i < SignSlots; i++)
-        {
-            SetButtonActive("btnSign" + i, false);
-            SetTextActive("txtSign" + i, false);
-            if (i < num)
-            {
-                SetImageState("imgGetSign" + i, true);
-            }
-            else
-            {
-                SetTextActive("txtSign" + i, true);
-            }
-        }
-
-        if (num == 0)
-        {
-            SetButtonActive("btnSign0", true);
-        }
-
-        CalculateTime(last, num);
-    }
-
-    /// <summary>The count-down's start: the next slot's button when a whole day has passed, else the time left.</summary>
-    public void CalculateTime(DateTime last, int num)
-    {
-        // With every slot claimed the count-down has no slot left to open.
-        dayNum = num;
-        if (num > SignSlots - 1)
-        {
-            return;
-        }
-
-        now = SignClock.Now();
-        // A claim stored later than now (a clock set back, an edited file) counts from now, so the
-        // wait is never longer than a day.
-        if (last > now)
-        {
-            last = now;
-        }
-
-        var passed = now - last;
-        if (passed >= TimeSpan.FromDays(1))
-        {
-            SetButtonActive("btnSign" + num, true);
-            return;
-        }
-
-        var left = TimeSpan.FromDays(1) - passed;
-        h = (int)left.TotalHours;
-        m = left.Minutes;
-        s = left.Seconds;
-    }
-
-    /// <summary>One second of the count-down: writes the texts, then takes the second off.</summary>
-    public void TickSign()
-    {
-        if (dayNum < SignSlots)
-        {
-            for (var j = dayNum; j < SignSlots; j++)
-            {
-                SetText("txtSign" + j, string.Create(CultureInfo.InvariantCulture, $"{((j - dayNum) * 24) + h:00}:{m:00}:{s:00}"));
-            }
-        }
-
-        s--;
-        if (s >= 0)
-        {
-            return;
-        }
-
-        s = 59;
-        m--;
-        if (m >= 0)
-        {
-            return;
-        }
-
-        m = 59;
-        h--;
-        if (h < 0 && dayNum <= SignSlots - 1)
-        {
-            SetButtonActive("btnSign" + dayNum, true);
-            for (var i = 0; i <= dayNum; i++)
-            {
-                SetTextActive("txtSign" + i, false);
-            }
-        }
-    }
-
-    public void OnBtnSign()
-    {
-        SetImageState(imgSign, false);
-        stand?.SetActive(true);
-    }
-
     public void ShowBonus(bool isShow)
     {
         stand?.SetActive(!isShow);
@@ -395,33 +206,4 @@ public sealed class CarsView : ViewScript
         base.Awake();
         gameObject.AddComponent<CarsViewPresenter>();
     }
-
-    private void RemoveCar()
-    {
-        if (CurrCarObj != null)
-        {
-            Destroy(CurrCarObj);
-            CurrCarObj = null;
-        }
-    }
-
-    private void SetTextActive(string key, bool flag)
-    {
-        if (Txt(key) is { } text)
-        {
-            text.gameObject.SetActive(flag);
-        }
-    }
-
-    private void Fill(string key, float amount)
-    {
-        if (Img(key) is { } image)
-        {
-            image.fillAmount = Math.Clamp(amount, 0f, 1f);
-        }
-    }
-
-    private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Cost(int coins) => coins == 0 ? "Max" : Figures.Whole(coins);
 }

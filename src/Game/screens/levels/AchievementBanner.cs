@@ -124,19 +124,19 @@ public sealed class AchievementBanner : Behaviour
 
     private static void Build(Transform canvas)
     {
-        var panel = Ui.Box(canvas, "AchievementBanner", Ui.TopRight, Rest, Size, new Color(0.08f, 0.1f, 0.15f, 0.96f), UiSprites.Rounded(Size.X, Size.Y, 18f));
+        var panel = Ui.Box(canvas, "AchievementBanner", Place.TopRight(at: Rest, size: Size), new Color(0.08f, 0.1f, 0.15f, 0.96f), UiSprites.Rounded(Size.X, Size.Y, 18f));
         panel.raycastTarget = false;
         var rect = panel.rectTransform!;
         rect.pivot = Ui.TopRight;
-        var edge = Ui.Box(panel.transform, "Edge", Ui.Centre, Vector2.Zero, Size, Palette.Accent, UiSprites.Frame(Size.X, Size.Y, 18f, 3f));
+        var edge = Ui.Box(panel.transform, "Edge", Place.Centre(at: Vector2.Zero, size: Size), Palette.Accent, UiSprites.Frame(Size.X, Size.Y, 18f, 3f));
         edge.raycastTarget = false;
         edge.rectTransform!.pivot = Ui.Centre;
-        var badge = Ui.Box(panel.transform, "Badge", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(44f, 44f), Palette.Accent, UiSprites.Disc(44f));
+        var badge = Ui.Box(panel.transform, "Badge", Place.MiddleLeft(at: new(14f, 0f), size: new(44f, 44f)), Palette.Accent, UiSprites.Disc(44f));
         badge.raycastTarget = false;
         badge.rectTransform!.pivot = new Vector2(0f, 0.5f);
-        Ui.Box(badge.transform, "Star", Ui.Centre, Vector2.Zero, new Vector2(18f, 18f), new Color(0.35f, 0.22f, 0.04f), UiSprites.Disc(18f)).rectTransform!.pivot = Ui.Centre;
-        Ui.Label(panel.transform, "Caption", "ACHIEVEMENT EARNED", 14, Ui.TopLeft, new Vector2(72f, -10f), new Vector2(240f, 22f), TextAnchor.MiddleLeft, Palette.Muted).raycastTarget = false;
-        var text = Ui.Label(panel.transform, txtBannerTitle, "", 22, Ui.TopLeft, new Vector2(72f, -32f), new Vector2(250f, 34f), TextAnchor.MiddleLeft, Palette.Accent);
+        Ui.Box(badge.transform, "Star", Place.Centre(at: Vector2.Zero, size: new(18f, 18f)), new Color(0.35f, 0.22f, 0.04f), UiSprites.Disc(18f)).rectTransform!.pivot = Ui.Centre;
+        Ui.Label(panel.transform, "Caption", "ACHIEVEMENT EARNED", fontSize: 14, Place.TopLeft(at: new(72f, -10f), size: new(240f, 22f)), TextAnchor.MiddleLeft, Palette.Muted).raycastTarget = false;
+        var text = Ui.Label(panel.transform, txtBannerTitle, "", fontSize: 22, Place.TopLeft(at: new(72f, -32f), size: new(250f, 34f)), TextAnchor.MiddleLeft, Palette.Accent);
         text.raycastTarget = false;
         var group = panel.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;

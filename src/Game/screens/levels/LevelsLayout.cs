@@ -30,11 +30,11 @@ public static class LevelsLayout
         var view = holder.AddComponent<LevelsView>();
         view.ViewObject = dim.gameObject;
 
-        var card = MenuUi.Panel(dim.transform, "LevelsCard", Ui.Centre, Vector2.Zero, new Vector2(CardWidth, CardHeight), CardColour, 26f);
+        var card = MenuUi.Panel(dim.transform, "LevelsCard", Place.Centre(at: Vector2.Zero, size: new(CardWidth, CardHeight)), CardColour, radius: 26f);
         var c = card.transform;
-        MenuUi.Title(c, "Title", "ACHIEVEMENTS", 40, Ui.TopCentre, new Vector2(0f, -14f), new Vector2(600f, 52f), Palette.Accent);
-        Ui.Label(c, LevelsView.txtEarned, "", 18, Ui.TopLeft, new Vector2(Margin, -26f), new Vector2(300f, 32f), TextAnchor.MiddleLeft, Palette.Cyan).raycastTarget = false;
-        MenuUi.Button(c, LevelsView.btnClose, Ui.TopRight, new Vector2(-40f, -40f), new Vector2(48f, 48f), Palette.Neutral, "X", 24);
+        MenuUi.Title(c, "Title", "ACHIEVEMENTS", fontSize: 40, Place.TopCentre(at: new(0f, -14f), size: new(600f, 52f)), Palette.Accent);
+        Ui.Label(c, LevelsView.txtEarned, "", fontSize: 18, Place.TopLeft(at: new(Margin, -26f), size: new(300f, 32f)), TextAnchor.MiddleLeft, Palette.Cyan).raycastTarget = false;
+        MenuUi.Button(c, LevelsView.btnClose, Place.TopRight(at: new(-40f, -40f), size: new(48f, 48f)), Palette.Neutral, "X", labelSize: 24);
 
         var columnWidth = (CardWidth - (2 * Margin) - Gap) / 2f;
         for (var row = 0; row < Achievements.All.Length; row++)
@@ -44,7 +44,7 @@ public static class LevelsLayout
             Row(c, row, new Vector2(left, RowsTop - ((row % RowsPerColumn) * RowHeight)), columnWidth);
         }
 
-        var back = MenuUi.Button(c, LevelsView.btnBack, Ui.BottomRight, new Vector2(-150f, 40f), new Vector2(220f, 54f), Palette.Go, "BACK", 24);
+        var back = MenuUi.Button(c, LevelsView.btnBack, Place.BottomRight(at: new(-150f, 40f), size: new(220f, 54f)), Palette.Go, "BACK", labelSize: 24);
         ModalLayer.Mark(dim.gameObject, [back], [back]);
 
         dim.gameObject.SetActive(false);
@@ -57,25 +57,25 @@ public static class LevelsLayout
         var height = RowHeight - 5f;
         if (row % 2 == 0)
         {
-            Ui.Box(card, "AchRow" + row, Ui.TopLeft, at, new Vector2(width, height), Palette.Row, UiSprites.Rounded(width, height, 10f)).raycastTarget = false;
+            Ui.Box(card, "AchRow" + row, Place.TopLeft(at: at, size: new(width, height)), Palette.Row, UiSprites.Rounded(width, height, 10f)).raycastTarget = false;
         }
 
-        var badge = Ui.Box(card, LevelsView.Badge(row), Ui.TopLeft, at + new Vector2(8f, -7f), new Vector2(28f, 28f), Palette.Neutral, UiSprites.Disc(28f));
+        var badge = Ui.Box(card, LevelsView.Badge(row), Place.TopLeft(at: at + new Vector2(8f, -7f), size: new(28f, 28f)), Palette.Neutral, UiSprites.Disc(28f));
         badge.raycastTarget = false;
-        Ui.Box(badge.transform, "Star", Ui.Centre, Vector2.Zero, new Vector2(12f, 12f), CardColour, UiSprites.Disc(12f)).rectTransform!.pivot = Ui.Centre;
+        Ui.Box(badge.transform, "Star", Place.Centre(at: Vector2.Zero, size: new(12f, 12f)), CardColour, UiSprites.Disc(12f)).rectTransform!.pivot = Ui.Centre;
 
         var textLeft = 46f;
         var textWidth = width - textLeft - BarWidth - 24f;
-        Ui.Label(card, LevelsView.Title(row), "", 17, Ui.TopLeft, at + new Vector2(textLeft, -1f), new Vector2(textWidth, 22f), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
-        Ui.Label(card, LevelsView.Description(row), "", 13, Ui.TopLeft, at + new Vector2(textLeft, -21f), new Vector2(textWidth, 20f), TextAnchor.MiddleLeft, Palette.Muted, false).raycastTarget = false;
+        Ui.Label(card, LevelsView.Title(row), "", fontSize: 17, Place.TopLeft(at: at + new Vector2(textLeft, -1f), size: new(textWidth, 22f)), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
+        Ui.Label(card, LevelsView.Description(row), "", fontSize: 13, Place.TopLeft(at: at + new Vector2(textLeft, -21f), size: new(textWidth, 20f)), TextAnchor.MiddleLeft, Palette.Muted, bold: false).raycastTarget = false;
 
         var barAt = at + new Vector2(width - BarWidth - 12f, -8f);
-        Ui.Box(card, "AchTrack" + row, Ui.TopLeft, barAt, new Vector2(BarWidth, 10f), Track, UiSprites.Rounded(BarWidth, 10f, 5f)).raycastTarget = false;
-        var bar = Ui.Box(card, LevelsView.Bar(row), Ui.TopLeft, barAt, new Vector2(BarWidth, 10f), Palette.Cyan, UiSprites.Rounded(BarWidth, 10f, 5f));
+        Ui.Box(card, "AchTrack" + row, Place.TopLeft(at: barAt, size: new(BarWidth, 10f)), Track, UiSprites.Rounded(BarWidth, 10f, 5f)).raycastTarget = false;
+        var bar = Ui.Box(card, LevelsView.Bar(row), Place.TopLeft(at: barAt, size: new(BarWidth, 10f)), Palette.Cyan, UiSprites.Rounded(BarWidth, 10f, 5f));
         bar.raycastTarget = false;
         bar.type = Image.Type.Filled;
         bar.fillMethod = Image.FillMethod.Horizontal;
         bar.fillAmount = 0f;
-        Ui.Label(card, LevelsView.Figure(row), "", 14, Ui.TopLeft, barAt + new Vector2(0f, -12f), new Vector2(BarWidth, 20f), TextAnchor.MiddleRight, new Color(0.92f, 0.95f, 1f)).raycastTarget = false;
+        Ui.Label(card, LevelsView.Figure(row), "", fontSize: 14, Place.TopLeft(at: barAt + new Vector2(0f, -12f), size: new(BarWidth, 20f)), TextAnchor.MiddleRight, new Color(0.92f, 0.95f, 1f)).raycastTarget = false;
     }
 }

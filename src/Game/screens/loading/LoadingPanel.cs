@@ -15,13 +15,13 @@ public sealed class LoadingPanel : Behaviour
 
     public static GameObject Build(Transform canvas)
     {
-        var screen = Ui.Box(canvas, "Loading", Ui.Centre, Vector2.Zero, Vector2.Zero, new Color(0.04f, 0.05f, 0.08f, 1f));
+        var screen = Ui.Box(canvas, "Loading", Place.Centre(at: Vector2.Zero, size: Vector2.Zero), new Color(0.04f, 0.05f, 0.08f, 1f));
         screen.rectTransform!.Stretch();
         screen.gameObject.SetActive(false);
-        Ui.Label(screen.transform, "Caption", "LOADING", 44, Ui.Centre, new Vector2(0f, 30f), new Vector2(600f, 60f), TextAnchor.MiddleCenter, Color.white).rectTransform!.pivot = Ui.Centre;
-        var track = Ui.Box(screen.transform, "Track", Ui.Centre, new Vector2(0f, -30f), new Vector2(480f, 18f), Palette.Glass, UiSprites.Rounded(480f, 18f, 9f));
+        Ui.Label(screen.transform, "Caption", "LOADING", fontSize: 44, Place.Centre(at: new(0f, 30f), size: new(600f, 60f)), TextAnchor.MiddleCenter, Color.white).rectTransform!.pivot = Ui.Centre;
+        var track = Ui.Box(screen.transform, "Track", Place.Centre(at: new(0f, -30f), size: new(480f, 18f)), Palette.Glass, UiSprites.Rounded(480f, 18f, 9f));
         track.rectTransform!.pivot = Ui.Centre;
-        var fill = Ui.Fill(track.transform, "Bar", Palette.Accent, 0f, UiSprites.Rounded(480f, 18f, 9f));
+        var fill = Ui.Fill(track.transform, "Bar", Palette.Accent, inset: 0f, UiSprites.Rounded(480f, 18f, 9f));
         fill.type = Image.Type.Filled;
         fill.fillAmount = 0f;
         screen.gameObject.AddComponent<LoadingPanel>().bar = fill;

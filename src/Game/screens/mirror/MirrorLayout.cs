@@ -14,7 +14,7 @@ internal static class MirrorLayout
     {
         var go = new GameObject(MirrorView.RawMirrorName, typeof(RectTransform), typeof(RawImage));
         go.transform.SetParent(canvas, false);
-        Ui.Place((RectTransform)go.transform, Ui.TopCentre, new Vector2(0f, -20f), Size);
+        Ui.Place((RectTransform)go.transform, Place.TopCentre(at: new(0f, -20f), size: Size));
         var raw = go.GetComponent<RawImage>()!;
         raw.raycastTarget = false;
         // A mirror shows the scene behind the other way round.

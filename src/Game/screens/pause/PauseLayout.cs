@@ -13,17 +13,17 @@ internal static class PauseLayout
     public static PauseView Build(Transform canvas)
     {
         var holder = Ui.Layer(canvas, "PauseView");
-        var dim = Ui.Box(holder.transform, "PausePanel", Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        var dim = Ui.Box(holder.transform, "PausePanel", Place.Centre(at: Vector2.Zero, size: Vector2.Zero), Palette.Dim);
         dim.rectTransform!.Stretch();
         var view = holder.AddComponent<PauseView>();
         view.ViewObject = dim.gameObject;
 
-        var card = Ui.Box(dim.transform, "PauseCard", Ui.Centre, Vector2.Zero, PanelSize, Palette.PanelSolid, UiSprites.Rounded(PanelSize.X, PanelSize.Y, 28f));
+        var card = Ui.Box(dim.transform, "PauseCard", Place.Centre(at: Vector2.Zero, size: PanelSize), Palette.PanelSolid, UiSprites.Rounded(PanelSize.X, PanelSize.Y, 28f));
         card.rectTransform!.pivot = Ui.Centre;
         view.card = card.gameObject;
         var c = card.transform;
-        Ui.Label(c, "Title", "PAUSED", 48, Ui.TopCentre, new Vector2(0f, -24f), new Vector2(500f, 60f), TextAnchor.MiddleCenter, Color.white);
-        Ui.Box(c, "Rule", Ui.TopCentre, new Vector2(0f, -92f), new Vector2(120f, 4f), Palette.Accent, UiSprites.Rounded(120f, 4f, 2f)).raycastTarget = false;
+        Ui.Label(c, "Title", "PAUSED", fontSize: 48, Place.TopCentre(at: new(0f, -24f), size: new(500f, 60f)), TextAnchor.MiddleCenter, Color.white);
+        Ui.Box(c, "Rule", Place.TopCentre(at: new(0f, -92f), size: new(120f, 4f)), Palette.Accent, UiSprites.Rounded(120f, 4f, 2f)).raycastTarget = false;
 
         Figure(c, "txtScore", "SCORE", new Vector2(-135f, -118f));
         Figure(c, "txtDistance", "DISTANCE", new Vector2(135f, -118f));
@@ -40,7 +40,7 @@ internal static class PauseLayout
         var links = new[] { (PauseView.btnRank, "RANK"), (PauseView.btnLevel, "LEVELS"), (PauseView.btnGame1, "GAME 1"), (PauseView.btnGame2, "GAME 2") };
         for (var i = 0; i < links.Length; i++)
         {
-            var link = Ui.Button(c, links[i].Item1, Ui.BottomCentre, new Vector2(-201f + (i * 134f), 18f), new Vector2(120f, 36f), Palette.Row, links[i].Item2, 15, UiSprites.Rounded(120f, 36f, 10f));
+            var link = Ui.Button(c, links[i].Item1, Place.BottomCentre(at: new(-201f + (i * 134f), 18f), size: new(120f, 36f)), Palette.Row, links[i].Item2, labelSize: 15, UiSprites.Rounded(120f, 36f, 10f));
             link.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         }
 
@@ -53,37 +53,37 @@ internal static class PauseLayout
 
     private static void Figure(Transform card, string textName, string caption, Vector2 position)
     {
-        var box = Ui.Box(card, textName + "Box", Ui.TopCentre, position, new Vector2(250f, 66f), Palette.Row, UiSprites.Rounded(250f, 66f, 12f));
+        var box = Ui.Box(card, textName + "Box", Place.TopCentre(at: position, size: new(250f, 66f)), Palette.Row, UiSprites.Rounded(250f, 66f, 12f));
         box.raycastTarget = false;
         box.rectTransform!.pivot = new Vector2(0.5f, 1f);
-        Ui.Label(box.transform, "Caption", caption, 14, Ui.TopLeft, new Vector2(14f, -6f), new Vector2(220f, 20f), TextAnchor.MiddleLeft, Palette.Muted);
-        Ui.Label(box.transform, textName, "0", 28, Ui.BottomLeft, new Vector2(14f, 4f), new Vector2(222f, 36f), TextAnchor.MiddleLeft, Color.white);
+        Ui.Label(box.transform, "Caption", caption, fontSize: 14, Place.TopLeft(at: new(14f, -6f), size: new(220f, 20f)), TextAnchor.MiddleLeft, Palette.Muted);
+        Ui.Label(box.transform, textName, "0", fontSize: 28, Place.BottomLeft(at: new(14f, 4f), size: new(222f, 36f)), TextAnchor.MiddleLeft, Color.white);
     }
 
     private static Button Wide(Transform card, string name, string label, float y, Color face, float height, int size)
     {
-        var button = Ui.Button(card, name, Ui.TopCentre, new Vector2(0f, y), new Vector2(520f, height), face, label, size, UiSprites.Rounded(520f, height, 18f));
+        var button = Ui.Button(card, name, Place.TopCentre(at: new(0f, y), size: new(520f, height)), face, label, size, UiSprites.Rounded(520f, height, 18f));
         button.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
         return button;
     }
 
     private static void Half(Transform card, string name, string label, float x, float y)
     {
-        var button = Ui.Button(card, name, Ui.TopCentre, new Vector2(x, y), new Vector2(250f, 56f), Palette.Action, label, 24, UiSprites.Rounded(250f, 56f, 16f));
+        var button = Ui.Button(card, name, Place.TopCentre(at: new(x, y), size: new(250f, 56f)), Palette.Action, label, labelSize: 24, UiSprites.Rounded(250f, 56f, 16f));
         button.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
     }
 
     private static void Confirm(Transform dim, string name, string question, string detail, string yes, string no)
     {
-        var overlay = Ui.Box(dim, name, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        var overlay = Ui.Box(dim, name, Place.Centre(at: Vector2.Zero, size: Vector2.Zero), Palette.Dim);
         overlay.rectTransform!.Stretch();
-        var box = Ui.Box(overlay.transform, "Dialog", Ui.Centre, Vector2.Zero, new Vector2(460f, 240f), Palette.PanelSolid, UiSprites.Rounded(460f, 240f, 24f));
+        var box = Ui.Box(overlay.transform, "Dialog", Place.Centre(at: Vector2.Zero, size: new(460f, 240f)), Palette.PanelSolid, UiSprites.Rounded(460f, 240f, 24f));
         box.rectTransform!.pivot = Ui.Centre;
-        Ui.Label(box.transform, "Question", question, 30, Ui.TopCentre, new Vector2(0f, -28f), new Vector2(420f, 40f), TextAnchor.MiddleCenter, Color.white);
-        Ui.Label(box.transform, "Detail", detail, 18, Ui.TopCentre, new Vector2(0f, -74f), new Vector2(420f, 28f), TextAnchor.MiddleCenter, Palette.Muted, false);
-        var yesButton = Ui.Button(box.transform, yes, Ui.BottomCentre, new Vector2(-105f, 26f), new Vector2(190f, 58f), Palette.Stop, "YES", 24, UiSprites.Rounded(190f, 58f, 16f));
+        Ui.Label(box.transform, "Question", question, fontSize: 30, Place.TopCentre(at: new(0f, -28f), size: new(420f, 40f)), TextAnchor.MiddleCenter, Color.white);
+        Ui.Label(box.transform, "Detail", detail, fontSize: 18, Place.TopCentre(at: new(0f, -74f), size: new(420f, 28f)), TextAnchor.MiddleCenter, Palette.Muted, bold: false);
+        var yesButton = Ui.Button(box.transform, yes, Place.BottomCentre(at: new(-105f, 26f), size: new(190f, 58f)), Palette.Stop, "YES", labelSize: 24, UiSprites.Rounded(190f, 58f, 16f));
         yesButton.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
-        var noButton = Ui.Button(box.transform, no, Ui.BottomCentre, new Vector2(105f, 26f), new Vector2(190f, 58f), Palette.Neutral, "NO", 24, UiSprites.Rounded(190f, 58f, 16f));
+        var noButton = Ui.Button(box.transform, no, Place.BottomCentre(at: new(105f, 26f), size: new(190f, 58f)), Palette.Neutral, "NO", labelSize: 24, UiSprites.Rounded(190f, 58f, 16f));
         noButton.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         ModalLayer.Mark(overlay.gameObject, [noButton], [yesButton]);
         overlay.gameObject.SetActive(false);
@@ -91,29 +91,29 @@ internal static class PauseLayout
 
     private static void Settings(Transform dim, PauseView view)
     {
-        var overlay = Ui.Box(dim, PauseView.imgSet, Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        var overlay = Ui.Box(dim, PauseView.imgSet, Place.Centre(at: Vector2.Zero, size: Vector2.Zero), Palette.Dim);
         overlay.rectTransform!.Stretch();
-        var box = Ui.Box(overlay.transform, "SettingsCard", Ui.Centre, Vector2.Zero, SetLayout.CardSize, Palette.PanelSolid, UiSprites.Rounded(SetLayout.CardSize.X, SetLayout.CardSize.Y, 24f));
+        var box = Ui.Box(overlay.transform, "SettingsCard", Place.Centre(at: Vector2.Zero, size: SetLayout.CardSize), Palette.PanelSolid, UiSprites.Rounded(SetLayout.CardSize.X, SetLayout.CardSize.Y, 24f));
         box.rectTransform!.pivot = Ui.Centre;
         var (b, display) = SetLayout.Columns(box.transform);
-        Ui.Label(box.transform, "Title", "SETTINGS", 36, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(440f, 46f), TextAnchor.MiddleCenter, Color.white);
+        Ui.Label(box.transform, "Title", "SETTINGS", fontSize: 36, Place.TopCentre(at: new(0f, -22f), size: new(440f, 46f)), TextAnchor.MiddleCenter, Color.white);
         Toggle(b, PauseView.btnSound, PauseView.txtSound, "Sound", -88f);
         Toggle(b, PauseView.btnMirrors, PauseView.txtMirrors, "Mirror", -152f);
-        Ui.Label(b, "CameraCaption", "Camera", 22, Ui.TopLeft, new Vector2(36f, -216f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
-        view.dropCamera = DropdownBuilder.Build(b, "DropCamera", Ui.TopRight, new Vector2(-36f, -216f), new Vector2(240f, 52f), CameraOptions);
-        Ui.Label(b, "ControlCaption", "Controls", 22, Ui.TopLeft, new Vector2(36f, -280f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
-        view.dropControl = DropdownBuilder.Build(b, "DropControl", Ui.TopRight, new Vector2(-36f, -280f), new Vector2(240f, 52f), ControlOptions);
+        Ui.Label(b, "CameraCaption", "Camera", fontSize: 22, Place.TopLeft(at: new(36f, -216f), size: new(180f, 52f)), TextAnchor.MiddleLeft, Palette.Muted, bold: false);
+        view.dropCamera = DropdownBuilder.Build(b, "DropCamera", Place.TopRight(at: new(-36f, -216f), size: new(240f, 52f)), CameraOptions);
+        Ui.Label(b, "ControlCaption", "Controls", fontSize: 22, Place.TopLeft(at: new(36f, -280f), size: new(180f, 52f)), TextAnchor.MiddleLeft, Palette.Muted, bold: false);
+        view.dropControl = DropdownBuilder.Build(b, "DropControl", Place.TopRight(at: new(-36f, -280f), size: new(240f, 52f)), ControlOptions);
         MoreSettings.Build(b, display, -344f, overlay.transform);
         // At the right as in the menu's window: the middle of the bottom row holds the display note.
-        var close = Ui.Button(box.transform, PauseView.btnCloseSet, Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
+        var close = Ui.Button(box.transform, PauseView.btnCloseSet, Place.BottomRight(at: new(-36f, 24f), size: new(200f, 54f)), Palette.Action, "DONE", labelSize: 24, UiSprites.Rounded(200f, 54f, 16f));
         ModalLayer.Mark(overlay.gameObject, [close], [close]).navigable = true;
         overlay.gameObject.SetActive(false);
     }
 
     private static void Toggle(Transform box, string button, string text, string caption, float y)
     {
-        Ui.Label(box, caption + "Caption", caption, 22, Ui.TopLeft, new Vector2(36f, y), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
-        var toggle = Ui.Button(box, button, Ui.TopRight, new Vector2(-36f, y), new Vector2(240f, 52f), Palette.Neutral, null, 0, UiSprites.Rounded(240f, 52f, 12f));
-        Ui.Caption(toggle.transform, text, "On", 22, TextAnchor.MiddleCenter, Color.white);
+        Ui.Label(box, caption + "Caption", caption, fontSize: 22, Place.TopLeft(at: new(36f, y), size: new(180f, 52f)), TextAnchor.MiddleLeft, Palette.Muted, bold: false);
+        var toggle = Ui.Button(box, button, Place.TopRight(at: new(-36f, y), size: new(240f, 52f)), Palette.Neutral, label: null, labelSize: 0, UiSprites.Rounded(240f, 52f, 12f));
+        Ui.Caption(toggle.transform, text, "On", fontSize: 22, TextAnchor.MiddleCenter, Color.white);
     }
 }

@@ -46,24 +46,24 @@ public static class RecordsLayout
         holder.AddComponent<RecordsKeys>();
         view.ViewObject = dim.gameObject;
 
-        var card = MenuUi.Panel(dim.transform, "RecordsCard", Ui.Centre, Vector2.Zero, new Vector2(CardWidth, CardHeight), CardColour, 26f);
+        var card = MenuUi.Panel(dim.transform, "RecordsCard", Place.Centre(at: Vector2.Zero, size: new(CardWidth, CardHeight)), CardColour, radius: 26f);
         var c = card.transform;
-        MenuUi.Title(c, "Title", "RECORDS", 44, Ui.TopCentre, new Vector2(0f, -18f), new Vector2(600f, 56f), Palette.Accent);
-        MenuUi.Button(c, RecordsView.btnClose, Ui.TopRight, new Vector2(-40f, -40f), new Vector2(48f, 48f), Palette.Neutral, "X", 24);
+        MenuUi.Title(c, "Title", "RECORDS", fontSize: 44, Place.TopCentre(at: new(0f, -18f), size: new(600f, 56f)), Palette.Accent);
+        MenuUi.Button(c, RecordsView.btnClose, Place.TopRight(at: new(-40f, -40f), size: new(48f, 48f)), Palette.Neutral, "X", labelSize: 24);
 
         Section(c, "MapsCaption", "BEST ON EACH MAP", MapsLeft);
         Table(c, "Map", MapsLeft, MapColumns, RecordsView.MapRows, RecordsView.MapCell, 20);
         Section(c, "LatestCaption", "LATEST RUNS", LatestLeft);
         Table(c, "Run", LatestLeft, LatestColumns, RecordsView.LatestRows, RecordsView.LatestCell, 17);
-        var empty = Ui.Label(c, RecordsView.txtNoRuns, "", 20, Ui.TopLeft, new Vector2(LatestLeft, TableTop - RowHeight - 20f), new Vector2(444f, 60f), TextAnchor.MiddleCenter, Palette.Muted, false);
+        var empty = Ui.Label(c, RecordsView.txtNoRuns, "", fontSize: 20, Place.TopLeft(at: new(LatestLeft, TableTop - RowHeight - 20f), size: new(444f, 60f)), TextAnchor.MiddleCenter, Palette.Muted, bold: false);
         empty.raycastTarget = false;
 
         var pagerY = TableTop - ((RecordsView.MapRows + 1) * RowHeight) - 34f;
         var tableWidth = MapColumns.Sum(column => column.Width);
-        MenuUi.Button(c, RecordsView.btnPrev, Ui.TopLeft, new Vector2(MapsLeft + 30f, pagerY), new Vector2(60f, 48f), Palette.Action, "<", 28);
-        Ui.Label(c, RecordsView.txtPage, "", 20, Ui.TopLeft, new Vector2(MapsLeft + 70f, pagerY + 20f), new Vector2(tableWidth - 140f, 40f), TextAnchor.MiddleCenter, Palette.Muted).raycastTarget = false;
-        MenuUi.Button(c, RecordsView.btnNext, Ui.TopLeft, new Vector2(MapsLeft + tableWidth - 30f, pagerY), new Vector2(60f, 48f), Palette.Action, ">", 28);
-        var back = MenuUi.Button(c, RecordsView.btnBack, Ui.BottomRight, new Vector2(-150f, 58f), new Vector2(220f, 62f), Palette.Go, "BACK", 26);
+        MenuUi.Button(c, RecordsView.btnPrev, Place.TopLeft(at: new(MapsLeft + 30f, pagerY), size: new(60f, 48f)), Palette.Action, "<", labelSize: 28);
+        Ui.Label(c, RecordsView.txtPage, "", fontSize: 20, Place.TopLeft(at: new(MapsLeft + 70f, pagerY + 20f), size: new(tableWidth - 140f, 40f)), TextAnchor.MiddleCenter, Palette.Muted).raycastTarget = false;
+        MenuUi.Button(c, RecordsView.btnNext, Place.TopLeft(at: new(MapsLeft + tableWidth - 30f, pagerY), size: new(60f, 48f)), Palette.Action, ">", labelSize: 28);
+        var back = MenuUi.Button(c, RecordsView.btnBack, Place.BottomRight(at: new(-150f, 58f), size: new(220f, 62f)), Palette.Go, "BACK", labelSize: 26);
         ModalLayer.Mark(dim.gameObject, [back], [back]);
 
         dim.gameObject.SetActive(false);
@@ -72,7 +72,7 @@ public static class RecordsLayout
     }
 
     private static void Section(Transform card, string name, string caption, float left) =>
-        Ui.Label(card, name, caption, 22, Ui.TopLeft, new Vector2(left, -86f), new Vector2(420f, 34f), TextAnchor.MiddleLeft, Palette.Cyan).raycastTarget = false;
+        Ui.Label(card, name, caption, fontSize: 22, Place.TopLeft(at: new(left, -86f), size: new(420f, 34f)), TextAnchor.MiddleLeft, Palette.Cyan).raycastTarget = false;
 
     private static void Table(Transform card, string name, float left, (string Caption, float Width, TextAnchor Align)[] columns, int rows, Func<int, int, string> cell, int size)
     {
@@ -80,7 +80,7 @@ public static class RecordsLayout
         var x = left;
         foreach (var (caption, columnWidth, align) in columns)
         {
-            Ui.Label(card, name + "Head" + caption, caption, 15, Ui.TopLeft, new Vector2(x + 6f, TableTop), new Vector2(columnWidth - 12f, RowHeight), align, Palette.Muted).raycastTarget = false;
+            Ui.Label(card, name + "Head" + caption, caption, fontSize: 15, Place.TopLeft(at: new(x + 6f, TableTop), size: new(columnWidth - 12f, RowHeight)), align, Palette.Muted).raycastTarget = false;
             x += columnWidth;
         }
 
@@ -89,14 +89,14 @@ public static class RecordsLayout
             var y = TableTop - ((row + 1) * RowHeight);
             if (row % 2 == 0)
             {
-                Ui.Box(card, "img" + name + "Row" + row, Ui.TopLeft, new Vector2(left, y), new Vector2(width, RowHeight), Palette.Row, UiSprites.Rounded(width, RowHeight, 8f)).raycastTarget = false;
+                Ui.Box(card, "img" + name + "Row" + row, Place.TopLeft(at: new(left, y), size: new(width, RowHeight)), Palette.Row, UiSprites.Rounded(width, RowHeight, 8f)).raycastTarget = false;
             }
 
             x = left;
             for (var column = 0; column < columns.Length; column++)
             {
                 var (_, columnWidth, align) = columns[column];
-                Ui.Label(card, cell(row, column), "", size, Ui.TopLeft, new Vector2(x + 6f, y), new Vector2(columnWidth - 12f, RowHeight), align, column == 0 ? Color.white : new Color(0.92f, 0.95f, 1f), column == 0).raycastTarget = false;
+                Ui.Label(card, cell(row, column), "", size, Place.TopLeft(at: new(x + 6f, y), size: new(columnWidth - 12f, RowHeight)), align, column == 0 ? Color.white : new Color(0.92f, 0.95f, 1f), column == 0).raycastTarget = false;
                 x += columnWidth;
             }
         }

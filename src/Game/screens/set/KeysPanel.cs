@@ -51,31 +51,31 @@ public sealed class KeysPanel : Behaviour
     /// <summary>Builds the hidden dialog under <paramref name="dialog"/>, so it draws above that panel.</summary>
     public static KeysPanel Build(Transform dialog)
     {
-        var overlay = Ui.Box(dialog, "KeysPanel", Ui.Centre, Vector2.Zero, Vector2.Zero, Palette.Dim);
+        var overlay = Ui.Box(dialog, "KeysPanel", Place.Centre(at: Vector2.Zero, size: Vector2.Zero), Palette.Dim);
         overlay.rectTransform!.Stretch();
         var panel = overlay.gameObject.AddComponent<KeysPanel>();
-        var card = Ui.Box(overlay.transform, "KeysCard", Ui.Centre, Vector2.Zero, CardSize, Palette.PanelSolid, UiSprites.Rounded(CardSize.X, CardSize.Y, 24f));
+        var card = Ui.Box(overlay.transform, "KeysCard", Place.Centre(at: Vector2.Zero, size: CardSize), Palette.PanelSolid, UiSprites.Rounded(CardSize.X, CardSize.Y, 24f));
         card.rectTransform!.pivot = Ui.Centre;
         var c = card.transform;
-        Ui.Label(c, "Title", Title, 36, Ui.TopCentre, new Vector2(0f, -22f), new Vector2(440f, 46f), TextAnchor.MiddleCenter, Color.white);
-        panel.drivingTab = Ui.Button(c, "btnKeysDriving", Ui.TopCentre, new Vector2(-105f, -78f), new Vector2(200f, 40f), Palette.Action, "DRIVING", 18, UiSprites.Rounded(200f, 40f, 12f));
-        panel.menuTab = Ui.Button(c, "btnKeysMenus", Ui.TopCentre, new Vector2(105f, -78f), new Vector2(200f, 40f), Palette.Neutral, "MENUS", 18, UiSprites.Rounded(200f, 40f, 12f));
+        Ui.Label(c, "Title", Title, fontSize: 36, Place.TopCentre(at: new(0f, -22f), size: new(440f, 46f)), TextAnchor.MiddleCenter, Color.white);
+        panel.drivingTab = Ui.Button(c, "btnKeysDriving", Place.TopCentre(at: new(-105f, -78f), size: new(200f, 40f)), Palette.Action, "DRIVING", labelSize: 18, UiSprites.Rounded(200f, 40f, 12f));
+        panel.menuTab = Ui.Button(c, "btnKeysMenus", Place.TopCentre(at: new(105f, -78f), size: new(200f, 40f)), Palette.Neutral, "MENUS", labelSize: 18, UiSprites.Rounded(200f, 40f, 12f));
         panel.drivingTab.onClick.AddListener(() => panel.ShowSection(false));
         panel.menuTab.onClick.AddListener(() => panel.ShowSection(true));
         var headers = new[] { "KEY", "OTHER KEY", "GAMEPAD" };
         for (var h = 0; h < headers.Length; h++)
         {
-            Ui.Label(c, "Header" + h, headers[h], 14, Ui.TopLeft, new Vector2(240f + (h * 190f), -128f), new Vector2(KeySize.X, 20f), TextAnchor.MiddleCenter, Palette.Muted);
+            Ui.Label(c, "Header" + h, headers[h], fontSize: 14, Place.TopLeft(at: new(240f + (h * 190f), -128f), size: new(KeySize.X, 20f)), TextAnchor.MiddleCenter, Palette.Muted);
         }
 
         panel.drivingGrid = Grid(panel, c, "DrivingGrid", "btnKey", [.. SetKeys.Actions.Select(SetKeys.ActionName)], panel.bindings, false);
         panel.menuGrid = Grid(panel, c, "MenuGrid", "btnMenuKey", [.. SetKeys.MenuActions.Select(SetKeys.MenuActionName)], panel.menuBindings, true);
         panel.menuGrid.SetActive(false);
 
-        panel.message = Ui.Label(c, "txtKeysMessage", "", 18, Ui.BottomCentre, new Vector2(0f, 96f), new Vector2(740f, 30f), TextAnchor.MiddleCenter, Palette.Accent, false);
-        var reset = Ui.Button(c, "btnResetKeys", Ui.BottomLeft, new Vector2(36f, 24f), new Vector2(260f, 54f), Palette.Neutral, ResetText, 20, UiSprites.Rounded(260f, 54f, 16f));
+        panel.message = Ui.Label(c, "txtKeysMessage", "", fontSize: 18, Place.BottomCentre(at: new(0f, 96f), size: new(740f, 30f)), TextAnchor.MiddleCenter, Palette.Accent, bold: false);
+        var reset = Ui.Button(c, "btnResetKeys", Place.BottomLeft(at: new(36f, 24f), size: new(260f, 54f)), Palette.Neutral, ResetText, labelSize: 20, UiSprites.Rounded(260f, 54f, 16f));
         reset.onClick.AddListener(panel.Reset);
-        panel.done = Ui.Button(c, "btnKeysDone", Ui.BottomRight, new Vector2(-36f, 24f), new Vector2(200f, 54f), Palette.Action, "DONE", 24, UiSprites.Rounded(200f, 54f, 16f));
+        panel.done = Ui.Button(c, "btnKeysDone", Place.BottomRight(at: new(-36f, 24f), size: new(200f, 54f)), Palette.Action, "DONE", labelSize: 24, UiSprites.Rounded(200f, 54f, 16f));
         panel.done.onClick.AddListener(() => overlay.gameObject.SetActive(false));
         panel.layer = ModalLayer.Mark(overlay.gameObject, [panel.done], [panel.done]);
         panel.layer.navigable = true;
@@ -160,16 +160,16 @@ public sealed class KeysPanel : Behaviour
 
     private static GameObject Grid(KeysPanel panel, Transform card, string name, string prefix, string[] captions, Button[,] buttons, bool menus)
     {
-        var grid = Ui.Group(card, name, Ui.TopLeft, Vector2.Zero, CardSize);
+        var grid = Ui.Group(card, name, Place.TopLeft(at: Vector2.Zero, size: CardSize));
         var g = grid.transform;
         for (var row = 0; row < captions.Length; row++)
         {
             var y = RowsTop - (row * RowHeight);
             var actionName = menus ? ((SetMenuAction)row).ToString() : ((SetKeyAction)row).ToString();
-            Ui.Label(g, actionName + "Caption", captions[row], 20, Ui.TopLeft, new Vector2(36f, y), new Vector2(200f, KeySize.Y), TextAnchor.MiddleLeft, Palette.Muted, false);
+            Ui.Label(g, actionName + "Caption", captions[row], fontSize: 20, Place.TopLeft(at: new(36f, y), size: new(200f, KeySize.Y)), TextAnchor.MiddleLeft, Palette.Muted, bold: false);
             for (var slot = 0; slot <= SetKeys.KeySlots; slot++)
             {
-                var button = Ui.Button(g, $"{prefix}{actionName}{slot}", Ui.TopLeft, new Vector2(240f + (slot * 190f), y), KeySize, Palette.Neutral, "-", 18, UiSprites.Rounded(KeySize.X, KeySize.Y, 12f));
+                var button = Ui.Button(g, $"{prefix}{actionName}{slot}", Place.TopLeft(at: new(240f + (slot * 190f), y), size: KeySize), Palette.Neutral, "-", labelSize: 18, UiSprites.Rounded(KeySize.X, KeySize.Y, 12f));
                 var (a, s) = (row, slot);
                 button.onClick.AddListener(() => panel.Wait(menus, a, s));
                 buttons[row, slot] = button;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.UI;
 
@@ -44,9 +43,9 @@ public sealed class MoreSettings : Behaviour
         more.antiAliasing = Choice(right, "Anti-aliasing", SetDisplay.AntiAliasingModes, -280f);
         more.particles = Choice(right, "Particles", ParticleChoices, -344f);
         // Between the card's bottom buttons, where a two-line note has room.
-        more.note = Ui.Label(left.parent!, "txtGraphicsNote", "", 16, Ui.BottomCentre, new Vector2(0f, 24f), new Vector2(480f, 54f), TextAnchor.MiddleCenter, Palette.Muted, false);
-        Ui.Label(right, "KeysCaption", "Keys", 22, Ui.TopLeft, new Vector2(36f, top - 64f), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
-        var keys = Ui.Button(right, "btnKeys", Ui.TopRight, new Vector2(-36f, top - 64f), new Vector2(240f, 52f), Palette.Neutral, "CHANGE...", 20, UiSprites.Rounded(240f, 52f, 12f));
+        more.note = Ui.Label(left.parent!, "txtGraphicsNote", "", fontSize: 16, Place.BottomCentre(at: new(0f, 24f), size: new(480f, 54f)), TextAnchor.MiddleCenter, Palette.Muted, bold: false);
+        Ui.Label(right, "KeysCaption", "Keys", fontSize: 22, Place.TopLeft(at: new(36f, top - 64f), size: new(180f, 52f)), TextAnchor.MiddleLeft, Palette.Muted, bold: false);
+        var keys = Ui.Button(right, "btnKeys", Place.TopRight(at: new(-36f, top - 64f), size: new(240f, 52f)), Palette.Neutral, "CHANGE...", labelSize: 20, UiSprites.Rounded(240f, 52f, 12f));
         more.keysPanel = KeysPanel.Build(dialog);
         keys.onClick.AddListener(() => more.keysPanel.Open());
         more.Wire();
@@ -174,19 +173,19 @@ public sealed class MoreSettings : Behaviour
 
     private static (Slider Slider, Text Value) VolumeRow(Transform column, string caption, float y)
     {
-        Ui.Label(column, caption + "Caption", caption, 22, Ui.TopLeft, new Vector2(36f, y), new Vector2(150f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
-        var slider = SliderBuilder.Build(column, "Slider" + caption, Ui.TopRight, new Vector2(-96f, y), new Vector2(184f, 52f));
+        Ui.Label(column, caption + "Caption", caption, fontSize: 22, Place.TopLeft(at: new(36f, y), size: new(150f, 52f)), TextAnchor.MiddleLeft, Palette.Muted, bold: false);
+        var slider = SliderBuilder.Build(column, "Slider" + caption, Place.TopRight(at: new(-96f, y), size: new(184f, 52f)));
         slider.minValue = 0f;
         slider.maxValue = SetDisplay.MaxVolume;
         slider.wholeNumbers = true;
         slider.keyStep = 5f;
-        var value = Ui.Label(column, "txt" + caption + "Volume", "100", 22, Ui.TopRight, new Vector2(-36f, y), new Vector2(56f, 52f), TextAnchor.MiddleRight, Color.white);
+        var value = Ui.Label(column, "txt" + caption + "Volume", "100", fontSize: 22, Place.TopRight(at: new(-36f, y), size: new(56f, 52f)), TextAnchor.MiddleRight, Color.white);
         return (slider, value);
     }
 
     private static Dropdown Choice(Transform column, string caption, string[] options, float y)
     {
-        Ui.Label(column, caption + "Caption", caption, 22, Ui.TopLeft, new Vector2(36f, y), new Vector2(180f, 52f), TextAnchor.MiddleLeft, Palette.Muted, false);
-        return DropdownBuilder.Build(column, "Drop" + caption.Replace(" ", "", StringComparison.Ordinal), Ui.TopRight, new Vector2(-36f, y), new Vector2(240f, 52f), options);
+        Ui.Label(column, caption + "Caption", caption, fontSize: 22, Place.TopLeft(at: new(36f, y), size: new(180f, 52f)), TextAnchor.MiddleLeft, Palette.Muted, bold: false);
+        return DropdownBuilder.Build(column, "Drop" + caption.Replace(" ", "", StringComparison.Ordinal), Place.TopRight(at: new(-36f, y), size: new(240f, 52f)), options);
     }
 }

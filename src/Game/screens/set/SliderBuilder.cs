@@ -8,21 +8,22 @@ internal static class SliderBuilder
     private const float TrackHeight = 10f;
     private const float HandleSize = 28f;
 
-    public static Slider Build(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    public static Slider Build(Transform parent, string name, Place place)
     {
+        var size = place.Size;
         // The whole row takes the pointer, not only the thin track.
-        var area = Ui.Box(parent, name, anchor, position, size, new Color(1f, 1f, 1f, 0f));
+        var area = Ui.Box(parent, name, place, new Color(1f, 1f, 1f, 0f));
         var slider = area.gameObject.AddComponent<Slider>();
-        var focus = Ui.Fill(area.transform, "Focus", Palette.Accent, -6f, UiSprites.Frame(size.X + 12f, size.Y + 12f, 14f, 2f));
-        var track = Ui.Box(area.transform, "Track", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.X, TrackHeight), Palette.Neutral, UiSprites.Rounded(size.X, TrackHeight, TrackHeight / 2f));
+        var focus = Ui.Fill(area.transform, "Focus", Palette.Accent, inset: -6f, UiSprites.Frame(size.X + 12f, size.Y + 12f, 14f, 2f));
+        var track = Ui.Box(area.transform, "Track", Place.MiddleLeft(at: Vector2.Zero, size: new(size.X, TrackHeight)), Palette.Neutral, UiSprites.Rounded(size.X, TrackHeight, TrackHeight / 2f));
         track.raycastTarget = false;
         track.rectTransform!.pivot = new Vector2(0f, 0.5f);
-        var fill = Ui.Box(area.transform, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.X, TrackHeight), Palette.Cyan, UiSprites.Rounded(size.X, TrackHeight, TrackHeight / 2f));
+        var fill = Ui.Box(area.transform, "Fill", Place.MiddleLeft(at: Vector2.Zero, size: new(size.X, TrackHeight)), Palette.Cyan, UiSprites.Rounded(size.X, TrackHeight, TrackHeight / 2f));
         fill.raycastTarget = false;
         fill.rectTransform!.pivot = new Vector2(0f, 0.5f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
-        var handle = Ui.Box(area.transform, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(HandleSize, HandleSize), Color.white, UiSprites.Disc(HandleSize));
+        var handle = Ui.Box(area.transform, "Handle", Place.MiddleLeft(at: Vector2.Zero, size: new(HandleSize, HandleSize)), Color.white, UiSprites.Disc(HandleSize));
         handle.raycastTarget = false;
         handle.rectTransform!.pivot = Ui.Centre;
         slider.targetGraphic = handle;

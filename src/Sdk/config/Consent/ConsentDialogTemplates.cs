@@ -34,9 +34,9 @@ internal static class ConsentDialogTemplates
         var dialog = root.AddComponent<SdkGDPRConsentDialog>();
         var y = Heading(panel, width, ConsentTitle, ConsentBody, portrait ? 150f : 104f);
 
-        UiBuild.Text(UiBuild.Top("TxtPolicies", panel, y, width, 28f), PoliciesLabel, 20, UiBuild.TextColor, TextAnchor.MiddleLeft, bold: true);
+        UiBuild.Text(UiBuild.Top("TxtPolicies", panel, y, width, height: 28f), PoliciesLabel, fontSize: 20, UiBuild.TextColor, TextAnchor.MiddleLeft, bold: true);
         y += 28f + 6f;
-        var policies = UiBuild.Top("PrivacyPolicies", panel, y, width, 3 * SdkGDPRConsentDialog.LinkItemHeight);
+        var policies = UiBuild.Top("PrivacyPolicies", panel, y, width, height: 3 * SdkGDPRConsentDialog.LinkItemHeight);
         dialog.m_PrivacyPolicies = policies;
         var item = Link("LinkItem", policies, 0f, width);
         item.gameObject.SetActive(false);
@@ -44,7 +44,7 @@ internal static class ConsentDialogTemplates
         y += (3 * SdkGDPRConsentDialog.LinkItemHeight) + Gap;
 
         var toggleWidth = Math.Min(width, 600f);
-        dialog.m_SlidingToggle = Toggle(UiBuild.Top("SlidingToggle", panel, y, toggleWidth, 64f));
+        dialog.m_SlidingToggle = Toggle(UiBuild.Top("SlidingToggle", panel, y, width: toggleWidth, height: 64f));
         y += 64f + Gap + 8f;
 
         dialog.m_BtnClose = CloseButton(panel, y, ConfirmCaption);
@@ -78,26 +78,26 @@ internal static class ConsentDialogTemplates
         var root = UiBuild.Canvas(name, portrait ? new Vector2(720f, 1280f) : new Vector2(1280f, 720f), SortingOrder);
         UiBuild.Backdrop(root.transform, 0.7f);
         var panelWidth = portrait ? 640f : 820f;
-        var panel = UiBuild.Rect("ImgPanel", root.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(panelWidth, 100f));
+        var panel = UiBuild.Rect("ImgPanel", root.transform, new Vector2(0.5f, 0.5f), position: Vector2.Zero, size: new(panelWidth, 100f));
         return (root, panel, panelWidth - (2 * Pad));
     }
 
     private static float Heading(RectTransform panel, float width, string title, string body, float bodyHeight)
     {
         var y = Pad - 6f;
-        UiBuild.Text(UiBuild.Top("TxtTitle", panel, y, width, 48f), title, 32, UiBuild.TextColor, TextAnchor.MiddleLeft, bold: true);
+        UiBuild.Text(UiBuild.Top("TxtTitle", panel, y, width, height: 48f), title, fontSize: 32, UiBuild.TextColor, TextAnchor.MiddleLeft, bold: true);
         y += 48f + 10f;
-        var text = UiBuild.Text(UiBuild.Top("TxtBody", panel, y, width, bodyHeight), body, 20, UiBuild.MutedTextColor, TextAnchor.UpperLeft);
+        var text = UiBuild.Text(UiBuild.Top("TxtBody", panel, y, width, height: bodyHeight), body, fontSize: 20, UiBuild.MutedTextColor, TextAnchor.UpperLeft);
         text.lineSpacing = 1.15f;
         return y + bodyHeight + Gap;
     }
 
     private static LinkItem Link(string name, RectTransform parent, float y, float width)
     {
-        var rt = UiBuild.Top(name, parent, y, width, SdkGDPRConsentDialog.LinkItemHeight);
+        var rt = UiBuild.Top(name, parent, y, width, height: SdkGDPRConsentDialog.LinkItemHeight);
         var hit = UiBuild.Image(rt, Color.clear, raycastTarget: true);
         var link = rt.gameObject.AddComponent<LinkItem>();
-        link.label = UiBuild.Text(UiBuild.Fill("Text", rt), "", 19, UiBuild.LinkColor, TextAnchor.MiddleLeft);
+        link.label = UiBuild.Text(UiBuild.Fill("Text", rt), "", fontSize: 19, UiBuild.LinkColor, TextAnchor.MiddleLeft);
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = hit;
         button.onClick.AddListener(link.Open);
@@ -107,7 +107,7 @@ internal static class ConsentDialogTemplates
     private static SlidingToggle Toggle(RectTransform rt)
     {
         var size = rt.sizeDelta;
-        UiBuild.Rounded(rt, new Color(0.2f, 0.23f, 0.29f, 1f), 32);
+        UiBuild.Rounded(rt, new Color(0.2f, 0.23f, 0.29f, 1f), radius: 32);
         var toggle = rt.gameObject.AddComponent<SlidingToggle>();
 
         var handle = UiBuild.Fill("Handle", rt);
@@ -129,12 +129,12 @@ internal static class ConsentDialogTemplates
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = hit;
         button.onClick.AddListener(pick);
-        return UiBuild.Text(UiBuild.Fill("Text", rt), caption, 19, UiBuild.TextColor, bold: true);
+        return UiBuild.Text(UiBuild.Fill("Text", rt), caption, fontSize: 19, UiBuild.TextColor, bold: true);
     }
 
     private static Button CloseButton(RectTransform panel, float y, string caption)
     {
-        var button = UiBuild.Button("BtnClose", panel, new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(320f, 64f), caption, UiBuild.AccentColor, 24);
+        var button = UiBuild.Button("BtnClose", panel, new Vector2(0.5f, 1f), position: new(0f, -y), size: new(320f, 64f), caption, UiBuild.AccentColor, fontSize: 24);
         ((RectTransform)button.transform).pivot = new Vector2(0.5f, 1f);
         return button;
     }
@@ -142,6 +142,6 @@ internal static class ConsentDialogTemplates
     private static void Finish(RectTransform panel, float width, float height)
     {
         panel.sizeDelta = new Vector2(width + (2 * Pad), height);
-        UiBuild.Rounded(panel, UiBuild.PanelColor, 26);
+        UiBuild.Rounded(panel, UiBuild.PanelColor, radius: 26);
     }
 }

@@ -25,16 +25,16 @@ internal static class SdkLoadingTemplate
         tap.onClick.AddListener(loading.ClickHide);
 
         var center = new Vector2(0.5f, 0.5f);
-        var panel = UiBuild.Rect("ImgLoading", root.transform, center, Vector2.Zero, new Vector2(380f, 220f));
-        UiBuild.Rounded(panel, UiBuild.PanelColor, 24);
+        var panel = UiBuild.Rect("ImgLoading", root.transform, center, position: Vector2.Zero, size: new(380f, 220f));
+        UiBuild.Rounded(panel, UiBuild.PanelColor, radius: 24);
 
-        var track = UiBuild.Rect("ImgLoadBg", panel, center, new Vector2(0f, 34f), new Vector2(84f, 84f));
+        var track = UiBuild.Rect("ImgLoadBg", panel, center, position: new(0f, 34f), size: new(84f, 84f));
         UiBuild.Image(track, new Color(1f, 1f, 1f, 0.14f), SdkSprites.Ring);
         var spinner = UiBuild.Fill("ImgLoad", track);
         UiBuild.Image(spinner, UiBuild.AccentColor, SdkSprites.Spinner);
 
-        var caption = UiBuild.Rect("TxtLoading", panel, center, new Vector2(0f, -62f), new Vector2(350f, 70f));
-        UiBuild.Text(caption, SdkLoading.LoadingText, 26, UiBuild.TextColor, bold: true);
+        var caption = UiBuild.Rect("TxtLoading", panel, center, position: new(0f, -62f), size: new(350f, 70f));
+        UiBuild.Text(caption, SdkLoading.LoadingText, fontSize: 26, UiBuild.TextColor, bold: true);
         return root;
     }
 }

@@ -47,7 +47,7 @@ internal static class SelfAdsUi
 
     /// <summary>A square close button with a cross.</summary>
     public static Button Close(string name, Transform parent, Vector2 anchor, Vector2 position, float side = 72f) =>
-        Button(Box(name, parent, anchor, position, new Vector2(side, side)), Quiet, "X", (int)(side * 0.45f));
+        Button(Box(name, parent, anchor, position, size: new(side, side)), Quiet, "X", (int)(side * 0.45f));
 
     /// <summary>
     /// A game card that opens the store: the picture on top in 16:9, the name and a line under it,
@@ -59,32 +59,32 @@ internal static class SelfAdsUi
         var pictureWidth = width - (2f * pad);
         var pictureHeight = pictureWidth * 9f / 16f;
         var size = new Vector2(width, pad + pictureHeight + 8f + 40f + 28f + 10f + 64f + pad);
-        var card = Box(name, parent, new Vector2(0.5f, 0.5f), position, size, new Vector2(0.5f, 0.5f));
+        var card = Box(name, parent, new Vector2(0.5f, 0.5f), position, size, pivot: new Vector2(0.5f, 0.5f));
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = Paint(card, Tile);
 
-        var picture = Box("Img", card, new Vector2(0.5f, 1f), new Vector2(0f, -pad), new Vector2(pictureWidth, pictureHeight));
+        var picture = Box("Img", card, new Vector2(0.5f, 1f), position: new(0f, -pad), size: new(pictureWidth, pictureHeight));
         Paint(picture, Color.white, raycastTarget: false);
 
         var nameTop = -pad - pictureHeight - 8f;
-        UiBuild.Text(Box("TxtName", card, new Vector2(0f, 1f), new Vector2(pad + 4f, nameTop), new Vector2(pictureWidth - 8f, 40f)),
-            "", 30, TextMain, TextAnchor.MiddleLeft, bold: true);
-        UiBuild.Text(Box("TxtInfo", card, new Vector2(0f, 1f), new Vector2(pad + 4f, nameTop - 40f), new Vector2(pictureWidth - 8f, 28f)),
-            "Free to play", 20, TextSoft, TextAnchor.MiddleLeft);
+        UiBuild.Text(Box("TxtName", card, new Vector2(0f, 1f), position: new(pad + 4f, nameTop), size: new(pictureWidth - 8f, 40f)),
+            "", fontSize: 30, TextMain, TextAnchor.MiddleLeft, bold: true);
+        UiBuild.Text(Box("TxtInfo", card, new Vector2(0f, 1f), position: new(pad + 4f, nameTop - 40f), size: new(pictureWidth - 8f, 28f)),
+            "Free to play", fontSize: 20, TextSoft, TextAnchor.MiddleLeft);
 
-        var install = Box("ImgInstall", card, new Vector2(0.5f, 0f), new Vector2(0f, pad), new Vector2(pictureWidth, 64f));
+        var install = Box("ImgInstall", card, new Vector2(0.5f, 0f), position: new(0f, pad), size: new(pictureWidth, 64f));
         Paint(install, Install, raycastTarget: false);
-        UiBuild.Text(UiBuild.Fill("Txt", install), "INSTALL", 28, TextMain, TextAnchor.MiddleCenter, bold: true);
+        UiBuild.Text(UiBuild.Fill("Txt", install), "INSTALL", fontSize: 28, TextMain, TextAnchor.MiddleCenter, bold: true);
         return card;
     }
 
     /// <summary>The pulsing icon button "BtnSelfAd" with its picture "ImgIcon".</summary>
     public static RectTransform IconButton(Transform parent, Vector2 anchor, Vector2 position, float side)
     {
-        var frame = Box("BtnSelfAd", parent, anchor, position, new Vector2(side, side));
+        var frame = Box("BtnSelfAd", parent, anchor, position, size: new(side, side));
         var button = frame.gameObject.AddComponent<Button>();
         button.targetGraphic = Paint(frame, Tile);
-        Paint(UiBuild.Fill("ImgIcon", frame, 5f), Color.white, raycastTarget: false);
+        Paint(UiBuild.Fill("ImgIcon", frame, inset: 5f), Color.white, raycastTarget: false);
         return frame;
     }
 }

@@ -211,7 +211,7 @@ public sealed class RunPlotChart
 
     private static Image Piece(Transform area, string name, Color colour, Vector2? at = null, Vector2? extent = null)
     {
-        var image = Ui.Box(area, name, Ui.BottomLeft, at ?? Vector2.Zero, extent ?? Vector2.One, colour);
+        var image = Ui.Box(area, name, global::Place.BottomLeft(at: at ?? Vector2.Zero, size: extent ?? Vector2.One), colour);
         image.rectTransform!.pivot = Ui.Centre;
         image.raycastTarget = false;
         image.gameObject.SetActive(false);
@@ -220,7 +220,7 @@ public sealed class RunPlotChart
 
     private static Text Label(Transform area, string name, TextAnchor align)
     {
-        var text = Ui.Label(area, name, "", 15, Ui.BottomLeft, Vector2.Zero, new Vector2(100f, 24f), align, Palette.Muted, false);
+        var text = Ui.Label(area, name, "", fontSize: 15, global::Place.BottomLeft(at: Vector2.Zero, size: new(100f, 24f)), align, Palette.Muted, bold: false);
         text.rectTransform!.pivot = Ui.Centre;
         text.raycastTarget = false;
         text.gameObject.SetActive(false);

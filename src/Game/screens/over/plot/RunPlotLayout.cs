@@ -20,7 +20,7 @@ public static class RunPlotLayout
     /// <summary>The PLOT button at the top right of the results summary, and P or Y to open it from there.</summary>
     public static void AddButton(Transform summary)
     {
-        var button = Ui.Button(summary, RunPlotView.btnPlot, Ui.TopRight, new Vector2(-18f, -18f), new Vector2(104f, 40f), Palette.Action, "PLOT", 18, UiSprites.Rounded(104f, 40f, 12f));
+        var button = Ui.Button(summary, RunPlotView.btnPlot, Place.TopRight(at: new(-18f, -18f), size: new(104f, 40f)), Palette.Action, "PLOT", labelSize: 18, UiSprites.Rounded(104f, 40f, 12f));
         button.onClick.AddListener(RunPlotViewPresenter.Open);
         summary.gameObject.AddComponent<RunPlotKeys>();
     }
@@ -34,23 +34,23 @@ public static class RunPlotLayout
         var view = holder.AddComponent<RunPlotView>();
         view.ViewObject = dim.gameObject;
 
-        var card = MenuUi.Panel(dim.transform, "RunPlotCard", Ui.Centre, Vector2.Zero, new Vector2(CardWidth, CardHeight), CardColour, 26f);
+        var card = MenuUi.Panel(dim.transform, "RunPlotCard", Place.Centre(at: Vector2.Zero, size: new(CardWidth, CardHeight)), CardColour, radius: 26f);
         var c = card.transform;
-        MenuUi.Title(c, "Title", "THE RUN", 40, Ui.TopCentre, new Vector2(0f, -14f), new Vector2(600f, 52f), Palette.Accent);
-        MenuUi.Button(c, RunPlotView.btnClose, Ui.TopRight, new Vector2(-40f, -40f), new Vector2(48f, 48f), Palette.Neutral, "X", 24);
-        Ui.Label(c, RunPlotView.txtPlotCaption, "", 20, Ui.TopLeft, new Vector2(36f, -74f), new Vector2(1000f, 30f), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
+        MenuUi.Title(c, "Title", "THE RUN", fontSize: 40, Place.TopCentre(at: new(0f, -14f), size: new(600f, 52f)), Palette.Accent);
+        MenuUi.Button(c, RunPlotView.btnClose, Place.TopRight(at: new(-40f, -40f), size: new(48f, 48f)), Palette.Neutral, "X", labelSize: 24);
+        Ui.Label(c, RunPlotView.txtPlotCaption, "", fontSize: 20, Place.TopLeft(at: new(36f, -74f), size: new(1000f, 30f)), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
         Legend(c);
 
-        var area = Ui.Box(c, "PlotArea", Ui.TopLeft, new Vector2(AreaLeft, AreaTop), AreaSize, AreaColour);
+        var area = Ui.Box(c, "PlotArea", Place.TopLeft(at: new(AreaLeft, AreaTop), size: AreaSize), AreaColour);
         area.raycastTarget = false;
-        Ui.Label(c, "SpeedUnit", "km/h", 15, Ui.TopLeft, new Vector2(AreaLeft - 76f, AreaTop + 30f), new Vector2(70f, 24f), TextAnchor.MiddleRight, Palette.Muted, false).raycastTarget = false;
+        Ui.Label(c, "SpeedUnit", "km/h", fontSize: 15, Place.TopLeft(at: new(AreaLeft - 76f, AreaTop + 30f), size: new(70f, 24f)), TextAnchor.MiddleRight, Palette.Muted, bold: false).raycastTarget = false;
         view.Chart = new RunPlotChart(area.transform, AreaSize);
-        var empty = Ui.Label(area.transform, RunPlotView.txtPlotEmpty, "", 20, Ui.Centre, Vector2.Zero, new Vector2(700f, 40f), TextAnchor.MiddleCenter, Palette.Muted, false);
+        var empty = Ui.Label(area.transform, RunPlotView.txtPlotEmpty, "", fontSize: 20, Place.Centre(at: Vector2.Zero, size: new(700f, 40f)), TextAnchor.MiddleCenter, Palette.Muted, bold: false);
         empty.rectTransform!.pivot = Ui.Centre;
         empty.raycastTarget = false;
 
-        Ui.Label(c, RunPlotView.txtPlotBest, "", 18, Ui.BottomLeft, new Vector2(36f, 34f), new Vector2(760f, 40f), TextAnchor.MiddleLeft, Palette.Muted, false).raycastTarget = false;
-        var back = MenuUi.Button(c, RunPlotView.btnBack, Ui.BottomRight, new Vector2(-150f, 52f), new Vector2(220f, 58f), Palette.Go, "BACK", 24);
+        Ui.Label(c, RunPlotView.txtPlotBest, "", fontSize: 18, Place.BottomLeft(at: new(36f, 34f), size: new(760f, 40f)), TextAnchor.MiddleLeft, Palette.Muted, bold: false).raycastTarget = false;
+        var back = MenuUi.Button(c, RunPlotView.btnBack, Place.BottomRight(at: new(-150f, 52f), size: new(220f, 58f)), Palette.Go, "BACK", labelSize: 24);
         ModalLayer.Mark(dim.gameObject, [back], [back]);
 
         dim.gameObject.SetActive(false);
@@ -72,11 +72,11 @@ public static class RunPlotLayout
         var x = 36f;
         foreach (var (caption, colour, swatch, turn) in entries)
         {
-            var box = Ui.Box(card, "Legend" + caption, Ui.TopLeft, new Vector2(x + 14f, -118f), swatch, colour);
+            var box = Ui.Box(card, "Legend" + caption, Place.TopLeft(at: new(x + 14f, -118f), size: swatch), colour);
             box.raycastTarget = false;
             box.rectTransform!.pivot = Ui.Centre;
             box.rectTransform.localRotation = Rotation.Euler(0f, 0f, turn);
-            Ui.Label(card, "LegendText" + caption, caption, 15, Ui.TopLeft, new Vector2(x + 34f, -106f), new Vector2(110f, 24f), TextAnchor.MiddleLeft, Palette.Muted).raycastTarget = false;
+            Ui.Label(card, "LegendText" + caption, caption, fontSize: 15, Place.TopLeft(at: new(x + 34f, -106f), size: new(110f, 24f)), TextAnchor.MiddleLeft, Palette.Muted).raycastTarget = false;
             x += 150f;
         }
     }
