@@ -91,10 +91,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         gpu.AllocColors();
+        gpu.AllocTangents();
         var positions = gpu.VerticesAs<float>();
         var normals = gpu.NormalsAs<float>();
         var uvs = gpu.TexCoordsAs<float>();
         var colors = gpu.ColorsAs<byte>();
+        var baked = gpu.TangentsAs<float>();
         for (var i = 0; i < count; i++)
         {
             var v = indexed ? i : triangles[Reorder(i)];
@@ -114,6 +116,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             colors[(i * 4) + 1] = ToByte(c.g);
             colors[(i * 4) + 2] = ToByte(c.b);
             colors[(i * 4) + 3] = ToByte(c.a);
+            var light = mesh.bakedLight.Length > 0 ? mesh.bakedLight[v] : System.Numerics.Vector3.Zero;
+            baked[(i * 4) + 0] = light.X;
+            baked[(i * 4) + 1] = light.Y;
+            baked[(i * 4) + 2] = light.Z;
+            baked[(i * 4) + 3] = 0f;
         }
 
         if (indexed)
@@ -149,10 +156,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         Raylib.MemFree(gpu.Normals);
         Raylib.MemFree(gpu.TexCoords);
         Raylib.MemFree(gpu.Colors);
+        Raylib.MemFree(gpu.Tangents);
         gpu.Vertices = null;
         gpu.Normals = null;
         gpu.TexCoords = null;
         gpu.Colors = null;
+        gpu.Tangents = null;
     }
 
     private static void Release(Entry entry)

@@ -4,95 +4,86 @@ using Raylib_cs;
 
 namespace Laneweave.Desktop.Rendering;
 
-/// <summary>The loaded scene shader, its uniform locations and the staging arrays its uniforms are sent from.</summary>
+/// <summary>One loaded program of the scene shader (one <see cref="LitVariant"/>) and its uniform locations.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int viewProjection;
     private readonly int modelRows;
     private readonly int normalRows;
+    private readonly int lampRows;
     private readonly int viewPos;
     private readonly int ambient;
     private readonly int sunDirection;
     private readonly int sunColor;
-    private readonly int lightCount;
     private readonly int drawLights;
     private readonly int colDiffuse;
     private readonly int emission;
-    private readonly int unlit;
     private readonly int additive;
     private readonly int specular;
     private readonly int fogMode;
     private readonly int fogParams;
     private readonly int fogColor;
     private readonly int texture0;
-    private readonly int textured;
     private readonly Vector4[] lightVectors = new Vector4[LightChooser.MaxPerObject * LitShaderSource.VectorsPerLight];
 
-    public LitShader()
+    public LitShader(LitVariant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Variant = variant;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(variant));
         IsValid = Raylib.IsShaderValid(Shader);
         viewProjection = Location("viewProjection");
         modelRows = Location("modelRows");
         normalRows = Location("normalRows");
+        lampRows = Location("lampRows");
         viewPos = Location("viewPos");
         ambient = Location("ambient");
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
-        lightCount = Location("lightCount");
         drawLights = Location("drawLights");
         colDiffuse = Location("colDiffuse");
         emission = Location("emission");
-        unlit = Location("unlit");
         additive = Location("additive");
         specular = Location("specular");
         fogMode = Location("fogMode");
         fogParams = Location("fogParams");
         fogColor = Location("fogColor");
         texture0 = Location("texture0");
-        textured = Location("textured");
     }
+
+    public LitVariant Variant { get; }
 
     public Shader Shader { get; }
 
-    /// <summary>False when the driver refused the program; meshes are then not drawn.</summary>
+    /// <summary>False when the driver refused the program; what needs it is then not drawn.</summary>
     public bool IsValid { get; }
 
-    /// <summary>Per copy: the four rows of its model matrix.</summary>
-    public Vector4[] ModelRows { get; } = new Vector4[LitShaderSource.MaxInstances * 4];
+    /// <summary>The view this program last had sent, by the stamp of <see cref="LitShaders"/>.</summary>
+    public int ViewStamp { get; set; } = -1;
 
-    /// <summary>Per copy: the three rows of its normal matrix (the inverse transpose of the model's rotation and scale).</summary>
-    public Vector4[] NormalRows { get; } = new Vector4[LitShaderSource.MaxInstances * 3];
+    /// <summary>The surface this program last had sent, by the stamp of <see cref="LitShaders"/>.</summary>
+    public int SurfaceStamp { get; set; } = -1;
 
-    /// <summary>Binds the program and sends what one camera's view shares.</summary>
-    public void BeginView(Matrix4x4 viewProjectionMatrix, Vector3 eye, Vector3 ambientColor, Vector3 sunDir, Vector3 sunLight)
+    /// <summary>Sends what one camera's view shares; the program must be bound.</summary>
+    public void SendView(in LitView view)
     {
-        Rlgl.EnableShader(Shader.Id);
-        Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(viewProjectionMatrix));
-        SetVec3(viewPos, eye);
-        SetVec3(ambient, ambientColor);
-        SetVec3(sunDirection, sunDir);
-        SetVec3(sunColor, sunLight);
-        var fog = !RenderSettings.fog ? 0 : RenderSettings.fogMode switch
-        {
-            FogMode.Linear => 1,
-            FogMode.Exponential => 2,
-            _ => 3,
-        };
-        SetInt(fogMode, fog);
-        SetVec3(fogParams, new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity));
-        SetVec3(fogColor, ColorConversion.ToVector3(RenderSettings.fogColor));
+        Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(view.ViewProjection));
+        SetVec3(viewPos, view.Eye);
+        SetVec3(ambient, view.Ambient);
+        SetVec3(sunDirection, view.SunDirection);
+        SetVec3(sunColor, view.SunColor);
+        SetInt(fogMode, view.FogMode);
+        SetVec3(fogParams, view.FogParams);
+        SetVec3(fogColor, view.FogColor);
         SetInt(texture0, 0);
     }
 
-    public void SetSurface(Laneweave.Platform.Rendering.Material material, bool hasTexture)
+    /// <summary>Sends a material's colour, emission, blending and highlight; the program must be bound.</summary>
+    public void SendSurface(Laneweave.Platform.Rendering.Material material)
     {
-        SetInt(textured, hasTexture ? 1 : 0);
         var c = material.color;
         var value = new Vector4(c.r, c.g, c.b, c.a);
         Rlgl.SetUniform(colDiffuse, &value, (int)ShaderUniformDataType.Vec4, 1);
         SetVec3(emission, ColorConversion.ToVector3(material.emission));
-        SetInt(unlit, material.unlit ? 1 : 0);
         SetInt(additive, material.renderMode == RenderMode.Additive ? 1 : 0);
         var strength = Math.Clamp(material.specular, 0f, 1f);
         var smooth = Math.Clamp(material.smoothness, 0f, 1f);
@@ -100,17 +91,18 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(specular, &shininess, (int)ShaderUniformDataType.Vec2, 1);
     }
 
-    /// <summary>Sends the first <paramref name="instances"/> entries of <see cref="ModelRows"/> and <see cref="NormalRows"/>.</summary>
-    public void SetInstances(int instances)
+    /// <summary>Sends the first <paramref name="instances"/> copies' model rows (four each), normal rows (three each) and lamp rows (two each).</summary>
+    public void SetInstances(Vector4[] model, Vector4[] normal, Vector4[] lamps, int instances)
     {
-        SetVec4Array(modelRows, ModelRows, instances * 4);
-        SetVec4Array(normalRows, NormalRows, instances * 3);
+        SetVec4Array(modelRows, model, instances * 4);
+        SetVec4Array(normalRows, normal, instances * 3);
+        SetVec4Array(lampRows, lamps, instances * 2);
     }
 
-    /// <summary>The point and spot lights of the next draw: <paramref name="chosen"/> indexes <paramref name="lights"/>.</summary>
+    /// <summary>The point and spot lights of the next draw, as many as the variant has: <paramref name="chosen"/> indexes <paramref name="lights"/>.</summary>
     public void SetLights(ReadOnlySpan<ViewLight> lights, ReadOnlySpan<int> chosen)
     {
-        var count = Math.Min(chosen.Length, LightChooser.MaxPerObject);
+        var count = Math.Min(chosen.Length, Variant.Lights);
         for (var i = 0; i < count; i++)
         {
             var light = lights[chosen[i]];
@@ -119,7 +111,6 @@ internal sealed unsafe class LitShader : IDisposable
             lightVectors[(i * 3) + 2] = new Vector4(light.Color, 0f);
         }
 
-        SetInt(lightCount, count);
         if (count > 0)
         {
             SetVec4Array(drawLights, lightVectors, count * LitShaderSource.VectorsPerLight);

@@ -19,7 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Part of the view height, from the top, that the sky gradient covers.</summary>
     private const float SkyGradientHeight = 0.55f;
 
-    private readonly LitShader shader;
+    private readonly LitShaders shader;
     private readonly GlowSprites sprites = new();
     private readonly GpuMeshCache meshes = new();
     private readonly RenderScene scene = new();
@@ -47,7 +47,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Textures = textures;
         RenderScale = renderScale;
         AntiAliasing = antiAliasing;
-        shader = new LitShader();
+        shader = new LitShaders();
         if (!shader.IsValid)
         {
             Log.Warning("Renderer: the scene shader did not compile; meshes are not drawn");
@@ -329,7 +329,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var batch = blended[i];
             Rlgl.SetBlendMode(batch.Material.renderMode == RenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            Rlgl.EnableShader(shader.Shader.Id);
             DrawBatch(batch);
         }
 
@@ -347,7 +346,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var hasTexture = Textures.TryGet(batch.Material.texture, out var texture);
-        shader.SetSurface(batch.Material, hasTexture);
+        shader.BeginSurface(batch.Material, hasTexture);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(hasTexture ? texture.Id : whiteTexture);
         Rlgl.EnableVertexArray(gpu.VaoId);
@@ -356,6 +355,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Span<int> chosen = stackalloc int[LightChooser.MaxPerObject];
         var instances = batch.Instances;
         groups.Clear();
+        var hasBakedLight = batch.Mesh.bakedLight.Length > 0;
+        var lampDirection = Vector3.UnitY;
         foreach (var visible in instances)
         {
             var count = batch.Material.unlit ? 0 : LightChooser.Choose(lights, visible.Box, chosen);
@@ -381,10 +382,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 shader.NormalRows[(k * 3) + 0] = new Vector4(normal.M11, normal.M12, normal.M13, 0f);
                 shader.NormalRows[(k * 3) + 1] = new Vector4(normal.M21, normal.M22, normal.M23, 0f);
                 shader.NormalRows[(k * 3) + 2] = new Vector4(normal.M31, normal.M32, normal.M33, 0f);
+                var lamps = hasBakedLight || batch.Material.unlit ? Vector3.Zero : LightBaker.AtObject(lights, instances[groupMembers[k]].Box, out lampDirection);
+                shader.LampRows[(k * 2) + 0] = new Vector4(lampDirection, 0f);
+                shader.LampRows[(k * 2) + 1] = new Vector4(lamps, 0f);
             }
 
-            shader.SetInstances(n);
-            shader.SetLights(lights, set.CopyTo(chosen));
+            if (shader.Use(set.Count) is not { } program)
+            {
+                continue;
+            }
+
+            program.SetInstances(shader.ModelRows, shader.NormalRows, shader.LampRows, n);
+            program.SetLights(lights, set.CopyTo(chosen));
             if (gpu.Indices != null)
             {
                 Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, n);

@@ -149,12 +149,9 @@ public static class ArtCheckScene
         {
             foreach (var lamp in lamps.Where(p => p.Z > -5f && p.Z < 150f))
             {
-                var point = new GameObject("StreetLamp", typeof(Light));
+                var point = new GameObject("StreetLamp");
                 point.transform.position = lamp;
-                var light = point.GetComponent<Light>()!;
-                light.type = LightType.Point;
-                light.color = ArtMaterials.LampLight;
-                light.range = 16f;
+                StreetLamp.AddLight(point);
             }
         }
 

@@ -14,6 +14,26 @@ internal sealed class NightCheckArt
     public const float RoadHalfWidth = 7f;
     public const float LaneWidth = 3.5f;
 
+    /// <summary>A lamp's post stands this far out from the road's edge; its arm reaches back over the verge.</summary>
+    public const float LampOut = 1.1f;
+
+    public const float LampArm = 2.1f;
+
+    public const float LampHeight = 7.95f;
+
+    public const float LampIntensity = 2.2f;
+
+    public const float LampRange = 18f;
+
+    public const float LampAngle = 120f;
+
+    public static readonly Color LampColor = new(1f, 0.72f, 0.38f);
+
+    /// <summary>Where the road is cut to carry the lamps' baked light: close over the road and verges, wider beyond.</summary>
+    private static readonly float[] BakeX = [.. LightBaker.Planes(-12f, 12f, 3f), -17f, 17f];
+
+    private static readonly float[] BakeZ = LightBaker.Planes(0f, SegmentLength, 4f);
+
     private static readonly Color Asphalt = new(0.2f, 0.2f, 0.22f);
     private static readonly Color Marking = new(0.9f, 0.9f, 0.85f);
     private static readonly Color Amber = new(0.95f, 0.7f, 0.2f);
@@ -24,6 +44,7 @@ internal sealed class NightCheckArt
         for (var i = 0; i < Segments.Length; i++)
         {
             (Segments[i], Windows[i]) = Segment(random, $"Segment{i}");
+            Segments[i] = LightBaker.Bake(Segments[i], [LampBeam(i - 1, -SegmentLength), LampBeam(i, 0f), LampBeam(i + 1, SegmentLength)], BakeX, BakeZ, [0f, SegmentLength]);
         }
 
         foreach (var (paint, i) in new[] { new Color(0.75f, 0.1f, 0.1f), new Color(0.85f, 0.85f, 0.88f), new Color(0.95f, 0.72f, 0.12f), new Color(0.12f, 0.45f, 0.5f), new Color(0.3f, 0.3f, 0.34f) }.Select((c, i) => (c, i)))
@@ -34,6 +55,7 @@ internal sealed class NightCheckArt
         PlayerBody = Body(new Color(0.1f, 0.35f, 0.95f), "PlayerBody");
     }
 
+    /// <summary>Road segments with the light of their own lamp and their neighbours' baked in; segment i's lamp stands on side <see cref="LampSide"/>(i).</summary>
     public Mesh[] Segments { get; } = new Mesh[4];
 
     public Mesh[] Windows { get; } = new Mesh[4];
@@ -61,6 +83,17 @@ internal sealed class NightCheckArt
     public Material Glow { get; } = new("Glow") { unlit = true };
 
     public Material Steel { get; } = new("Steel") { specular = 0.3f, smoothness = 0.5f };
+
+    /// <summary>Lamps stand on alternate sides: +1 right of the road, -1 left.</summary>
+    public static float LampSide(int segment) => segment % 2 == 0 ? 1f : -1f;
+
+    /// <summary>The beam of segment <paramref name="segment"/>'s lamp, seen from a segment in whose space that segment begins at <paramref name="z"/>.</summary>
+    private static ViewLight LampBeam(int segment, float z)
+    {
+        var side = LampSide(((segment % 2) + 2) % 2);
+        var at = new Vector3(side * (RoadHalfWidth + LampOut - LampArm), LampHeight - 0.1f, 8f + z);
+        return ViewLight.Of(LightType.Spot, at, -Vector3.UnitY, LampRange, LampAngle, LampColor, LampIntensity, baked: true);
+    }
 
     private static (Mesh Road, Mesh Windows) Segment(System.Random random, string name)
     {

@@ -21,7 +21,6 @@ public static class NightCheckScene
 
     private static readonly Color HeadLight = new(1f, 0.94f, 0.8f);
     private static readonly Color TailLight = new(1f, 0.08f, 0.05f);
-    private static readonly Color LampLight = new(1f, 0.72f, 0.38f);
 
     public static void Build()
     {
@@ -163,17 +162,18 @@ public static class NightCheckScene
         Draw(segment, "Road", art.Segments[index % art.Segments.Length], art.Ground);
         Draw(segment, "Windows", art.Windows[index % art.Windows.Length], art.Glow);
         // One lamp a segment, on alternate sides.
-        var side = index % 2 == 0 ? 1f : -1f;
-        var post = Child(segment, "Lamp", new Vector3(side * (NightCheckArt.RoadHalfWidth + 1.1f), 0f, 8f));
+        var side = NightCheckArt.LampSide(index);
+        var post = Child(segment, "Lamp", new Vector3(side * (NightCheckArt.RoadHalfWidth + NightCheckArt.LampOut), 0f, 8f));
         post.transform.localRotation = Rotation.Euler(0f, side > 0f ? 180f : 0f, 0f);
         Draw(post, "Post", art.LampPost, art.Steel);
-        var head = Child(post, "Head", new Vector3(2.1f, 7.95f, 0f));
+        var head = Child(post, "Head", new Vector3(NightCheckArt.LampArm, NightCheckArt.LampHeight, 0f));
         Draw(head, "Lens", art.LampHead, art.Glow);
-        AddHalo(head, LampLight, 2.2f, 0.7f);
-        SpotLight(head, "LampLight", new Vector3(0f, -0.1f, 0f), Rotation.Euler(90f, 0f, 0f), LampLight, 2.2f, 18f, 120f);
+        AddHalo(head, NightCheckArt.LampColor, 2.2f, 0.7f);
+        // Its light is baked into the road segments; what moves under it is still lit by it.
+        SpotLight(head, "LampLight", new Vector3(0f, -0.1f, 0f), Rotation.Euler(90f, 0f, 0f), NightCheckArt.LampColor, NightCheckArt.LampIntensity, NightCheckArt.LampRange, NightCheckArt.LampAngle).baked = true;
     }
 
-    private static void SpotLight(GameObject parent, string name, Vector3 position, Quaternion rotation, Color color, float intensity, float range, float angle)
+    private static Light SpotLight(GameObject parent, string name, Vector3 position, Quaternion rotation, Color color, float intensity, float range, float angle)
     {
         var go = Child(parent, name, position);
         go.transform.localRotation = rotation;
@@ -183,6 +183,7 @@ public static class NightCheckScene
         light.intensity = intensity;
         light.range = range;
         light.spotAngle = angle;
+        return light;
     }
 
     private static void AddHalo(GameObject go, Color color, float size, float intensity)

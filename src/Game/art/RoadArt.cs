@@ -47,13 +47,22 @@ public static class RoadArt
         ctx.Facets.MoveInto(ctx.Mesh);
         ctx.GlowFacets.MoveInto(ctx.Glow);
         var name = $"Road{scene}{weather}{variant}";
+        var mesh = ctx.Mesh.ToMesh(name);
         return new RoadSegmentModel
         {
-            Mesh = ctx.Mesh.ToMesh(name),
+            Mesh = WeatherLook.For(scene, weather).StreetLampsOn ? LightBaker.Bake(mesh, LampBeams(ctx.Lamps), StreetLamp.BakeX, StreetLamp.BakeZ, [0f, RoadLayout.SegmentLength]) : mesh,
             Emissive = ctx.Glow.ToMesh(name + "Glow"),
             LampPositions = [.. ctx.Lamps],
         };
     }
+
+    /// <summary>
+    /// The beams that reach a segment: its own lamps and those of the segments before and after.
+    /// Every variant of a scene has its lamps in the same places, so these are the neighbours'
+    /// whatever the order, and the baked light runs on across the joins.
+    /// </summary>
+    private static ViewLight[] LampBeams(List<Vector3> lamps) =>
+        [.. lamps.SelectMany(p => new[] { -1f, 0f, 1f }.Select(k => StreetLamp.Beam(p + new Vector3(0f, 0f, k * RoadLayout.SegmentLength))))];
 
     /// <summary>Asphalt, lane markings and kerbs: the same in both scenes.</summary>
     private static void Carriageway(SegmentContext ctx)

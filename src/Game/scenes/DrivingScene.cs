@@ -98,9 +98,11 @@ public static class DrivingScene
         var road = roadRoot.AddComponent<RoadSetting>();
         road.roadWay = [.. RoadLayout.LaneX];
         road.distance = RoadLayout.SegmentLength * RoadLayout.SegmentCount;
+        // Each variant is built (and its lamps' light baked) once; its segments share the meshes.
+        var models = Enumerable.Range(0, RoadArt.VariantCount).Select(v => RoadArt.BuildSegment(scene, weather, v)).ToArray();
         for (var i = 0; i < RoadLayout.SegmentCount; i++)
         {
-            var model = RoadArt.BuildSegment(scene, weather, i % RoadArt.VariantCount);
+            var model = models[i % RoadArt.VariantCount];
             var segment = SceneParts.Child(roadRoot.transform, "Segment" + i, new Vector3(0f, 0f, RingStartZ + (i * RoadLayout.SegmentLength)));
             SceneParts.MeshChild(segment.transform, "Ground", model.Mesh, ArtMaterials.Road, Vector3.Zero);
             if (model.Emissive.vertices.Length > 0)
@@ -137,13 +139,7 @@ public static class DrivingScene
         foreach (var p in lamps)
         {
             var lamp = SceneParts.Child(segment.transform, "Lamp", p);
-            lamp.transform.rotation = Rotation.Euler(90f, 0f, 0f);
-            var light = lamp.AddComponent<Light>();
-            light.type = LightType.Spot;
-            light.spotAngle = 110f;
-            light.range = 16f;
-            light.intensity = 1.6f;
-            light.color = new Color(1f, 0.82f, 0.55f);
+            StreetLamp.AddLight(lamp);
             var halo = lamp.AddComponent<Halo>();
             halo.color = new Color(1f, 0.8f, 0.5f);
             halo.size = 1.1f;

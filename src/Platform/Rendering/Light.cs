@@ -18,4 +18,11 @@ public sealed class Light : Behaviour
 
     /// <summary>Full angle of a spot light's cone, in degrees.</summary>
     public float spotAngle { get; set; } = 30f;
+
+    /// <summary>
+    /// The light never moves and the static meshes it reaches carry it in their baked light
+    /// (<see cref="LightBaker"/>): it lights no pixel; objects without baked light get it as one
+    /// term at their vertices (<see cref="LightBaker.AtObject"/>).
+    /// </summary>
+    public bool baked { get; set; }
 }

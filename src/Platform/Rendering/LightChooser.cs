@@ -40,7 +40,8 @@ public static class LightChooser
 
     /// <summary>
     /// Writes into <paramref name="chosen"/> the indices of the lights that reach the box most,
-    /// the strongest first, as many as it holds; returns how many it wrote.
+    /// the strongest first, as many as it holds; returns how many it wrote. Baked lights are never
+    /// chosen: static meshes carry them and moving objects get them as one term (<see cref="LightBaker.AtObject"/>).
     /// </summary>
     public static int Choose(ReadOnlySpan<ViewLight> lights, Bounds box, Span<int> chosen)
     {
@@ -48,6 +49,11 @@ public static class LightChooser
         var count = 0;
         for (var i = 0; i < lights.Length; i++)
         {
+            if (lights[i].Baked)
+            {
+                continue;
+            }
+
             var score = Reach(lights[i], box);
             if (score <= 0f || (count == chosen.Length && score <= scores[count - 1]))
             {

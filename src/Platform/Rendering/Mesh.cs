@@ -7,7 +7,7 @@ namespace Laneweave.Platform.Rendering;
 /// clockwise as seen from their front, the convention of the engine's left-handed axes.
 /// Assigning an array takes it over without a copy and bumps <see cref="version"/>, which tells the
 /// window host to upload again; after editing an assigned array in place call <see cref="MarkChanged"/>.
-/// Normals, uv and colours are optional: empty, or one per vertex.
+/// Normals, uv, colours and baked light are optional: empty, or one per vertex.
 /// </summary>
 public sealed class Mesh
 {
@@ -15,6 +15,7 @@ public sealed class Mesh
     private Vector3[] normalArray = [];
     private Vector2[] uvArray = [];
     private Color[] colorArray = [];
+    private Vector3[] bakedLightArray = [];
     private int[] triangleArray = [];
 
     public Mesh(string name = "")
@@ -70,6 +71,20 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>
+    /// Light of lamps that never move, reaching each vertex (RGB, may pass 1): the host adds it to
+    /// the light of the surface, so those lamps need not light it again pixel by pixel.
+    /// </summary>
+    public Vector3[] bakedLight
+    {
+        get => bakedLightArray;
+        set
+        {
+            bakedLightArray = value ?? [];
+            MarkChanged();
+        }
+    }
+
     /// <summary>Vertex indices, three a triangle.</summary>
     public int[] triangles
     {
@@ -93,9 +108,9 @@ public sealed class Mesh
         {
             problem = $"{triangleArray.Length} triangle indices is not a multiple of 3";
         }
-        else if ((normalArray.Length != 0 && normalArray.Length != n) || (uvArray.Length != 0 && uvArray.Length != n) || (colorArray.Length != 0 && colorArray.Length != n))
+        else if (!Fits(normalArray.Length, n) || !Fits(uvArray.Length, n) || !Fits(colorArray.Length, n) || !Fits(bakedLightArray.Length, n))
         {
-            problem = $"normals, uv and colours must be empty or {n} long";
+            problem = $"normals, uv, colours and baked light must be empty or {n} long";
         }
         else
         {
@@ -144,7 +159,10 @@ public sealed class Mesh
         normalArray = [];
         uvArray = [];
         colorArray = [];
+        bakedLightArray = [];
         triangleArray = [];
         MarkChanged();
     }
+
+    private static bool Fits(int length, int vertices) => length == 0 || length == vertices;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Laneweave.Platform.Rendering;
 
 public class RoadArtTests
 {
@@ -14,7 +15,8 @@ public class RoadArtTests
             Assert.True(segment.Mesh.IsValid(out var problem), problem);
             Assert.True(segment.Emissive.IsValid(out var glowProblem), glowProblem);
             Assert.All(segment.Mesh.vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)));
-            Assert.InRange((segment.Mesh.triangles.Length + segment.Emissive.triangles.Length) / 3, 500, 6000);
+            // Lit segments carry their lamps' light in extra vertices, which cost less than lighting every pixel.
+            Assert.InRange((segment.Mesh.triangles.Length + segment.Emissive.triangles.Length) / 3, 500, weather > 0 ? 8000 : 6000);
             Assert.Equal(weather > 0, segment.Emissive.triangles.Length > 0);
             Assert.NotEmpty(segment.LampPositions);
             Assert.All(segment.LampPositions, p =>
@@ -41,6 +43,61 @@ public class RoadArtTests
         {
             Assert.True(SectionAt(a, length).SetEquals(start), $"variant {a}'s end differs from the common start");
             Assert.True(SectionAt(a, 0f).SetEquals(start), $"variant {a}'s start differs from variant 0's");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesAndWeathers))]
+    public void LampsLightTheRoadUnderThemAndTheBakedLightRunsOnAcrossEveryJoin(int scene, int weather)
+    {
+        var segments = Enumerable.Range(0, RoadArt.VariantCount).Select(v => RoadArt.BuildSegment(scene, weather, v)).ToList();
+        if (weather == 0)
+        {
+            Assert.All(segments, s => Assert.Empty(s.Mesh.bakedLight));
+            return;
+        }
+
+        var length = RoadLayout.SegmentLength;
+        foreach (var segment in segments)
+        {
+            var mesh = segment.Mesh;
+            Assert.Equal(mesh.vertexCount, mesh.bakedLight.Length);
+            var lamp = segment.LampPositions[0];
+            var road = Enumerable.Range(0, mesh.vertexCount).Where(i => mesh.vertices[i].Y is > -0.01f and < 0.02f && MathF.Abs(mesh.vertices[i].X) < RoadLayout.RoadHalfWidth).ToList();
+            var under = road.MinBy(i => Vector2.Distance(new Vector2(mesh.vertices[i].X, mesh.vertices[i].Z), new Vector2(lamp.X, lamp.Z)));
+            Assert.True(mesh.bakedLight[under].X > 0.3f, $"the road under the lamp at {lamp} gets {mesh.bakedLight[under]}");
+        }
+
+        // Light at each point of a segment's end, by its place and facing, is the light at the next one's start.
+        Dictionary<(Vector2 At, Vector3 Facing), Vector3> LightAt(Mesh mesh, float z)
+        {
+            var found = new Dictionary<(Vector2, Vector3), Vector3>();
+            for (var i = 0; i < mesh.vertexCount; i++)
+            {
+                var v = mesh.vertices[i];
+                if (MathF.Abs(v.Z - z) < 1e-3f)
+                {
+                    var n = mesh.normals[i];
+                    found[(new Vector2(MathF.Round(v.X, 2), MathF.Round(v.Y, 2)), new Vector3(MathF.Round(n.X, 2), MathF.Round(n.Y, 2), MathF.Round(n.Z, 2)))] = mesh.bakedLight[i];
+                }
+            }
+
+            return found;
+        }
+
+        foreach (var before in segments)
+        {
+            var end = LightAt(before.Mesh, length);
+            foreach (var after in segments)
+            {
+                foreach (var (key, light) in LightAt(after.Mesh, 0f))
+                {
+                    if (end.TryGetValue(key, out var other))
+                    {
+                        Assert.True(Vector3.Distance(light, other) < 1e-3f, $"a step at {key}: {other} then {light}");
+                    }
+                }
+            }
         }
     }
 

@@ -89,6 +89,20 @@ public class LightChooserTests
         Assert.Equal(lights.Count - 1, view.Max(v => v.Source));
     }
 
+    [Fact]
+    public void ABakedLightIsNeverChosenHoweverStrong()
+    {
+        var road = new Bounds(new Vector3(0f, 0f, 10f), new Vector3(14f, 0.1f, 20f));
+        var lamp = Spot with { Position = new Vector3(0f, 8f, 10f), Direction = -Vector3.UnitY, Color = new Vector3(9f), Strength = 9f, Baked = true };
+        var headLight = Spot with { Position = new Vector3(0f, 0.7f, 2f) };
+        Span<int> chosen = stackalloc int[LightChooser.MaxPerObject];
+
+        var count = LightChooser.Choose([lamp, headLight, lamp], road, chosen);
+
+        Assert.Equal(1, count);
+        Assert.Equal(1, chosen[0]);
+    }
+
     private static Bounds Cube(Vector3 center, float half) => new(center, new Vector3(half * 2f));
 
     private static Light NewLight(LightType type, Vector3 position)

@@ -13,6 +13,7 @@ public class MeshTests
         { "partial triangle", new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], triangles = [0, 1] }, false },
         { "short normals", new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], normals = [Vector3.UnitZ], triangles = [0, 1, 2] }, false },
         { "colours for each vertex", new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], colors = [Color.red, Color.red, Color.red], triangles = [0, 1, 2] }, true },
+        { "short baked light", new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], bakedLight = [Vector3.One], triangles = [0, 1, 2] }, false },
     };
 
     [Theory]
