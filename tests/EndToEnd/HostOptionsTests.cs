@@ -34,6 +34,19 @@ public class HostOptionsTests
     }
 
     [Theory]
+    [InlineData("--map", "2")]
+    [InlineData("--car", "1")]
+    [InlineData("--scene", "Garage")]
+    [InlineData("--autopilot", null)]
+    public void AReplayIsRefusedWithOptionsThatChooseOrDriveTheRun(string name, string? value)
+    {
+        string[] args = value is null ? ["--replay", "run.replay", name] : ["--replay", "run.replay", name, value];
+
+        Assert.False(HostOptions.TryParse(args, out _, out var error));
+        Assert.Equal("--replay cannot be used with --map, --car, --scene or --autopilot: the recording chooses the run and drives it", error);
+    }
+
+    [Theory]
     [InlineData("0.25", 0.25f)]
     [InlineData("0.5", 0.5f)]
     [InlineData("1", 1f)]

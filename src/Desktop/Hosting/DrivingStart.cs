@@ -18,4 +18,12 @@ public static class DrivingStart
         cars.currentColor = cars.currentCar.color;
         return maps.currentMap.SceneName;
     }
+
+    /// <summary>The driving scene of the recorded run, which <paramref name="replay"/> will drive.</summary>
+    public static string Prepare(Replay replay)
+    {
+        var scene = Prepare(replay.Header.Map, replay.Header.Car);
+        GameMgr.Instance!.Replays.Play(replay);
+        return scene;
+    }
 }

@@ -71,7 +71,23 @@ public static class GameLauncher
         var openLevels = string.Equals(options.Scene, DesktopScenes.Levels, StringComparison.OrdinalIgnoreCase);
         var openSettings = string.Equals(options.Scene, DesktopScenes.Settings, StringComparison.OrdinalIgnoreCase);
         DesktopScenes.RegisterAll(openRecords, openLevels, openSettings);
-        var startName = options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : openRecords || openLevels || openSettings ? MenuScene.Name : options.Scene;
+        Replay? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            replay = ReplayStore.Load(replayPath, out var replayError);
+            if (replay is not null && (replay.Header.Map is < 0 or >= HostOptions.MapCount || replay.Header.Car is < 0 or >= HostOptions.CarCount))
+            {
+                (replay, replayError) = (null, $"replay '{replayPath}' cannot be played: its map or vehicle is not in this game");
+            }
+
+            if (replay is null)
+            {
+                Console.Error.WriteLine("Laneweave: " + replayError);
+                return ExitUsage;
+            }
+        }
+
+        var startName = replay is not null ? DrivingStart.Prepare(replay) : options.Drives ? DrivingStart.Prepare(options.Map ?? 0, options.Car ?? 0) : openRecords || openLevels || openSettings ? MenuScene.Name : options.Scene;
         var scene = startName is { } name ? SceneManager.FindRegistered(name) : SceneManager.FindRegistered(0);
         if (scene is null)
         {
@@ -108,6 +124,7 @@ public static class GameLauncher
     private static void EndProcess()
     {
         GameMgr.Instance?.Records.Leave(RunResult.Quit);
+        GameMgr.Instance?.Replays.Stop();
         Application.NotifyQuitting();
     }
 }

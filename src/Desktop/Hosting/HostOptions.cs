@@ -23,6 +23,8 @@ public sealed record HostOptions
           --aa MODE           smooth the 3D view's edges: fxaa (an edge filter),
                               msaa (4 samples a pixel, at full resolution), off, or
                               auto (default: fxaa, off under a software rasteriser)
+          --replay FILE       play a recorded run (the data folder's replays/ keeps them);
+                              Esc pauses, F doubles the speed, C changes the camera
           --list-runs         print the runs stored in the data folder, newest last, and exit
           --verbose           show every log line on the terminal, not only warnings and errors
           --help              show this text
@@ -56,6 +58,9 @@ public sealed record HostOptions
     public bool Autopilot { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>A recorded run to play instead of a live one.</summary>
+    public string? ReplayPath { get; init; }
 
     public ScreenshotPlan ScreenshotsAt { get; init; } = ScreenshotPlan.None;
 
@@ -112,7 +117,7 @@ public sealed record HostOptions
                 continue;
             }
 
-            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at" or "--render-scale" or "--aa"))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--data-dir" or "--map" or "--car" or "--seed" or "--screenshot-at" or "--render-scale" or "--aa" or "--replay"))
             {
                 error = $"unknown option '{name}'";
                 return false;
@@ -196,6 +201,9 @@ public sealed record HostOptions
 
                     options = options with { AntiAliasing = aa, AntiAliasingGiven = true };
                     break;
+                case "--replay":
+                    options = options with { ReplayPath = value };
+                    break;
                 case "--screenshot-at":
                     if (!ScreenshotMoment.TryParse(value, out var moment, out error))
                     {
@@ -208,6 +216,12 @@ public sealed record HostOptions
                     options = options with { DataDir = value };
                     break;
             }
+        }
+
+        if (options.ReplayPath is not null && (options.Drives || options.Scene is not null || options.Autopilot))
+        {
+            error = "--replay cannot be used with --map, --car, --scene or --autopilot: the recording chooses the run and drives it";
+            return false;
         }
 
         if (options.Drives && options.Scene is not null)

@@ -117,8 +117,10 @@ public sealed class WindowHost : IDisposable
         {
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
-            double? sinceResults = driver is { RunEnded: true } ? Time.unscaledTime - driver.EndedAt : null;
-            if (driver is not null && sinceResults >= AutopilotQuitAfterResults && !schedule.HasPending)
+            var replay = options.ReplayPath is not null ? GameMgr.Instance?.Replays.Player : null;
+            double? sinceResults = driver is { RunEnded: true } ? Time.unscaledTime - driver.EndedAt
+                : replay is { RunEnded: true } ? Time.unscaledTime - replay.EndedAt : null;
+            if ((driver is not null || replay is not null) && sinceResults >= AutopilotQuitAfterResults && !schedule.HasPending)
             {
                 last = true;
             }
@@ -174,8 +176,21 @@ public sealed class WindowHost : IDisposable
         driver?.Drive(world.Input);
         clipboard.Apply();
 
-        world.Frame();
+        // A replay at double speed runs two recorded frames for each one shown; paused, none.
+        var frames = GameMgr.Instance?.Replays.Player is { } replay ? ReplayControls.Apply(replay, input) : 1;
+        for (var i = 1; i < frames; i++)
+        {
+            world.Frame();
+            world.EndFrame();
+        }
+
+        if (frames > 0)
+        {
+            world.Frame();
+        }
+
         graphics.Follow();
+
         renderer.RenderOffscreen(world);
         Raylib.BeginDrawing();
         renderer.RenderWindow(Screen.width, Screen.height);
@@ -189,7 +204,11 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndDrawing();
-        world.EndFrame();
+        if (frames > 0)
+        {
+            world.EndFrame();
+        }
+
         renderer.EndFrame();
         textures.EndFrame();
         AdaptScale(screenshotPaths.Count == 0);

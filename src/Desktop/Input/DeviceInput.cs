@@ -97,6 +97,9 @@ internal sealed class DeviceInput : IDisposable
         state.SetGamepad(connected, axes, buttons);
     }
 
+    /// <summary>The key went down since the last <see cref="Read"/>, a tap between two frames included.</summary>
+    public bool WasPressed(KeyboardKey key) => ((uint)key < (uint)keyPresses.Length && keyPresses[(int)key] > 0) || Raylib.IsKeyPressed(key);
+
     /// <summary>
     /// Esc or gamepad B went down since the last frame, a tap shorter than the frame included: what
     /// closes a full-screen ad, read before <see cref="Read"/> blocks the keys under it.

@@ -63,10 +63,26 @@ public sealed class World : IDisposable
 
     public bool QuitRequested { get; internal set; }
 
+    /// <summary>
+    /// Where scaled time stands: seconds since start, the last physics step and the time waiting for
+    /// the next. A replay starts from the recorded one, so its physics steps and timed waits fall on
+    /// the same frames with the same rounding.
+    /// </summary>
+    public Timeline Timeline
+    {
+        get => new(Time.time, Time.fixedTime, physicsAccumulator);
+        set
+        {
+            Time.time = Math.Max(0, value.Time);
+            Time.fixedTime = Math.Max(0, value.FixedTime);
+            physicsAccumulator = Math.Clamp(value.PhysicsPhase, 0, Platform.Time.fixedDeltaTime);
+        }
+    }
+
     public void Frame()
     {
         Time.frameCount++;
-        Time.BeginFrame();
+        Time.BeginFrame(Input.playback?.Play(Input));
         Input.BeginFrame();
         UI.ProcessPointer();
         Objects.RunStarts();

@@ -22,6 +22,9 @@ internal struct ButtonLatch
 
     public bool held => state && !taken;
 
+    /// <summary>Where the key really is this frame, taken by the UI or not: what a recording keeps.</summary>
+    public bool pressedNow => state;
+
     public bool down { get; private set; }
 
     public bool up { get; private set; }
@@ -54,6 +57,13 @@ internal struct ButtonLatch
         }
 
         Set(pressed);
+    }
+
+    /// <summary>A replayed state: whatever was reported since the last frame gives way to it.</summary>
+    public void Force(bool pressed)
+    {
+        raw = pressed;
+        pending = pressed == state ? 0 : 1;
     }
 
     /// <summary>Hides this press from everyone who reads after, until the key is let go: the UI has answered it.</summary>

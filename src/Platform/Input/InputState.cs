@@ -19,9 +19,9 @@ public sealed class InputState
     public const float UprightZ = -0.2f;
     public const int MouseButtonCount = 3;
 
-    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Max(k => (int)k) + 1;
-    private static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Max(b => (int)b) + 1;
-    private static readonly int GamepadAxisCount = Enum.GetValues<GamepadAxis>().Max(a => (int)a) + 1;
+    private static readonly int KeyCount = InputSnapshot.KeyCount;
+    private static readonly int GamepadButtonCount = InputSnapshot.GamepadButtonCount;
+    private static readonly int GamepadAxisCount = InputSnapshot.GamepadAxisCount;
 
     private readonly TimeState time;
     private readonly ButtonLatch[] keys = new ButtonLatch[KeyCount];
@@ -60,6 +60,55 @@ public sealed class InputState
 
     /// <summary>A dialog is up this frame: it answers the keys, and scripts reading <see cref="Input"/> see none.</summary>
     public bool DialogOwnsInput { get; internal set; }
+
+    /// <summary>While set, a recording drives the devices (see <see cref="IInputPlayback"/>).</summary>
+    public IInputPlayback? playback { get; set; }
+
+    /// <summary>Copies this frame's device state (not what a dialog hides) into <paramref name="frame"/>.</summary>
+    public void Capture(InputSnapshot frame)
+    {
+        for (var i = 0; i < keys.Length; i++)
+        {
+            frame.keys[i] = keys[i].pressedNow;
+        }
+
+        for (var i = 0; i < mouseButtons.Length; i++)
+        {
+            frame.mouseButtons[i] = mouseButtons[i].pressedNow;
+        }
+
+        frame.pointer = PointerPosition;
+        frame.scroll = MouseScrollDelta;
+        frame.gamepadConnected = IsGamepadConnected;
+        axes.CopyTo(frame.axes, 0);
+        for (var i = 0; i < gamepadButtons.Length; i++)
+        {
+            frame.gamepadButtons[i] = gamepadButtons[i].pressedNow;
+        }
+    }
+
+    /// <summary>Makes the next frame see <paramref name="frame"/> in place of what the devices reported since the last one.</summary>
+    public void Play(InputSnapshot frame)
+    {
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i].Force(frame.keys[i]);
+        }
+
+        for (var i = 0; i < mouseButtons.Length; i++)
+        {
+            mouseButtons[i].Force(frame.mouseButtons[i]);
+        }
+
+        rawPointer = frame.pointer;
+        rawScroll = frame.scroll;
+        rawGamepadConnected = frame.gamepadConnected;
+        frame.axes.CopyTo(rawAxes, 0);
+        for (var i = 0; i < gamepadButtons.Length; i++)
+        {
+            gamepadButtons[i].Force(frame.gamepadButtons[i]);
+        }
+    }
 
     public void SetKey(KeyCode key, bool pressed) => SetKey(key, pressed, 0);
 

@@ -19,6 +19,7 @@ public sealed class RunRecorder(GameMgr run)
     private int cards;
     private bool boosting;
     private float lastBoostAt;
+    private bool replayed;
 
     /// <summary>The trace of the current run.</summary>
     public RunTrace Trace { get; private set; } = new(Guid.Empty, 0);
@@ -33,6 +34,7 @@ public sealed class RunRecorder(GameMgr run)
     public void Begin()
     {
         Leave(RunResult.Restart);
+        replayed = run.Replays.Playing;
         runId = Guid.NewGuid();
         map = MapManager.Instance?.currentMap?.id ?? 0;
         car = CarManager.Instance?.currentCar?.id ?? 0;
@@ -56,6 +58,14 @@ public sealed class RunRecorder(GameMgr run)
     /// <summary>The run ended with its coins paid.</summary>
     public void End(RunResult result)
     {
+        run.Replays.RunEnded(result);
+
+        // A replay's run was stored when it was driven.
+        if (replayed)
+        {
+            return;
+        }
+
         Observe();
         if (result == RunResult.Crash)
         {
@@ -74,7 +84,7 @@ public sealed class RunRecorder(GameMgr run)
     /// <summary>The player leaves the run; stored with <paramref name="result"/> only if it was driven and has not ended.</summary>
     public void Leave(RunResult result)
     {
-        if (!stored && time > 0f)
+        if (!stored && time > 0f && !replayed)
         {
             Store(result);
         }

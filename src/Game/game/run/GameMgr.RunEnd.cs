@@ -41,7 +41,7 @@ public sealed partial class GameMgr
         highSpeedAllCoins = (int)highSpeedAll * 5;
         awardCoins = isWin && CurrentMap is { } map ? map.award : 0;
         coins = missCoins + distanceCoins + highSpeedAllCoins + awardCoins;
-        if (PlayerManager.Instance is { } players)
+        if (PlayerManager.Instance is { } players && !Replays.Playing)
         {
             players.AddScore(score - paidScore);
         }
@@ -82,8 +82,12 @@ public sealed partial class GameMgr
         using (PlayerPrefs.DeferSaves())
         {
             CluConis(isWin);
-            PlayerManager.Instance?.AddCoins(coins - paidCoins);
-            if (isWin && CurrentMap is { } map && MapManager.Instance is { } maps && map.id + 1 < maps.mapList.Count)
+            if (!Replays.Playing)
+            {
+                PlayerManager.Instance?.AddCoins(coins - paidCoins);
+            }
+
+            if (isWin && !Replays.Playing && CurrentMap is { } map && MapManager.Instance is { } maps && map.id + 1 < maps.mapList.Count)
             {
                 maps.mapList[map.id + 1].Locked = false;
             }

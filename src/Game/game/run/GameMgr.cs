@@ -22,6 +22,7 @@ public sealed partial class GameMgr
     {
         Instance = this;
         Records = new RunRecorder(this);
+        Replays = new RunReplays();
     }
 
     public static GameMgr? Instance { get; internal set; }
@@ -30,6 +31,9 @@ public sealed partial class GameMgr
 
     /// <summary>Stores every run in the history as it ends.</summary>
     public RunRecorder Records { get; }
+
+    /// <summary>Records every run and plays recorded ones.</summary>
+    public RunReplays Replays { get; }
 
     public SpawnParent? spawnParent;
     public bool menuBack = true;

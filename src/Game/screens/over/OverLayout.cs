@@ -87,6 +87,7 @@ internal static class OverLayout
         }
 
         RunPlotLayout.AddButton(c);
+        ReplayButton.Add(c);
         card.gameObject.SetActive(false);
     }
 

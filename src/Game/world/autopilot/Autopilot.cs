@@ -65,13 +65,11 @@ public sealed class Autopilot
             return;
         }
 
-        if (run.start && (run.over || InputSystem.inputSystem is { enabled: false }))
+        if (RunEndLine.HasEnded(run))
         {
             ended = true;
             EndedAt = Time.unscaledTime;
-            Won = !run.over;
-            var how = Won ? "a win" : run.passTime <= 0 ? "a time-out" : "a crash";
-            Log.Notice($"Autopilot: run ended at {run.distance:0.0} m with {run.coins} coins, score {run.score}: {how}");
+            Won = RunEndLine.Write(run);
             Release(input);
             return;
         }

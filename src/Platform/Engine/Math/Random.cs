@@ -9,9 +9,11 @@ namespace Laneweave.Platform;
 public sealed class Random : System.Random
 {
     private static readonly object Gate = new();
-    private static System.Random generator = new();
+    private static int seed = System.Random.Shared.Next();
+    private static System.Random generator = new(seed);
+    private static long draws;
 
-    static Random() => ProcessState.Register(typeof(Random), () => generator = new());
+    static Random() => ProcessState.Register(typeof(Random), () => InitState(System.Random.Shared.Next()));
 
     public Random()
     {
@@ -27,7 +29,37 @@ public sealed class Random : System.Random
     {
         lock (Gate)
         {
+            Random.seed = seed;
             generator = new System.Random(seed);
+            draws = 0;
+        }
+    }
+
+    /// <summary>Where the shared sequence stands: its seed and the draws taken since; <see cref="Restore"/> puts it back there.</summary>
+    public static (int Seed, long Draws) State
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return (seed, draws);
+            }
+        }
+    }
+
+    /// <summary>Puts the shared sequence where <see cref="State"/> was read, so a replay draws what the recorded run drew.</summary>
+    public static void Restore(int seed, long draws)
+    {
+        lock (Gate)
+        {
+            Random.seed = seed;
+            generator = new System.Random(seed);
+            for (var i = 0L; i < draws; i++)
+            {
+                generator.Next(0, 2);
+            }
+
+            Random.draws = Math.Max(0, draws);
         }
     }
 
@@ -41,6 +73,7 @@ public sealed class Random : System.Random
 
         lock (Gate)
         {
+            draws++;
             return generator.Next(min, maxExclusive);
         }
     }
@@ -51,6 +84,7 @@ public sealed class Random : System.Random
         float t;
         lock (Gate)
         {
+            draws++;
             // 2^24 + 1 outcomes spread over the closed interval, so both ends can be drawn.
             t = generator.Next(0, (1 << 24) + 1) / (float)(1 << 24);
         }

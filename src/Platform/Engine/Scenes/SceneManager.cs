@@ -14,6 +14,13 @@ public static class SceneManager
         remove => Scenes.loaded -= value;
     }
 
+    /// <summary>Raised when a scene is about to be built, before the old scene's objects go: nothing of it exists yet.</summary>
+    public static event Action<Scene>? sceneLoading
+    {
+        add => Scenes.loading += value;
+        remove => Scenes.loading -= value;
+    }
+
     /// <summary>Registers a scene; its build index is its position in registration order unless given.</summary>
     public static void Register(string name, Action build, int? buildIndex = null) => Scenes.Register(name, build, buildIndex);
 

@@ -19,6 +19,8 @@ internal sealed class SceneSystem
 
     public event Action<Scene>? loaded;
 
+    public event Action<Scene>? loading;
+
     public void Register(string name, Action build, int? buildIndex = null)
     {
         var index = buildIndex ?? IndexFor(name);
@@ -92,6 +94,7 @@ internal sealed class SceneSystem
 
     private void Swap(SceneDefinition scene)
     {
+        loading?.Invoke(new Scene(scene.Name, scene.BuildIndex));
         world.Objects.DestroySceneObjects();
         active = new Scene(scene.Name, scene.BuildIndex);
         try

@@ -1,3 +1,5 @@
+using Laneweave.Platform.Input;
+
 namespace Laneweave.Platform;
 
 /// <summary>The frame clock of one world; <see cref="Time"/> reads the current world's.</summary>
@@ -25,11 +27,15 @@ internal sealed class TimeState
 
     public double realtimeSinceStartup => clock.Now - startedAt;
 
-    /// <summary>Reads the clock and sets this frame's deltas; scaled time is clamped for long frames.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Reads the clock and sets this frame's deltas; scaled time is clamped for long frames. A
+    /// replayed frame (<paramref name="played"/>) lasts as long as it did when it was recorded, in
+    /// real and in scaled time, whatever the time scale says now.
+    /// </summary>
+    public void BeginFrame(PlayedFrame? played = null)
     {
         var now = clock.Now;
-        unscaledDeltaTime = (float)Math.Max(0, now - lastFrameAt);
+        unscaledDeltaTime = played?.Seconds ?? (float)Math.Max(0, now - lastFrameAt);
 
         // Before the first frame the clock counted the start-up (window, first scene), not a frame.
         if (frameCount <= 1)
@@ -39,7 +45,7 @@ internal sealed class TimeState
 
         lastFrameAt = now;
         unscaledTime += unscaledDeltaTime;
-        deltaTime = Math.Min(unscaledDeltaTime, Time.maximumDeltaTime) * timeScale;
+        deltaTime = played?.ScaledSeconds ?? Math.Min(unscaledDeltaTime, Time.maximumDeltaTime) * timeScale;
         time += deltaTime;
     }
 }
