@@ -82,7 +82,7 @@ public sealed class World : IDisposable
     public void Frame()
     {
         Time.frameCount++;
-        Time.BeginFrame(Input.playback?.Play(Input));
+        Time.BeginFrame(Input.Playback?.Play(Input));
         Input.BeginFrame();
         UI.ProcessPointer();
         Objects.RunStarts();

@@ -62,28 +62,28 @@ public sealed class InputState
     public bool DialogOwnsInput { get; internal set; }
 
     /// <summary>While set, a recording drives the devices (see <see cref="IInputPlayback"/>).</summary>
-    public IInputPlayback? playback { get; set; }
+    public IInputPlayback? Playback { get; set; }
 
     /// <summary>Copies this frame's device state (not what a dialog hides) into <paramref name="frame"/>.</summary>
     public void Capture(InputSnapshot frame)
     {
         for (var i = 0; i < keys.Length; i++)
         {
-            frame.keys[i] = keys[i].pressedNow;
+            frame.Keys[i] = keys[i].pressedNow;
         }
 
         for (var i = 0; i < mouseButtons.Length; i++)
         {
-            frame.mouseButtons[i] = mouseButtons[i].pressedNow;
+            frame.MouseButtons[i] = mouseButtons[i].pressedNow;
         }
 
-        frame.pointer = PointerPosition;
-        frame.scroll = MouseScrollDelta;
-        frame.gamepadConnected = IsGamepadConnected;
-        axes.CopyTo(frame.axes, 0);
+        frame.Pointer = PointerPosition;
+        frame.Scroll = MouseScrollDelta;
+        frame.GamepadConnected = IsGamepadConnected;
+        axes.CopyTo(frame.Axes, 0);
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
-            frame.gamepadButtons[i] = gamepadButtons[i].pressedNow;
+            frame.GamepadButtons[i] = gamepadButtons[i].pressedNow;
         }
     }
 
@@ -92,21 +92,21 @@ public sealed class InputState
     {
         for (var i = 0; i < keys.Length; i++)
         {
-            keys[i].Force(frame.keys[i]);
+            keys[i].Force(frame.Keys[i]);
         }
 
         for (var i = 0; i < mouseButtons.Length; i++)
         {
-            mouseButtons[i].Force(frame.mouseButtons[i]);
+            mouseButtons[i].Force(frame.MouseButtons[i]);
         }
 
-        rawPointer = frame.pointer;
-        rawScroll = frame.scroll;
-        rawGamepadConnected = frame.gamepadConnected;
-        frame.axes.CopyTo(rawAxes, 0);
+        rawPointer = frame.Pointer;
+        rawScroll = frame.Scroll;
+        rawGamepadConnected = frame.GamepadConnected;
+        frame.Axes.CopyTo(rawAxes, 0);
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
-            gamepadButtons[i].Force(frame.gamepadButtons[i]);
+            gamepadButtons[i].Force(frame.GamepadButtons[i]);
         }
     }
 

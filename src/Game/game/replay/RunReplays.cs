@@ -83,7 +83,7 @@ public sealed class RunReplays
     {
         if (Player is not null)
         {
-            World.Current.Input.playback = null;
+            World.Current.Input.Playback = null;
             Player = null;
         }
 
@@ -141,7 +141,7 @@ public sealed class RunReplays
         {
             starting = null;
             Player = player;
-            World.Current.Input.playback = player;
+            World.Current.Input.Playback = player;
             ReplayTag.Attach(player);
             return;
         }
