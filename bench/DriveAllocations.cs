@@ -17,6 +17,8 @@ internal static class DriveAllocations
         var measuredFrames = 60 * 60 * minutes;
         using var data = new GameBench.TempData();
         using var run = new HeadlessRunner();
+        // Open as the game opens it at start: left closed, every event name would wait in the SDK's queue and grow it.
+        RiZIR.Analytics.AnalyticsBackendMgr.Instance.Initialize();
         GameBench.StartDrive(GameBench.HeavyMap, 40, heldThrottle: false);
         var map = MapManager.Instance!.currentMap!;
         map.gameType = Map.GameType.Prop;

@@ -7,7 +7,8 @@ namespace Laneweave.Desktop.Rendering;
 /// <summary>
 /// GPU copies of engine meshes, made on first draw and again when a mesh's version changes.
 /// Copies not drawn for a while are released. A mesh that does not fit together is logged once
-/// per version and not drawn.
+/// per version and not drawn. Entries are kept for reuse, so a road piece that comes back into view
+/// or a changed mesh costs its upload but no new object.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> stale = [];
+    private readonly Stack<Entry> unused = [];
     private int frame;
 
     public int Count => entries.Count;
@@ -23,15 +25,16 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     /// <summary>The GPU mesh for <paramref name="mesh"/>, or false if it cannot be drawn.</summary>
     public bool TryGet(EngineMesh mesh, out Mesh gpu)
     {
-        if (!entries.TryGetValue(mesh, out var entry) || entry.Version != mesh.version)
+        if (!entries.TryGetValue(mesh, out var entry))
         {
-            if (entry is not null)
-            {
-                Release(entry);
-            }
-
-            entry = Upload(mesh);
+            entry = unused.TryPop(out var reused) ? reused : new Entry();
+            Upload(mesh, entry);
             entries[mesh] = entry;
+        }
+        else if (entry.Version != mesh.version)
+        {
+            Release(entry);
+            Upload(mesh, entry);
         }
 
         entry.LastUsed = frame;
@@ -59,8 +62,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
         foreach (var mesh in stale)
         {
-            Release(entries[mesh]);
-            entries.Remove(mesh);
+            if (entries.Remove(mesh, out var entry))
+            {
+                Release(entry);
+                unused.Push(entry);
+            }
         }
     }
 
@@ -72,14 +78,18 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
 
         entries.Clear();
+        unused.Clear();
     }
 
-    private static Entry Upload(EngineMesh mesh)
+    private static void Upload(EngineMesh mesh, Entry entry)
     {
+        entry.Version = mesh.version;
+        entry.Gpu = default;
+        entry.Drawable = false;
         if (!mesh.IsValid(out var problem))
         {
             Log.Warning($"Mesh '{mesh.name}' is not drawn: {problem}");
-            return new Entry(mesh.version, default, false);
+            return;
         }
 
         // Indices are 16-bit on the GPU side; bigger meshes are sent as plain triangles.
@@ -135,7 +145,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
         Raylib.UploadMesh(ref gpu, false);
         FreeCpuCopies(ref gpu);
-        return new Entry(mesh.version, gpu, true);
+        entry.Gpu = gpu;
+        entry.Drawable = true;
     }
 
     /// <summary>
@@ -169,18 +180,20 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (entry.Drawable)
         {
             Raylib.UnloadMesh(entry.Gpu);
+            entry.Gpu = default;
+            entry.Drawable = false;
         }
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 
-    private sealed class Entry(int version, Mesh gpu, bool drawable)
+    private sealed class Entry
     {
-        public int Version { get; } = version;
+        public int Version { get; set; }
 
-        public Mesh Gpu { get; } = gpu;
+        public Mesh Gpu { get; set; }
 
-        public bool Drawable { get; } = drawable;
+        public bool Drawable { get; set; }
 
         public int LastUsed { get; set; }
     }

@@ -2,11 +2,14 @@ namespace Laneweave.Platform.Audio;
 
 /// <summary>
 /// A backend without a device: voices advance in time by the frame time and their pitch and end after
-/// the clip's length unless they loop, so playback state reads the same as with sound.
+/// the clip's length unless they loop, so playback state reads the same as with sound. Destroyed
+/// voices wait in a pool for the next one-shot; their ids are never given again, so a stale id
+/// reaches nothing.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, Voice> voices = [];
+    private readonly Stack<Voice> unused = [];
     private int nextVoice = 1;
 
     public int VoiceCount => voices.Count;
@@ -14,11 +17,19 @@ public sealed class SilentAudioBackend : IAudioBackend
     public int CreateVoice(AudioClip clip)
     {
         var id = nextVoice++;
-        voices[id] = new Voice { Length = clip.length };
+        var voice = unused.TryPop(out var reused) ? reused : new Voice();
+        voice.Reset(clip.length);
+        voices[id] = voice;
         return id;
     }
 
-    public void DestroyVoice(int voice) => voices.Remove(voice);
+    public void DestroyVoice(int voice)
+    {
+        if (voices.Remove(voice, out var gone))
+        {
+            unused.Push(gone);
+        }
+    }
 
     public void Play(int voice, float fromSeconds)
     {
@@ -129,5 +140,15 @@ public sealed class SilentAudioBackend : IAudioBackend
         public bool Loop;
         public bool Playing;
         public bool Paused;
+
+        public void Reset(float length)
+        {
+            Length = length;
+            Time = 0f;
+            Pitch = 1f;
+            Loop = false;
+            Playing = false;
+            Paused = false;
+        }
     }
 }

@@ -163,6 +163,9 @@ public sealed class AdMgrTests : IDisposable
         ads.Runner.RunFor(20, 0.1f);
         Assert.Equal(2, Info.Count(l => l == "AD: TimeLoadAd AdType: Itt"));
         Assert.Equal(1, Info.Count(l => l == "AD: TimeLoadAd AdType: Reward"));
+        Assert.Contains("AD: IsCanRequestAd: True\uFF0CADType: Itt", Info);
+        Assert.Contains("AD: TimeLoadAd Load Ad, AdType: Itt", Info);
+        Assert.Contains("AD_Itt_CanRequestAd_True", ads.Events);
 
         ads.Runner.RunFor(20, 0.1f);
         Assert.Equal(AdState.OnAdLoading, manager.RewardManager2!.AdList[0].AdLoadState);

@@ -44,7 +44,7 @@ public sealed class RunRecorder(GameMgr run)
         cards = 0;
         boosting = false;
         lastBoostAt = float.NegativeInfinity;
-        Trace = new RunTrace(runId, map);
+        Trace = RunTrace.ForRecording(runId, map);
         BestBefore = RunTraces.InDataDir().BestOf(map);
     }
 

@@ -12,17 +12,28 @@ public sealed class RunTrace
     /// <summary>The fastest speed a trace holds, km/h: what the stored form can keep.</summary>
     public const float MaxSpeed = 6_000f;
 
+    /// <summary>Samples a recorded trace has room for from its start: 60 km, ten minutes flat out on a boost.</summary>
+    public const int LongRunSamples = 6_000;
+
+    /// <summary>Events a recorded trace has room for from its start: a long run's overtakes, cards and boosts.</summary>
+    public const int LongRunEvents = 2_048;
+
     private readonly List<float> speeds;
     private readonly List<RunEvent> events;
 
     public RunTrace(Guid runId, int map, int score = 0, float distance = 0f, IEnumerable<float>? speeds = null, IEnumerable<RunEvent>? events = null)
+        : this(runId, map, speeds is null ? [] : [.. speeds.Take(MaxSamples).Select(Clean)], events is null ? [] : [.. events.Take(MaxEvents)])
+    {
+        Score = score;
+        Distance = float.IsFinite(distance) ? Math.Max(distance, 0f) : 0f;
+    }
+
+    private RunTrace(Guid runId, int map, List<float> speeds, List<RunEvent> events)
     {
         RunId = runId;
         Map = map;
-        Score = score;
-        Distance = float.IsFinite(distance) ? Math.Max(distance, 0f) : 0f;
-        this.speeds = speeds is null ? [] : [.. speeds.Take(MaxSamples).Select(Clean)];
-        this.events = events is null ? [] : [.. events.Take(MaxEvents)];
+        this.speeds = speeds;
+        this.events = events;
     }
 
     public Guid RunId { get; }
@@ -40,6 +51,9 @@ public sealed class RunTrace
 
     public IReadOnlyList<RunEvent> Events => events;
 
+    /// <summary>An empty trace for a run about to be driven, with room for a long run so that tracing it allocates nothing on the way.</summary>
+    public static RunTrace ForRecording(Guid runId, int map) => new(runId, map, new List<float>(LongRunSamples), new List<RunEvent>(LongRunEvents));
+
     /// <summary>The distance of the last sample.</summary>
     public float Length => speeds.Count == 0 ? 0f : (speeds.Count - 1) * Step;
 
@@ -54,6 +68,7 @@ public sealed class RunTrace
         var speed = Clean(speedKmh);
         while (speeds.Count < MaxSamples && speeds.Count * Step <= distance)
         {
+            MakeRoom(speeds, MaxSamples);
             speeds.Add(speed);
         }
     }
@@ -62,7 +77,17 @@ public sealed class RunTrace
     {
         if (events.Count < MaxEvents && float.IsFinite(distance))
         {
+            MakeRoom(events, MaxEvents);
             events.Add(new RunEvent(kind, Math.Max(distance, 0f)));
+        }
+    }
+
+    // Doubles as a list would, but never past the cap: a full trace holds its cap, not the next power of two.
+    private static void MakeRoom<T>(List<T> list, int max)
+    {
+        if (list.Count == list.Capacity)
+        {
+            list.Capacity = Math.Min(Math.Max(list.Capacity * 2, 16), max);
         }
     }
 

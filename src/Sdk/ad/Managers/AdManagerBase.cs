@@ -16,6 +16,7 @@ public abstract class AdManagerBase : IAdManager
     protected bool m_IsNoFillShowSelfAd;
     private WaitForSecondsRealtime? m_WaitForSecondsRealtime;
     private int m_LoadTimeIndex;
+    private AdCheckTexts? m_CheckTexts;
 
     protected AdManagerBase(bool isLoadedShow, bool isLoadAdAtClose)
     {
@@ -63,13 +64,15 @@ public abstract class AdManagerBase : IAdManager
         get
         {
             var idle = !AdList.Exists(ad => !ad.IsSelfAd && (ad.AdLoadState == AdState.OnAdLoading || ad.IsLoaded));
-            AdAnalytics.Send(AdAnalytics.None, EventType.AD, ADType, RiZIR.AdState.CanRequestAd, AdAnalytics.Flag(idle));
-            Log.Info("AD: IsCanRequestAd: " + AdAnalytics.Flag(idle) + "\uFF0CADType: " + ADType);
+            AdAnalytics.Send(AdAnalytics.None, CheckTexts.CanRequestAdEvent(idle));
+            Log.Info(CheckTexts.CanRequestAd(idle));
             return idle;
         }
     }
 
     protected static float Now => Time.realtimeSinceStartup;
+
+    private AdCheckTexts CheckTexts => m_CheckTexts is { } texts && texts.Type == ADType ? texts : m_CheckTexts = new AdCheckTexts(ADType);
 
     public virtual void AddAd(IAd unit)
     {
@@ -170,12 +173,12 @@ public abstract class AdManagerBase : IAdManager
         {
             m_WaitForSecondsRealtime ??= new WaitForSecondsRealtime(time);
             yield return m_WaitForSecondsRealtime;
-            Log.Info("AD: TimeLoadAd AdType: " + ADType);
+            Log.Info(CheckTexts.TimeLoadAd);
             if (IsNotAtAdLoadingAndLoaded)
             {
                 if (LoadTimes.Count > 0 && Now - LastRequestAdTime > LoadTimes[m_LoadTimeIndex])
                 {
-                    Log.Info("AD: TimeLoadAd Load Ad, AdType: " + ADType);
+                    Log.Info(CheckTexts.TimeLoadAdLoad);
                     m_LoadTimeIndex = Math.Min(m_LoadTimeIndex + 1, LoadTimes.Count - 1);
                     RequestAd();
                 }
@@ -187,7 +190,7 @@ public abstract class AdManagerBase : IAdManager
                     m_LoadTimeIndex = 0;
                 }
 
-                Log.Info("AD: TimeLoadAd Loaded Ad, AdType: " + ADType);
+                Log.Info(CheckTexts.TimeLoadAdLoaded);
             }
         }
     }

@@ -90,7 +90,7 @@ public static class Analytics
 
         if (!MainThreadExecuter.IsMainThread)
         {
-            MainThreadExecuter.executeInFrame(() => Event(name));
+            SendOnMainThread(name);
             return;
         }
 
@@ -125,6 +125,9 @@ public static class Analytics
 
         AnalyticsBackendMgr.Instance.AnalyticsBackend.Event(shortened);
     }
+
+    // Apart from Event, whose every call would otherwise allocate this lambda's captured name.
+    private static void SendOnMainThread(string name) => MainThreadExecuter.executeInFrame(() => Event(name));
 
     /// <summary>A name of 40 or more characters keeps its first 39.</summary>
     public static string Shorten(string name) => name.Length > MaxNameLength ? name[..MaxNameLength] : name;

@@ -44,6 +44,24 @@ public sealed class RunTracesTests : IDisposable
     }
 
     [Fact]
+    public void ARecordedTraceThatOutgrowsItsRoomKeepsEverySampleAndEventUpToTheCap()
+    {
+        var trace = RunTrace.ForRecording(Guid.NewGuid(), 2);
+        for (var i = 0; i < RunTrace.MaxSamples + 50; i++)
+        {
+            trace.Sample(i * RunTrace.Step, i % 700);
+        }
+
+        for (var i = 0; i < RunTrace.MaxEvents + 50; i++)
+        {
+            trace.Mark((RunEventKind)(i % 3), i);
+        }
+
+        Assert.Equal(Enumerable.Range(0, RunTrace.MaxSamples).Select(i => (float)(i % 700)), trace.Speeds);
+        Assert.Equal(Enumerable.Range(0, RunTrace.MaxEvents).Select(i => new RunEvent((RunEventKind)(i % 3), i)), trace.Events);
+    }
+
+    [Fact]
     public void OnlyABetterRunOrTheSameRunGoingOnReplacesAMapsBest()
     {
         var first = Trace(0, score: 50);
