@@ -45,11 +45,11 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
     /// <summary>Where the value lies on the track, 0 at the left to 1 at the right.</summary>
     public float normalizedValue => maxValue > minValue ? (current - minValue) / (maxValue - minValue) : 0f;
 
-    public bool isFocused => ReferenceEquals(gameObject.world.ui.focus.current, this);
+    public bool isFocused => ReferenceEquals(gameObject.world.UI.Focus.current, this);
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
-    public void Focus() => gameObject.world.ui.focus.Set(this);
+    public void Focus() => gameObject.world.UI.Focus.Set(this);
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -63,13 +63,13 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 
     protected override void Update()
     {
-        if (!isFocused || gameObject.world.ui.focus.movedThisFrame || !IsInteractable() || !ModalLayer.Reaches(gameObject))
+        if (!isFocused || gameObject.world.UI.Focus.movedThisFrame || !IsInteractable() || !ModalLayer.Reaches(gameObject))
         {
             return;
         }
 
-        var input = gameObject.world.input;
-        var keys = gameObject.world.ui.navigation;
+        var input = gameObject.world.Input;
+        var keys = gameObject.world.UI.Navigation;
         var left = keys.Held(input, NavigationAction.Left);
         var right = keys.Held(input, NavigationAction.Right);
         if (left == right)

@@ -50,7 +50,7 @@ public sealed class RunStartTests
     {
         using var drive = new DrivingRun(0, traffic: 0, beforeLoad: () => PlayerPrefs.SetString(GameView.FirstGameKey, ""));
         var controls = GameViewPresenter.Instance!.ViewComponent!;
-        var input = drive.Sandbox.Runner.World.input;
+        var input = drive.Sandbox.Runner.World.Input;
         AnswerConsent(drive);
         input.SetKey(KeyCode.UpArrow, true);
         Assert.True(drive.DriveUntil(() => controls.ShopShown, 0.2f));
@@ -137,9 +137,9 @@ public sealed class RunStartTests
 
     private static void Press(DrivingRun drive, KeyCode key)
     {
-        drive.Sandbox.Runner.World.input.SetKey(key, true);
+        drive.Sandbox.Runner.World.Input.SetKey(key, true);
         drive.Sandbox.Runner.Step(DrivingRun.Frame);
-        drive.Sandbox.Runner.World.input.SetKey(key, false);
+        drive.Sandbox.Runner.World.Input.SetKey(key, false);
         drive.Sandbox.Runner.Step(DrivingRun.Frame);
     }
 

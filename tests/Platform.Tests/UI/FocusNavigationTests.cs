@@ -46,7 +46,7 @@ public sealed class FocusNavigationTests : IDisposable
     {
         Play(presses);
 
-        Assert.Equal(focused, run.World.ui.focused?.name);
+        Assert.Equal(focused, run.World.UI.Focused?.name);
         Assert.Equal(pressed, string.Join(" ", clicks));
     }
 
@@ -59,19 +59,19 @@ public sealed class FocusNavigationTests : IDisposable
         var yes = Listen(UiBuilder.Button("yes", dialog, 180, 20));
         ModalLayer.Mark(dialog, [no], [yes]);
         run.Step();
-        Assert.Equal("yes", run.World.ui.focused?.name);
+        Assert.Equal("yes", run.World.UI.Focused?.name);
 
         var seen = new HashSet<string>();
         for (var i = 0; i < 6; i++)
         {
             Play(i % 2 == 0 ? "Tab" : "Right");
-            seen.Add(run.World.ui.focused!.name);
+            seen.Add(run.World.UI.Focused!.name);
         }
 
         Assert.Equal(["no", "yes"], seen.Order());
         dialog.SetActive(false);
         run.Step();
-        Assert.Equal("b", run.World.ui.focused?.name);
+        Assert.Equal("b", run.World.UI.Focused?.name);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class FocusNavigationTests : IDisposable
 
         Play("Tab Enter Right StickLeft");
 
-        Assert.Equal("a", run.World.ui.focused?.name);
+        Assert.Equal("a", run.World.UI.Focused?.name);
         Assert.Equal("a", string.Join(" ", clicks));
         Assert.Equal(["Right", "DPadLeft"], watcher.seen);
     }
@@ -97,11 +97,11 @@ public sealed class FocusNavigationTests : IDisposable
 
         Play("Down Enter");
 
-        Assert.Null(run.World.ui.focused);
+        Assert.Null(run.World.UI.Focused);
         Assert.Equal("yes", clicks.Single());
         dialog.SetActive(false);
         run.Step();
-        Assert.Equal("b", run.World.ui.focused?.name);
+        Assert.Equal("b", run.World.UI.Focused?.name);
     }
 
     [Fact]
@@ -109,14 +109,14 @@ public sealed class FocusNavigationTests : IDisposable
     {
         Play("Tab");
         var withRing = UiBuilder.Draw(run).Count;
-        run.World.input.SetPointer(new Vector2(5, 5), false);
+        run.World.Input.SetPointer(new Vector2(5, 5), false);
         run.Step();
-        Assert.False(run.World.ui.focusShown);
+        Assert.False(run.World.UI.FocusShown);
         Assert.True(UiBuilder.Draw(run).Count < withRing);
 
         FocusScope.Mark(screen).enabled = false;
         Play("Tab Enter");
-        Assert.Null(run.World.ui.focused);
+        Assert.Null(run.World.UI.Focused);
         Assert.Empty(clicks);
         Assert.Equal(["Tab", "Return"], watcher.seen);
     }
@@ -131,7 +131,7 @@ public sealed class FocusNavigationTests : IDisposable
 
     private void Play(string presses)
     {
-        var input = run.World.input;
+        var input = run.World.Input;
         foreach (var press in presses.Split(' '))
         {
             switch (press)
@@ -185,9 +185,9 @@ public sealed class FocusNavigationTests : IDisposable
 
     private void Tap(KeyCode key)
     {
-        run.World.input.SetKey(key, true);
+        run.World.Input.SetKey(key, true);
         run.Step();
-        run.World.input.SetKey(key, false);
+        run.World.Input.SetKey(key, false);
         run.Step();
     }
 

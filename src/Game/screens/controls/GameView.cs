@@ -259,14 +259,14 @@ public sealed class GameView : ViewScript
         }
 
         // The close button waits as an advert's does, but the player is never stuck behind it: Back closes the offer at once.
-        if (ShopShown && SetKeys.MenuDown(SetMenuAction.Back, World.Current.input))
+        if (ShopShown && SetKeys.MenuDown(SetMenuAction.Back, World.Current.Input))
         {
             CloseShop();
         }
 
         closeHint?.gameObject.SetActive(GetButton(btnClose) is { gameObject.activeSelf: false });
 
-        if (offerWaiting && GameMgr.Instance is { over: false } && IsShown && World.Current.ui.topmostDialog is null)
+        if (offerWaiting && GameMgr.Instance is { over: false } && IsShown && World.Current.UI.TopmostDialog is null)
         {
             offerWaiting = false;
             if (!ShopShown)

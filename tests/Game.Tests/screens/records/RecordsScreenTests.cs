@@ -75,9 +75,9 @@ public sealed class RecordsScreenTests : IDisposable
 
     private void Press(KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 
@@ -99,9 +99,9 @@ public sealed class RecordsOverPauseTests : IDisposable
         f.Click(PauseView.btnRank, f.Pause);
         Assert.True(RecordsViewPresenter.Instance?.ViewComponent is { IsShown: true }, "the records screen did not open");
 
-        f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, true);
+        f.Runner.World.Input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, false);
+        f.Runner.World.Input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, false);
         f.Runner.Step();
 
         Assert.False(RecordsViewPresenter.Instance!.ViewComponent!.IsShown);

@@ -77,9 +77,9 @@ public sealed class RunPlotScreenTests : IDisposable
 
     private void Press(KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 }
