@@ -52,7 +52,7 @@ internal static class DriveAllocations
 
     private static void Frame(HeadlessRunner run, Autopilot driver)
     {
-        driver.Drive(run.World.input);
+        driver.Drive(run.World.Input);
         run.Step(1f / 60f);
     }
 

@@ -91,9 +91,9 @@ internal static class GameBench
                 Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
                 Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {gameThreadBytes:F1} bytes allocated on the game thread (goal: 0), {bytes:F1} on every thread");
                 Console.WriteLine($"  game-thread allocations came from {allocatingFrames} of {WindowFrames} frames (contacts, overtakes, new meshes); the others allocated nothing");
-                if (stats.drawCalls > 0)
+                if (stats.DrawCalls > 0)
                 {
-                    Console.WriteLine($"  render figures: {stats.drawCalls} draw calls, {stats.triangles} triangles, {stats.renderers} renderers ({stats.culled} culled), {stats.lightsUsed} of {stats.lightsInScene} lights, {stats.halos} halos, {stats.particles} particles");
+                    Console.WriteLine($"  render figures: {stats.DrawCalls} draw calls, {stats.Triangles} triangles, {stats.Renderers} renderers ({stats.Culled} culled), {stats.LightsUsed} of {stats.LightsInScene} lights, {stats.Halos} halos, {stats.Particles} particles");
                 }
             }
 
@@ -149,7 +149,7 @@ internal static class GameBench
 
         gameThreadBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - gameThreadBefore) / (double)samples.Length;
         bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)samples.Length;
-        stats = RenderStats.lastFrame;
+        stats = RenderStats.LastFrame;
         processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / samples.Length;
         Array.Sort(samples);
         return (samples[samples.Length / 2], samples[samples.Length * 99 / 100]);

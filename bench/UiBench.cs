@@ -24,7 +24,7 @@ internal static class UiBench
         Screen.SetSize(1280, 720);
         Build();
         var commands = new List<UIDrawCommand>(512);
-        var input = run.World.input;
+        var input = run.World.Input;
         var samples = new double[MeasuredFrames];
         var watch = new Stopwatch();
         long allocatedBefore = 0;
@@ -40,7 +40,7 @@ internal static class UiBench
             input.SetPointer(new Vector2(800f - (phase * 10f), 300f), phase is > 0 and < 50);
             watch.Restart();
             run.Step(1f / 60f);
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
             if (i >= 0)
             {
                 samples[i] = watch.Elapsed.TotalMilliseconds;

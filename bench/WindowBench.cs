@@ -67,10 +67,10 @@ internal static class WindowBench
             watch.Restart();
             host.RunFrame();
             samples[i] = watch.Elapsed.TotalMilliseconds;
-            var stats = RenderStats.lastFrame;
-            drawCalls += stats.drawCalls;
-            lights += stats.lightsUsed;
-            triangles += stats.triangles;
+            var stats = RenderStats.LastFrame;
+            drawCalls += stats.DrawCalls;
+            lights += stats.LightsUsed;
+            triangles += stats.Triangles;
         }
 
         var processor = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / MeasuredFrames;

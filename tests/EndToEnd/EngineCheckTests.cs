@@ -8,7 +8,7 @@ public sealed class EngineCheckTests(ITestOutputHelper output) : IDisposable
     private readonly string workDir = Directory.CreateTempSubdirectory("laneweave-e2e-").FullName;
 
     [WindowFact]
-    public async Task Engine_check_scene_runs_its_frames_and_saves_a_screenshot_that_shows_the_scene()
+    public async Task EngineCheckSceneRunsItsFramesAndSavesAScreenshotThatShowsTheScene()
     {
         var dataDir = Path.Combine(workDir, "data");
         var screenshot = Artefacts.PathOf("engine-check.png");
@@ -45,7 +45,7 @@ public sealed class EngineCheckTests(ITestOutputHelper output) : IDisposable
     [InlineData("option --scene needs a value", "--scene")]
     [InlineData("--screenshot needs a file name ending in .png", "--screenshot", "shot.bmp")]
     [InlineData("unknown scene 'Nowhere'", "--scene", "Nowhere")]
-    public async Task Bad_command_lines_exit_with_code_2_and_say_what_is_wrong(string message, params string[] args)
+    public async Task BadCommandLinesExitWithCode2AndSayWhatIsWrong(string message, params string[] args)
     {
         var run = await GameRun.StartAsync(workDir, window: false, [.. args, "--data-dir", Path.Combine(workDir, "data")]);
 

@@ -13,7 +13,7 @@ public class HaloFacingTests
     [InlineData(0f, 0f, -1f, 5f, 0f, 0f, 0f)]
     [InlineData(0f, 0f, -1f, 3f, 0f, -4f, 1f)]
     [InlineData(0f, 0f, 0f, 0f, 0f, 5f, 1f)]
-    public void A_lamp_glows_toward_the_way_it_shines_and_not_beside_or_behind_it(float fx, float fy, float fz, float ex, float ey, float ez, float expected)
+    public void ALampGlowsTowardTheWayItShinesAndNotBesideOrBehindIt(float fx, float fy, float fz, float ex, float ey, float ez, float expected)
     {
         using var world = new HeadlessRunner();
         var halo = new GameObject("Tail", typeof(Halo)).GetComponent<Halo>()!;
@@ -24,7 +24,7 @@ public class HaloFacingTests
     }
 
     [Fact]
-    public void A_lamp_turns_with_its_vehicle()
+    public void ALampTurnsWithItsVehicle()
     {
         using var world = new HeadlessRunner();
         var car = new GameObject("Car");

@@ -6,7 +6,7 @@ namespace Laneweave.EndToEnd;
 public class HostOptionsTests
 {
     [Fact]
-    public void Every_option_is_read_with_its_value_in_any_order()
+    public void EveryOptionIsReadWithItsValueInAnyOrder()
     {
         Assert.True(HostOptions.TryParse(["--data-dir", "/tmp/d", "--frames", "120", "--scene", "EngineCheck", "--screenshot", "out/shot.PNG"], out var options, out var error), error);
 
@@ -27,7 +27,7 @@ public class HostOptionsTests
     [InlineData("--render-scale", "half")]
     [InlineData("--aa", "blur")]
     [InlineData("--aa", "4")]
-    public void Malformed_values_are_refused(string name, string value)
+    public void MalformedValuesAreRefused(string name, string value)
     {
         Assert.False(HostOptions.TryParse([name, value], out _, out var error));
         Assert.Contains(name, error, StringComparison.Ordinal);
@@ -52,7 +52,7 @@ public class HostOptionsTests
     [InlineData("1", 1f)]
     [InlineData("auto", null)]
     [InlineData("AUTO", null)]
-    public void The_render_scale_is_read_at_its_bounds_and_between_or_left_to_adapt(string value, float? expected)
+    public void TheRenderScaleIsReadAtItsBoundsAndBetweenOrLeftToAdapt(string value, float? expected)
     {
         Assert.True(HostOptions.TryParse(["--render-scale", value], out var options, out var error), error);
         Assert.Equal(expected, options.RenderScale);
@@ -65,7 +65,7 @@ public class HostOptionsTests
     [InlineData("FXAA", AntiAliasing.Fxaa)]
     [InlineData("msaa", AntiAliasing.Msaa)]
     [InlineData("auto", null)]
-    public void The_anti_aliasing_mode_is_read_by_name_and_auto_leaves_it_to_the_window(string value, AntiAliasing? expected)
+    public void TheAntiAliasingModeIsReadByNameAndAutoLeavesItToTheWindow(string value, AntiAliasing? expected)
     {
         Assert.True(HostOptions.TryParse(["--aa", value], out var options, out var error), error);
         Assert.Equal(expected, options.AntiAliasing);
@@ -78,6 +78,6 @@ public class HostOptionsTests
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", AntiAliasing.Fxaa)]
     [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", AntiAliasing.Fxaa)]
     [InlineData("", AntiAliasing.Fxaa)]
-    public void Automatic_anti_aliasing_filters_edges_except_under_a_software_rasteriser(string renderer, AntiAliasing expected) =>
+    public void AutomaticAntiAliasingFiltersEdgesExceptUnderASoftwareRasteriser(string renderer, AntiAliasing expected) =>
         Assert.Equal(expected, AntiAliasingNames.Automatic(renderer));
 }

@@ -5,7 +5,7 @@ namespace Laneweave.EndToEnd;
 public class MipChainTests
 {
     [Fact]
-    public void Each_level_halves_the_one_before_down_to_one_pixel_and_averages_its_blocks()
+    public void EachLevelHalvesTheOneBeforeDownToOnePixelAndAveragesItsBlocks()
     {
         // 4 x 2, two bytes a pixel: grey is always 255, alpha varies.
         byte[] level0 =
@@ -24,7 +24,7 @@ public class MipChainTests
     }
 
     [Fact]
-    public void A_one_pixel_high_picture_keeps_its_row_while_its_width_halves()
+    public void AOnePixelHighPictureKeepsItsRowWhileItsWidthHalves()
     {
         byte[] level0 = [255, 10, 255, 20, 255, 90];
 
@@ -35,7 +35,7 @@ public class MipChainTests
     }
 
     [Fact]
-    public void Colour_pictures_average_each_channel_on_its_own()
+    public void ColourPicturesAverageEachChannelOnItsOwn()
     {
         // 2 x 2 RGBA: red, green, blue and clear white.
         byte[] level0 = [255, 0, 0, 255, /**/ 0, 255, 0, 255, /**/ 0, 0, 255, 255, /**/ 255, 255, 255, 0];

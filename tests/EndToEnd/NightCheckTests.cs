@@ -8,7 +8,7 @@ public sealed class NightCheckTests(ITestOutputHelper output) : IDisposable
     private readonly string workDir = Directory.CreateTempSubdirectory("laneweave-e2e-").FullName;
 
     [WindowFact]
-    public async Task Night_check_shows_a_dark_road_with_head_light_pools_red_tail_lights_and_warm_lamps()
+    public async Task NightCheckShowsADarkRoadWithHeadLightPoolsRedTailLightsAndWarmLamps()
     {
         var screenshot = Artefacts.PathOf("night-check.png");
         if (File.Exists(screenshot))

@@ -11,13 +11,13 @@ public class RenderScaleTests
     [InlineData(1280, 720, 2f, 1280, 720)]
     [InlineData(1, 1, 0.25f, 1, 1)]
     [InlineData(0, -5, 0.75f, 1, 1)]
-    public void The_buffer_is_the_window_scaled_within_bounds_and_never_empty(int width, int height, float scale, int expectedWidth, int expectedHeight)
+    public void TheBufferIsTheWindowScaledWithinBoundsAndNeverEmpty(int width, int height, float scale, int expectedWidth, int expectedHeight)
     {
         Assert.Equal((expectedWidth, expectedHeight), RenderScale.ScaledSize(width, height, scale));
     }
 
     [Fact]
-    public void The_buffer_is_made_once_and_again_only_when_its_size_changes()
+    public void TheBufferIsMadeOnceAndAgainOnlyWhenItsSizeChanges()
     {
         Assert.True(RenderScale.NeedsRecreate(null, (960, 540)));
         Assert.False(RenderScale.NeedsRecreate((960, 540), (960, 540)));

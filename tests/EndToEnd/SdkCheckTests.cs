@@ -15,7 +15,7 @@ public sealed class SdkCheckTests(ITestOutputHelper output) : IDisposable
     private readonly string workDir = Directory.CreateTempSubdirectory("laneweave-e2e-sdk-").FullName;
 
     [WindowFact]
-    public async Task Consent_feature_runs_by_itself_and_the_screenshot_shows_the_dialog()
+    public async Task ConsentFeatureRunsByItselfAndTheScreenshotShowsTheDialog()
     {
         var dataDir = Path.Combine(workDir, "data");
         var screenshot = ArtefactPath("sdk-check-consent.png");
@@ -37,7 +37,7 @@ public sealed class SdkCheckTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public async Task Starting_the_sdk_writes_its_event_names_to_the_analytics_log()
+    public async Task StartingTheSdkWritesItsEventNamesToTheAnalyticsLog()
     {
         var dataDir = Path.Combine(workDir, "data");
 
@@ -50,7 +50,7 @@ public sealed class SdkCheckTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public async Task A_preferences_file_saved_by_a_latin_1_editor_is_set_aside_and_the_sdk_still_starts()
+    public async Task APreferencesFileSavedByALatin1EditorIsSetAsideAndTheSdkStillStarts()
     {
         var dataDir = Directory.CreateDirectory(Path.Combine(workDir, "data")).FullName;
         var hostile = System.Text.Encoding.Latin1.GetBytes("{\"version\": 1, \"string\": {\"name\": \"José\"}}");
@@ -67,7 +67,7 @@ public sealed class SdkCheckTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public async Task An_unknown_feature_name_is_ignored_with_one_log_line_and_the_scene_still_runs()
+    public async Task AnUnknownFeatureNameIsIgnoredWithOneLogLineAndTheSceneStillRuns()
     {
         var dataDir = Path.Combine(workDir, "data");
 

@@ -75,9 +75,9 @@ public sealed class SdkSandbox : IDisposable
     {
         var rect = ((RectTransform)target.transform).GetScreenRect();
         var point = new Vector2(rect.center.X, Screen.height - rect.center.Y);
-        Runner.World.input.SetPointer(point, true);
+        Runner.World.Input.SetPointer(point, true);
         Runner.Step();
-        Runner.World.input.SetPointer(point, false);
+        Runner.World.Input.SetPointer(point, false);
         Runner.Step();
     }
 

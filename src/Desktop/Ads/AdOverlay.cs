@@ -43,8 +43,8 @@ internal sealed class AdOverlay(FontLibrary fonts)
     }
 
     /// <summary>
-    /// Runs the countdown and forwards this frame's click, if any; <paramref name="back"/> (Esc or
-    /// gamepad B) closes a full-screen ad as its close button does, since the game below hears no keys.
+    /// Runs the countdown and forwards this frame's click, if any; <paramref name="back"/> (Esc, Start
+    /// or the menus' Back, gamepad B by default) closes a full-screen ad as its close button does, since the game below hears no keys.
     /// </summary>
     public void Update(AdScreen screen, double realDeltaSeconds, Vector2 pointer, bool clicked, bool back, int width, int height)
     {

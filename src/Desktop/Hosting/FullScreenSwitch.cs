@@ -44,7 +44,7 @@ public sealed class FullScreenSwitch : Behaviour
         }
 
         // Full screen is the window's own key: it works under a dialog too.
-        if (World.Current.input.GetKeyDown(Platform.Input.KeyCode.F11))
+        if (World.Current.Input.GetKeyDown(Platform.Input.KeyCode.F11))
         {
             var full = !Raylib.IsWindowFullscreen();
             if (SetManager.Instance is { } settings)

@@ -68,12 +68,12 @@ public sealed class WindowHost : IDisposable
         fonts = new FontLibrary(textures.Atlas);
         ui = new UIRenderer(fonts, textures);
         ads = new AdOverlay(fonts);
-        World.Current.ui.TextMeasurer = new FontTextMeasurer(fonts);
+        World.Current.UI.TextMeasurer = new FontTextMeasurer(fonts);
         IntentBridge.Default.Clipboard = clipboard;
         audio = DeviceAudioBackend.Open();
         if (audio is not null)
         {
-            World.Current.audio.backend = audio;
+            World.Current.Audio.Backend = audio;
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class WindowHost : IDisposable
             Log.Info("Autopilot driving");
         }
 
-        while (!Raylib.WindowShouldClose() && !World.Current.quitRequested)
+        while (!Raylib.WindowShouldClose() && !World.Current.QuitRequested)
         {
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
@@ -170,10 +170,9 @@ public sealed class WindowHost : IDisposable
         var mouse = Raylib.GetMousePosition();
         var coveredByAd = adScreen.FullScreen is not null;
         var overAd = ads.Captures(adScreen, mouse, Screen.width, Screen.height);
-        var back = input.BackPressed();
-        ads.Update(adScreen, Time.unscaledDeltaTime, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), back, Screen.width, Screen.height);
-        input.Read(world.input, Screen.height, overAd, coveredByAd);
-        driver?.Drive(world.input);
+        input.Read(world.Input, world.UI.Navigation, Screen.height, overAd, coveredByAd);
+        ads.Update(adScreen, Time.unscaledDeltaTime, mouse, input.CoverClick, input.CoverBack, Screen.width, Screen.height);
+        driver?.Drive(world.Input);
         clipboard.Apply();
 
         // A replay at double speed runs two recorded frames for each one shown; paused, none.
@@ -194,7 +193,7 @@ public sealed class WindowHost : IDisposable
         renderer.RenderOffscreen(world);
         Raylib.BeginDrawing();
         renderer.RenderWindow(Screen.width, Screen.height);
-        ui.Draw(world.ui);
+        ui.Draw(world.UI);
         ads.Draw(adScreen, Screen.width, Screen.height);
         var saved = true;
         // By index: a foreach over the interface would box the list's enumerator every frame.
@@ -250,7 +249,7 @@ public sealed class WindowHost : IDisposable
 
         if (audio is not null)
         {
-            World.Current.audio.backend = new Platform.Audio.SilentAudioBackend();
+            World.Current.Audio.Backend = new Platform.Audio.SilentAudioBackend();
             audio.Dispose();
         }
 

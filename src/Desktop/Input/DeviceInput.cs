@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweave.Platform.Input;
+using Laneweave.Platform.UI;
 using Raylib_cs;
 using GamepadAxis = Laneweave.Platform.Input.GamepadAxis;
 using GamepadButton = Laneweave.Platform.Input.GamepadButton;
@@ -42,19 +43,39 @@ internal sealed class DeviceInput : IDisposable
     private readonly bool[] heldUnderCover = new bool[512];
     private readonly bool[] mouseDown = new bool[3];
     private readonly X11ButtonTaps? taps = X11ButtonTaps.Open();
-    private bool keysDrained;
+
+    /// <summary>
+    /// Whether Back (Esc, Start, or a key or button the menus bind to it) went down since the last
+    /// read, seen even while the game is blocked: a full-screen ad above the game answers it.
+    /// </summary>
+    public bool CoverBack { get; private set; }
+
+    /// <summary>Whether the left button clicked in the window since the last read, blocked or not, a tap within a frame included.</summary>
+    public bool CoverClick { get; private set; }
 
     /// <summary>
     /// Reads the devices into <paramref name="state"/>. What is blocked (the pointer over an ad, or
     /// everything while a full-screen ad covers the game) reads as released.
     /// </summary>
-    public void Read(InputState state, int windowHeight, bool blockPointer, bool blockKeys)
+    public void Read(InputState state, NavigationKeys navigation, int windowHeight, bool blockPointer, bool blockKeys)
     {
-        DrainKeyPresses();
-        keysDrained = false;
+        // The window's key state shows only where a key ended up; its queue of presses also keeps
+        // a tap that went down and up within the frame.
+        Array.Clear(keyPresses);
+        for (var pressed = Raylib.GetKeyPressed(); pressed > 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (pressed < keyPresses.Length)
+            {
+                keyPresses[pressed]++;
+            }
+        }
 
+        var back = navigation.Keys(NavigationAction.Back);
+        CoverBack = false;
         foreach (var (key, device) in Keys)
         {
+            CoverBack |= keyPresses[(int)device] > 0 && (back.Contains(key) || NavigationKeys.AlwaysBackKeys.Contains(key));
+
             // A key held while the game was covered (the Esc that closed an ad) stays the cover's
             // until it is let go, so the screen underneath never sees it go down.
             var isDown = Raylib.IsKeyDown(device);
@@ -71,12 +92,20 @@ internal sealed class DeviceInput : IDisposable
         var right = !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Right);
         var middle = !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Middle);
         taps?.Drain();
+        CoverClick = inWindow && Raylib.IsMouseButtonPressed(MouseButton.Left);
         state.SetPointer(bottomLeft, left, Taps(0, left, blockPointer, inWindow));
         state.SetMouseButton(1, right, Taps(1, right, blockPointer, inWindow));
         state.SetMouseButton(2, middle, Taps(2, middle, blockPointer, inWindow));
         if (!blockPointer)
         {
             state.AddMouseScroll(Raylib.GetMouseWheelMoveV());
+        }
+
+        var backButtons = navigation.Buttons(NavigationAction.Back);
+        foreach (var (button, device) in Buttons)
+        {
+            CoverBack |= Raylib.IsGamepadAvailable(Gamepad) && Raylib.IsGamepadButtonPressed(Gamepad, device)
+                && (backButtons.Contains(button) || NavigationKeys.AlwaysBackButtons.Contains(button));
         }
 
         var connected = !blockKeys && Raylib.IsGamepadAvailable(Gamepad);
@@ -101,48 +130,22 @@ internal sealed class DeviceInput : IDisposable
     public bool WasPressed(KeyboardKey key) => ((uint)key < (uint)keyPresses.Length && keyPresses[(int)key] > 0) || Raylib.IsKeyPressed(key);
 
     /// <summary>
-    /// Esc or gamepad B went down since the last frame, a tap shorter than the frame included: what
-    /// closes a full-screen ad, read before <see cref="Read"/> blocks the keys under it.
-    /// </summary>
-    public bool BackPressed()
-    {
-        DrainKeyPresses();
-        return keyPresses[(int)KeyboardKey.Escape] > 0 || Raylib.IsKeyPressed(KeyboardKey.Escape)
-            || (Raylib.IsGamepadAvailable(Gamepad) && Raylib.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.RightFaceRight));
-    }
-
-    /// <summary>
-    /// The window's key state shows only where a key ended up; its queue of presses also keeps a
-    /// tap that went down and up within the frame. Emptied once a frame, by whichever asks first.
-    /// </summary>
-    private void DrainKeyPresses()
-    {
-        if (keysDrained)
-        {
-            return;
-        }
-
-        keysDrained = true;
-        Array.Clear(keyPresses);
-        for (var pressed = Raylib.GetKeyPressed(); pressed > 0; pressed = Raylib.GetKeyPressed())
-        {
-            if (pressed < keyPresses.Length)
-            {
-                keyPresses[pressed]++;
-            }
-        }
-    }
-
-    /// <summary>
     /// Clicks the window's mouse state lost: only when it saw the button up both last frame and now,
     /// so a click it did see is never counted twice.
     /// </summary>
     private int Taps(int button, bool down, bool blocked, bool inWindow)
     {
+        // The window's own state, blocked or not: a click it saw is never counted twice, for the game or the cover.
         var lost = taps?.Completed(button) ?? 0;
         var wasDown = mouseDown[button];
-        mouseDown[button] = down;
-        return blocked || !inWindow || down || wasDown ? 0 : lost;
+        mouseDown[button] = down || Raylib.IsMouseButtonDown((MouseButton)button);
+        var missed = !inWindow || mouseDown[button] || wasDown ? 0 : lost;
+        if (button == 0)
+        {
+            CoverClick |= missed > 0;
+        }
+
+        return blocked ? 0 : missed;
     }
 
     private static float Trigger(Raylib_cs.GamepadAxis axis) =>

@@ -135,14 +135,14 @@ internal sealed unsafe class GlowSprites : IDisposable
         Begin(system.additive);
         foreach (var p in system.particles)
         {
-            var position = local ? Vector3.Transform(p.position, toWorld) : p.position;
-            var t = p.normalizedAge;
+            var position = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+            var t = p.NormalizedAge;
             var fade = 1f - Fog(Vector3.Distance(eye, position));
             var color = system.ColorAt(t);
             color = system.additive ? color * new EngineColor(fade, fade, fade, fade) : color;
             if (stretch > 0f)
             {
-                var velocity = local ? Vector3.TransformNormal(p.velocity, toWorld) : p.velocity;
+                var velocity = local ? Vector3.TransformNormal(p.Velocity, toWorld) : p.Velocity;
                 Streak(position, position - (velocity * stretch), system.SizeAt(t), color);
             }
             else

@@ -185,7 +185,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             local += scene.Lights[i].type == EngineLightType.Directional ? 0 : 1;
         }
 
-        RenderStats.lastFrame = new RenderStats(drawCalls, triangles, scene.Items.Count, culled, local, used, halos, particles);
+        RenderStats.LastFrame = new RenderStats(drawCalls, triangles, scene.Items.Count, culled, local, used, halos, particles);
         meshes.EndFrame();
     }
 
@@ -373,7 +373,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var n = groupMembers.Count;
             for (var k = 0; k < n; k++)
             {
-                var m = items[instances[groupMembers[k]].Item].localToWorld;
+                var m = items[instances[groupMembers[k]].Item].LocalToWorld;
                 shader.ModelRows[(k * 4) + 0] = new Vector4(m.M11, m.M12, m.M13, m.M14);
                 shader.ModelRows[(k * 4) + 1] = new Vector4(m.M21, m.M22, m.M23, m.M24);
                 shader.ModelRows[(k * 4) + 2] = new Vector4(m.M31, m.M32, m.M33, m.M34);

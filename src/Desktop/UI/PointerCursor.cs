@@ -10,7 +10,7 @@ internal sealed class PointerCursor
 
     public void Update(UISystem ui)
     {
-        var wanted = ui.pointerOverControl;
+        var wanted = ui.PointerOverControl;
         if (wanted == hand)
         {
             return;

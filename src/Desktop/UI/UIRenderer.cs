@@ -43,7 +43,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         Rect? scissor = null;
         foreach (var command in commands)
         {
-            Rect? wanted = command.clipped ? command.clipRect : null;
+            Rect? wanted = command.Clipped ? command.ClipRect : null;
             if (wanted != scissor)
             {
                 SetScissor(scissor, wanted);
@@ -51,7 +51,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
                 batchTexture = 0;
             }
 
-            if (command.kind == UIDrawKind.Text)
+            if (command.Kind == UIDrawKind.Text)
             {
                 DrawText(command);
             }
@@ -78,14 +78,14 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
     {
         foreach (var command in commands)
         {
-            if (command.kind == UIDrawKind.Text)
+            if (command.Kind == UIDrawKind.Text)
             {
-                if (!string.IsNullOrEmpty(command.text))
+                if (!string.IsNullOrEmpty(command.Text))
                 {
-                    fonts.Pick(command.fontSize, command.bold, command.text);
+                    fonts.Pick(command.FontSize, command.Bold, command.Text);
                 }
             }
-            else if ((command.sprite?.texture ?? command.texture) is Laneweave.Platform.Texture2D picture)
+            else if ((command.Sprite?.texture ?? command.Texture) is Laneweave.Platform.Texture2D picture)
             {
                 textures.Atlas.TryGet(picture, out _, out _);
             }
@@ -110,32 +110,32 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
 
     private void DrawText(in UIDrawCommand command)
     {
-        if (string.IsNullOrEmpty(command.text) || command.color.a <= 0f)
+        if (string.IsNullOrEmpty(command.Text) || command.Color.a <= 0f)
         {
             return;
         }
 
-        var size = fonts.Measure(command.text, command.fontSize, command.bold);
-        var at = new Vector2(MathF.Round(command.rect.x), MathF.Round(command.rect.y + ((command.rect.height - size.Y) / 2f)));
-        var outline = command.outline;
-        if (command.shadow.isVisible)
+        var size = fonts.Measure(command.Text, command.FontSize, command.Bold);
+        var at = new Vector2(MathF.Round(command.Rect.x), MathF.Round(command.Rect.y + ((command.Rect.height - size.Y) / 2f)));
+        var outline = command.Outline;
+        if (command.Shadow.IsVisible)
         {
-            var shadowAt = at + command.shadow.offset;
-            var shadowColour = ColorConversion.ToRaylib(command.shadow.color);
-            if (outline.isVisible)
+            var shadowAt = at + command.Shadow.Offset;
+            var shadowColour = ColorConversion.ToRaylib(command.Shadow.Color);
+            if (outline.IsVisible)
             {
-                DrawRing(command, shadowAt, outline.offset, shadowColour);
+                DrawRing(command, shadowAt, outline.Offset, shadowColour);
             }
 
-            Use(fonts.Draw(command.text, shadowAt, command.fontSize, command.bold, shadowColour));
+            Use(fonts.Draw(command.Text, shadowAt, command.FontSize, command.Bold, shadowColour));
         }
 
-        if (outline.isVisible)
+        if (outline.IsVisible)
         {
-            DrawRing(command, at, outline.offset, ColorConversion.ToRaylib(outline.color));
+            DrawRing(command, at, outline.Offset, ColorConversion.ToRaylib(outline.Color));
         }
 
-        Use(fonts.Draw(command.text, at, command.fontSize, command.bold, ColorConversion.ToRaylib(command.color)));
+        Use(fonts.Draw(command.Text, at, command.FontSize, command.Bold, ColorConversion.ToRaylib(command.Color)));
     }
 
     private void Use(uint texture)
@@ -160,21 +160,21 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             var r = w * (ring / (float)rings);
             foreach (var direction in RingDirections)
             {
-                Use(fonts.Draw(command.text!, at + (direction * r), command.fontSize, command.bold, colour));
+                Use(fonts.Draw(command.Text!, at + (direction * r), command.FontSize, command.Bold, colour));
             }
         }
     }
 
     private void DrawQuad(in UIDrawCommand command)
     {
-        var rect = command.rect;
-        if (rect.width <= 0f || rect.height <= 0f || command.color.a <= 0f)
+        var rect = command.Rect;
+        if (rect.width <= 0f || rect.height <= 0f || command.Color.a <= 0f)
         {
             return;
         }
 
-        var tint = ColorConversion.ToRaylib(command.color);
-        var picture = command.sprite?.texture ?? command.texture;
+        var tint = ColorConversion.ToRaylib(command.Color);
+        var picture = command.Sprite?.texture ?? command.Texture;
         if (!textures.TryGetUi(picture, out var texture, out var area))
         {
             // Solid quads are drawn from the atlas's white texels, in the same batch as the pictures.
@@ -185,7 +185,7 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
             picture = null;
         }
 
-        if (command.fill is { filled: true, fillMethod: Laneweave.Platform.UI.Image.FillMethod.Radial360 })
+        if (command.Fill is { Filled: true, FillMethod: Laneweave.Platform.UI.Image.FillMethod.Radial360 })
         {
             DrawRadial(command, texture, area, tint, picture is RenderTexture);
             return;
@@ -196,11 +196,11 @@ internal sealed class UIRenderer(FontLibrary fonts, GpuTextureCache textures)
         Use(texture.Id);
         if (picture is null)
         {
-            Raylib.DrawRectanglePro(dest, origin, command.rotation, tint);
+            Raylib.DrawRectanglePro(dest, origin, command.Rotation, tint);
             return;
         }
 
-        Raylib.DrawTexturePro(texture, Source(command.uv, area, picture is RenderTexture), dest, origin, command.rotation, tint);
+        Raylib.DrawTexturePro(texture, Source(command.Uv, area, picture is RenderTexture), dest, origin, command.Rotation, tint);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed class RenderFigures : Behaviour
         }
 
         wait = Interval;
-        var s = RenderStats.lastFrame;
-        label.text = string.Create(CultureInfo.InvariantCulture, $"{s.drawCalls} draws · {s.triangles / 1000}k tris · {s.lightsUsed}/{s.lightsInScene} lights · {s.halos} halos");
+        var s = RenderStats.LastFrame;
+        label.text = string.Create(CultureInfo.InvariantCulture, $"{s.DrawCalls} draws · {s.Triangles / 1000}k tris · {s.LightsUsed}/{s.LightsInScene} lights · {s.Halos} halos");
     }
 }

@@ -61,8 +61,8 @@ public sealed class Tween
         }
 
         var world = World.Current;
-        bornFrame = world.time.frameCount;
-        world.tweens.Add(this);
+        bornFrame = world.Time.frameCount;
+        world.Tweens.Add(this);
     }
 
     /// <summary>Seconds of one play.</summary>
@@ -88,7 +88,7 @@ public sealed class Tween
     }
 
     /// <summary>Kills every tween that animates <paramref name="target"/> (or is owned by it); returns how many.</summary>
-    public static int KillAll(object target, bool complete = false) => World.Current.tweens.KillAll(target, complete);
+    public static int KillAll(object target, bool complete = false) => World.Current.Tweens.KillAll(target, complete);
 
     public Tween SetEase(Ease value)
     {

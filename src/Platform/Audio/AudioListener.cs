@@ -9,18 +9,18 @@ public sealed class AudioListener : Behaviour
     /// <summary>Master volume of the current world, 0 to 1.</summary>
     public static float volume
     {
-        get => World.Current.audio.masterVolume;
-        set => World.Current.audio.masterVolume = value;
+        get => World.Current.Audio.MasterVolume;
+        set => World.Current.Audio.MasterVolume = value;
     }
 
     /// <summary>Holds every source of the current world while true.</summary>
     public static bool pause
     {
-        get => World.Current.audio.paused;
-        set => World.Current.audio.paused = value;
+        get => World.Current.Audio.Paused;
+        set => World.Current.Audio.Paused = value;
     }
 
-    protected override void OnEnable() => gameObject.world.audio.Add(this);
+    protected override void OnEnable() => gameObject.world.Audio.Add(this);
 
-    protected override void OnDisable() => gameObject.world.audio.Remove(this);
+    protected override void OnDisable() => gameObject.world.Audio.Remove(this);
 }

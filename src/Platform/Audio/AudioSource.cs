@@ -134,14 +134,14 @@ public sealed class AudioSource : Behaviour
     {
         get
         {
-            if (state == MainState.Playing && (Audio.paused || Backend.IsPlaying(mainVoice)))
+            if (state == MainState.Playing && (Audio.Paused || Backend.IsPlaying(mainVoice)))
             {
                 return true;
             }
 
             foreach (var shot in oneShots)
             {
-                if (Audio.paused || Backend.IsPlaying(shot.Voice))
+                if (Audio.Paused || Backend.IsPlaying(shot.Voice))
                 {
                     return true;
                 }
@@ -174,9 +174,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private AudioSystem Audio => gameObject.world.audio;
+    private AudioSystem Audio => gameObject.world.Audio;
 
-    private IAudioBackend Backend => gameObject.world.audio.backend;
+    private IAudioBackend Backend => gameObject.world.Audio.Backend;
 
     /// <summary>Plays <paramref name="clip"/> once at a world position from an object of its own, put away when it ends and used for a later one.</summary>
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f, float pitch = 1f)
@@ -186,7 +186,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        var source = World.Current.audio.TakeOneShot() ?? new GameObject("One shot audio").AddComponent<AudioSource>();
+        var source = World.Current.Audio.TakeOneShot() ?? new GameObject("One shot audio").AddComponent<AudioSource>();
         // Taken again, it must not start its last clip as it wakes.
         source.playOnAwake = false;
         source.transform.position = position;
@@ -222,7 +222,7 @@ public sealed class AudioSource : Behaviour
         pendingTime = 0f;
         state = MainState.Playing;
         PushMix(force: true);
-        if (Audio.paused)
+        if (Audio.Paused)
         {
             Backend.Pause(mainVoice);
         }
@@ -247,7 +247,7 @@ public sealed class AudioSource : Behaviour
         Backend.SetLoop(voice, false);
         Backend.Play(voice, 0f);
         SendMix(shot.Voice, shot.Scale);
-        if (Audio.paused)
+        if (Audio.Paused)
         {
             Backend.Pause(voice);
         }
@@ -275,7 +275,7 @@ public sealed class AudioSource : Behaviour
         }
 
         state = MainState.Paused;
-        if (!Audio.paused)
+        if (!Audio.Paused)
         {
             Backend.Pause(mainVoice);
         }
@@ -289,7 +289,7 @@ public sealed class AudioSource : Behaviour
         }
 
         state = MainState.Playing;
-        if (!Audio.paused)
+        if (!Audio.Paused)
         {
             Backend.Resume(mainVoice);
         }
@@ -298,7 +298,7 @@ public sealed class AudioSource : Behaviour
     internal void Refresh(Vector3? listenerPosition, float deltaSeconds)
     {
         UpdateDoppler(listenerPosition, deltaSeconds);
-        if (!Audio.paused)
+        if (!Audio.Paused)
         {
             if (state == MainState.Playing && !Backend.IsPlaying(mainVoice))
             {
@@ -317,7 +317,7 @@ public sealed class AudioSource : Behaviour
 
         if (state == MainState.Idle && oneShots.Count == 0)
         {
-            if (removeWhenDone && !Audio.paused)
+            if (removeWhenDone && !Audio.Paused)
             {
                 removeWhenDone = false;
                 Audio.Finished(this);
@@ -435,7 +435,7 @@ public sealed class AudioSource : Behaviour
         oneShots.Clear();
     }
 
-    private void PushMix(bool force) => PushMix(force, mainVoice != 0 || oneShots.Count > 0 ? Audio.listenerPosition : null);
+    private void PushMix(bool force) => PushMix(force, mainVoice != 0 || oneShots.Count > 0 ? Audio.ListenerPosition : null);
 
     /// <summary>Sends volume and pitch to every voice when they changed since last sent.</summary>
     private void PushMix(bool force, Vector3? listenerPosition)
@@ -469,7 +469,7 @@ public sealed class AudioSource : Behaviour
 
     private void SendMix(int voice, float scale)
     {
-        Backend.SetVolume(voice, Gain(Audio.listenerPosition) * scale);
+        Backend.SetVolume(voice, Gain(Audio.ListenerPosition) * scale);
         Backend.SetPitch(voice, sourcePitch * doppler);
     }
 
@@ -483,7 +483,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        if (deltaSeconds <= 0f || Audio.paused)
+        if (deltaSeconds <= 0f || Audio.Paused)
         {
             return;
         }
@@ -510,7 +510,7 @@ public sealed class AudioSource : Behaviour
             return 0f;
         }
 
-        var gain = sourceVolume * Audio.masterVolume * Audio.GroupVolume(group);
+        var gain = sourceVolume * Audio.MasterVolume * Audio.GroupVolume(group);
         var blend = Math.Clamp(spatialBlend, 0f, 1f);
         if (blend > 0f && listenerPosition is { } ears)
         {

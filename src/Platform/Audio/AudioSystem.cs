@@ -32,7 +32,7 @@ public sealed class AudioSystem
     /// <summary>
     /// Plays the voices. Replacing it moves every playing source to the new backend at its current time.
     /// </summary>
-    public IAudioBackend backend
+    public IAudioBackend Backend
     {
         get => currentBackend;
         set
@@ -53,23 +53,23 @@ public sealed class AudioSystem
     }
 
     /// <summary>The listener in use, or null.</summary>
-    public AudioListener? listener => listeners.Count > 0 ? listeners[^1] : null;
+    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
-    public float masterVolume
+    public float MasterVolume
     {
         get => master;
         set => master = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Scales every source of <see cref="AudioGroup.Music"/>, 0 to 1, under the master volume.</summary>
-    public float musicVolume
+    public float MusicVolume
     {
         get => music;
         set => music = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Scales every source of <see cref="AudioGroup.Effects"/>, 0 to 1, under the master volume.</summary>
-    public float effectsVolume
+    public float EffectsVolume
     {
         get => effects;
         set => effects = Math.Clamp(value, 0f, 1f);
@@ -78,7 +78,7 @@ public sealed class AudioSystem
     public float GroupVolume(AudioGroup group) => group == AudioGroup.Music ? music * duck : effects;
 
     /// <summary>The share of the music's volume left by the dip under a big effect: 1 when none.</summary>
-    public float musicDuck => duck;
+    public float MusicDuck => duck;
 
     /// <summary>
     /// Dips the music to <paramref name="level"/> of its volume for <paramref name="seconds"/>, so a big
@@ -90,7 +90,7 @@ public sealed class AudioSystem
         duckHold = Math.Max(duckHold, seconds);
     }
 
-    public bool paused
+    public bool Paused
     {
         get => isPaused;
         set
@@ -113,7 +113,7 @@ public sealed class AudioSystem
     {
         currentBackend.Update(unscaledDeltaTime);
         UpdateDuck(unscaledDeltaTime);
-        var ears = listenerPosition;
+        var ears = ListenerPosition;
         for (var i = 0; i < sources.Count; i++)
         {
             sources[i].Refresh(ears, unscaledDeltaTime);
@@ -162,7 +162,7 @@ public sealed class AudioSystem
         duck = Math.Min(1f, duck + (dt / DuckRelease));
     }
 
-    internal Vector3? listenerPosition => listener is { } l ? l.transform.position : null;
+    internal Vector3? ListenerPosition => Listener is { } l ? l.transform.position : null;
 
     internal void Add(AudioSource source) => sources.Add(source);
 

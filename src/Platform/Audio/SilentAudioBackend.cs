@@ -12,7 +12,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly Stack<Voice> unused = [];
     private int nextVoice = 1;
 
-    public int voiceCount => voices.Count;
+    public int VoiceCount => voices.Count;
 
     public int CreateVoice(AudioClip clip)
     {

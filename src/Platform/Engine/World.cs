@@ -22,16 +22,16 @@ public sealed class World : IDisposable
 
     public World(IClock? clock = null)
     {
-        time = new TimeState(clock ?? new SystemClock());
-        objects = new ObjectRegistry(this);
-        coroutines = new CoroutineScheduler(this);
-        tweens = new TweenSystem();
-        scenes = new SceneSystem(this);
-        templates = new TemplateCache(this);
-        physics = new PhysicsWorld();
-        input = new InputState(time);
-        ui = new UISystem(this);
-        audio = new AudioSystem();
+        Time = new TimeState(clock ?? new SystemClock());
+        Objects = new ObjectRegistry(this);
+        Coroutines = new CoroutineScheduler(this);
+        Tweens = new TweenSystem();
+        Scenes = new SceneSystem(this);
+        Templates = new TemplateCache(this);
+        Physics = new PhysicsWorld();
+        Input = new InputState(Time);
+        UI = new UISystem(this);
+        Audio = new AudioSystem();
     }
 
     /// <summary>The world that the static engine facades (Time, SceneManager, ...) act on.</summary>
@@ -41,80 +41,80 @@ public sealed class World : IDisposable
         set => current = value;
     }
 
-    internal TimeState time { get; }
+    internal TimeState Time { get; }
 
-    internal ObjectRegistry objects { get; }
+    internal ObjectRegistry Objects { get; }
 
-    internal CoroutineScheduler coroutines { get; }
+    internal CoroutineScheduler Coroutines { get; }
 
-    internal TweenSystem tweens { get; }
+    internal TweenSystem Tweens { get; }
 
-    internal SceneSystem scenes { get; }
+    internal SceneSystem Scenes { get; }
 
-    internal TemplateCache templates { get; }
+    internal TemplateCache Templates { get; }
 
-    public PhysicsWorld physics { get; }
+    public PhysicsWorld Physics { get; }
 
-    public InputState input { get; }
+    public InputState Input { get; }
 
-    public UISystem ui { get; }
+    public UISystem UI { get; }
 
-    public AudioSystem audio { get; }
+    public AudioSystem Audio { get; }
 
-    public bool quitRequested { get; internal set; }
+    public bool QuitRequested { get; internal set; }
 
     /// <summary>
     /// Where scaled time stands: seconds since start, the last physics step and the time waiting for
     /// the next. A replay starts from the recorded one, so its physics steps and timed waits fall on
     /// the same frames with the same rounding.
     /// </summary>
-    public Timeline timeline
+    public Timeline Timeline
     {
-        get => new(time.time, time.fixedTime, physicsAccumulator);
+        get => new(Time.time, Time.fixedTime, physicsAccumulator);
         set
         {
-            time.time = Math.Max(0, value.Time);
-            time.fixedTime = Math.Max(0, value.FixedTime);
-            physicsAccumulator = Math.Clamp(value.PhysicsPhase, 0, Time.fixedDeltaTime);
+            Time.time = Math.Max(0, value.Time);
+            Time.fixedTime = Math.Max(0, value.FixedTime);
+            physicsAccumulator = Math.Clamp(value.PhysicsPhase, 0, Platform.Time.fixedDeltaTime);
         }
     }
 
     public void Frame()
     {
-        time.frameCount++;
-        time.BeginFrame(input.playback?.Play(input));
-        input.BeginFrame();
-        ui.ProcessPointer();
-        objects.RunStarts();
-        objects.RunUpdates();
-        coroutines.ResumeFrame();
-        tweens.Update(time.deltaTime, time.unscaledDeltaTime, time.frameCount);
+        Time.frameCount++;
+        Time.BeginFrame(Input.Playback?.Play(Input));
+        Input.BeginFrame();
+        UI.ProcessPointer();
+        Objects.RunStarts();
+        Objects.RunUpdates();
+        Coroutines.ResumeFrame();
+        Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime, Time.frameCount);
         StepPhysics();
-        objects.RunLateUpdates();
-        audio.Update(time.unscaledDeltaTime);
+        Objects.RunLateUpdates();
+        Audio.Update(Time.unscaledDeltaTime);
     }
 
     public void EndFrame()
     {
-        coroutines.ResumeEndOfFrame();
-        objects.ProcessDestroys();
-        scenes.ProcessPendingLoad();
-        objects.Compact();
-        coroutines.Compact();
+        Coroutines.ResumeEndOfFrame();
+        Objects.ProcessDestroys();
+        Scenes.ProcessPendingLoad();
+        Objects.Compact();
+        Coroutines.Compact();
     }
 
     /// <summary>Tells every awake script that the application was paused or resumed.</summary>
-    public void SetApplicationPaused(bool paused) => objects.SendApplicationPause(paused);
+    public void SetApplicationPaused(bool paused) => Objects.SendApplicationPause(paused);
 
     /// <summary>Roots of the live scene tree, for drawing.</summary>
-    public void CollectRoots(List<GameObject> roots) => objects.CollectRoots(roots);
+    public void CollectRoots(List<GameObject> roots) => Objects.CollectRoots(roots);
 
     public void Dispose()
     {
-        objects.DestroyEverything();
-        coroutines.Clear();
-        tweens.Clear();
-        physics.Clear();
+        Objects.DestroyEverything();
+        Coroutines.Clear();
+        Tweens.Clear();
+        Physics.Clear();
         if (ReferenceEquals(current, this))
         {
             current = null;
@@ -124,27 +124,27 @@ public sealed class World : IDisposable
     private void StepPhysics()
     {
         // The frame's scaled time, not the scale now: a pause set during Update starts with the next frame.
-        if (time.deltaTime <= 0f)
+        if (Time.deltaTime <= 0f)
         {
             return;
         }
 
-        physicsAccumulator += time.deltaTime;
+        physicsAccumulator += Time.deltaTime;
         var steps = 0;
-        while (physicsAccumulator >= Time.fixedDeltaTime - 1e-6 && steps < MaxPhysicsSteps)
+        while (physicsAccumulator >= Platform.Time.fixedDeltaTime - 1e-6 && steps < MaxPhysicsSteps)
         {
-            physicsAccumulator -= Time.fixedDeltaTime;
-            time.fixedTime += Time.fixedDeltaTime;
-            time.inFixedStep = true;
-            objects.RunFixedUpdates();
-            physics.Step(Time.fixedDeltaTime);
-            time.inFixedStep = false;
+            physicsAccumulator -= Platform.Time.fixedDeltaTime;
+            Time.fixedTime += Platform.Time.fixedDeltaTime;
+            Time.inFixedStep = true;
+            Objects.RunFixedUpdates();
+            Physics.Step(Platform.Time.fixedDeltaTime);
+            Time.inFixedStep = false;
             steps++;
         }
 
         if (steps == MaxPhysicsSteps)
         {
-            physicsAccumulator = Math.Min(physicsAccumulator, Time.fixedDeltaTime);
+            physicsAccumulator = Math.Min(physicsAccumulator, Platform.Time.fixedDeltaTime);
         }
     }
 

@@ -13,28 +13,28 @@ public sealed class InputSnapshot
     public static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Max(b => (int)b) + 1;
     public static readonly int GamepadAxisCount = Enum.GetValues<GamepadAxis>().Max(a => (int)a) + 1;
 
-    public bool[] keys { get; } = new bool[KeyCount];
+    public bool[] Keys { get; } = new bool[KeyCount];
 
-    public bool[] mouseButtons { get; } = new bool[InputState.MouseButtonCount];
+    public bool[] MouseButtons { get; } = new bool[InputState.MouseButtonCount];
 
-    public Vector2 pointer { get; set; }
+    public Vector2 Pointer { get; set; }
 
-    public Vector2 scroll { get; set; }
+    public Vector2 Scroll { get; set; }
 
-    public bool gamepadConnected { get; set; }
+    public bool GamepadConnected { get; set; }
 
-    public float[] axes { get; } = new float[GamepadAxisCount];
+    public float[] Axes { get; } = new float[GamepadAxisCount];
 
-    public bool[] gamepadButtons { get; } = new bool[GamepadButtonCount];
+    public bool[] GamepadButtons { get; } = new bool[GamepadButtonCount];
 
     public void CopyTo(InputSnapshot other)
     {
-        keys.CopyTo(other.keys, 0);
-        mouseButtons.CopyTo(other.mouseButtons, 0);
-        other.pointer = pointer;
-        other.scroll = scroll;
-        other.gamepadConnected = gamepadConnected;
-        axes.CopyTo(other.axes, 0);
-        gamepadButtons.CopyTo(other.gamepadButtons, 0);
+        Keys.CopyTo(other.Keys, 0);
+        MouseButtons.CopyTo(other.MouseButtons, 0);
+        other.Pointer = Pointer;
+        other.Scroll = Scroll;
+        other.GamepadConnected = GamepadConnected;
+        Axes.CopyTo(other.Axes, 0);
+        GamepadButtons.CopyTo(other.GamepadButtons, 0);
     }
 }

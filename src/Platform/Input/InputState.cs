@@ -7,17 +7,13 @@ namespace Laneweave.Platform.Input;
 /// with the setters at any time; <see cref="BeginFrame"/>, run by the world first in each frame,
 /// turns it into this frame's state and its down/up edges, which scripts read through <see cref="Input"/>.
 /// <para>
-/// Device acceleration (in g, device axes: x right, y up, z out of the screen) stands in for a phone's
-/// tilt sensor: the device is held upright, so y is -0.8 and z is a small -0.2; x is the sideways
-/// tilt. Holding left/right arrow or A/D ramps x towards -0.5/+0.5 over 0.15 s, and releasing ramps it
-/// back to 0 just as fast. Without such a key, a connected gamepad's left stick sets x to half the
-/// stick's deflection, past a dead zone of 0.15.
+/// Device acceleration is in g, device axes: x right, y up, z out of the screen. A desktop has no
+/// tilt sensor: a configured <see cref="TiltEmulator"/> derives it from keys or a stick; without one
+/// the device rests upright.
 /// </para>
 /// </summary>
 public sealed class InputState
 {
-    public const float KeyboardTilt = 0.5f;
-    public const float TiltRampSeconds = 0.15f;
     public const float StickDeadZone = 0.15f;
     public const float UprightY = -0.8f;
     public const float UprightZ = -0.2f;
@@ -39,62 +35,55 @@ public sealed class InputState
     private Vector2 rawPointer;
     private Vector2 rawScroll;
     private bool rawGamepadConnected;
-    private float tiltX;
 
     internal InputState(TimeState time) => this.time = time;
 
     /// <summary>Pointer (mouse) position this frame, pixels from the bottom-left of the window.</summary>
-    public Vector2 pointerPosition { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
 
     /// <summary>How far the pointer moved since the last frame.</summary>
-    public Vector2 pointerDelta { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
 
     /// <summary>Mouse wheel movement this frame in notches: y positive away from the player (up), x positive right.</summary>
-    public Vector2 mouseScrollDelta { get; private set; }
+    public Vector2 MouseScrollDelta { get; private set; }
 
-    public bool isGamepadConnected { get; private set; }
+    public bool IsGamepadConnected { get; private set; }
 
-    public Vector3 acceleration { get; private set; } = new(0f, UprightY, UprightZ);
+    public Vector3 Acceleration { get; private set; } = new(0f, UprightY, UprightZ);
 
-    /// <summary>The tilt is the steer keys' clean ramp (held, or easing back after release), not a stick's.</summary>
-    public bool tiltFromKeys { get; private set; }
+    /// <summary>Derives <see cref="Acceleration"/> each frame from this frame's keys and stick; null keeps the device upright.</summary>
+    public TiltEmulator? TiltEmulator { get; set; }
 
-    /// <summary>Keys that tilt the derived device acceleration to the left (the game may rebind them).</summary>
-    public KeyCode[] tiltLeftKeys { get; set; } = [KeyCode.LeftArrow, KeyCode.A];
+    public int TouchCount => touches.Count;
 
-    /// <summary>Keys that tilt the derived device acceleration to the right.</summary>
-    public KeyCode[] tiltRightKeys { get; set; } = [KeyCode.RightArrow, KeyCode.D];
-
-    public int touchCount => touches.Count;
-
-    public bool anyKeyDown { get; private set; }
+    public bool AnyKeyDown { get; private set; }
 
     /// <summary>A dialog is up this frame: it answers the keys, and scripts reading <see cref="Input"/> see none.</summary>
-    public bool dialogOwnsInput { get; internal set; }
+    public bool DialogOwnsInput { get; internal set; }
 
     /// <summary>While set, a recording drives the devices (see <see cref="IInputPlayback"/>).</summary>
-    public IInputPlayback? playback { get; set; }
+    public IInputPlayback? Playback { get; set; }
 
     /// <summary>Copies this frame's device state (not what a dialog hides) into <paramref name="frame"/>.</summary>
     public void Capture(InputSnapshot frame)
     {
         for (var i = 0; i < keys.Length; i++)
         {
-            frame.keys[i] = keys[i].pressedNow;
+            frame.Keys[i] = keys[i].pressedNow;
         }
 
         for (var i = 0; i < mouseButtons.Length; i++)
         {
-            frame.mouseButtons[i] = mouseButtons[i].pressedNow;
+            frame.MouseButtons[i] = mouseButtons[i].pressedNow;
         }
 
-        frame.pointer = pointerPosition;
-        frame.scroll = mouseScrollDelta;
-        frame.gamepadConnected = isGamepadConnected;
-        axes.CopyTo(frame.axes, 0);
+        frame.Pointer = PointerPosition;
+        frame.Scroll = MouseScrollDelta;
+        frame.GamepadConnected = IsGamepadConnected;
+        axes.CopyTo(frame.Axes, 0);
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
-            frame.gamepadButtons[i] = gamepadButtons[i].pressedNow;
+            frame.GamepadButtons[i] = gamepadButtons[i].pressedNow;
         }
     }
 
@@ -103,21 +92,21 @@ public sealed class InputState
     {
         for (var i = 0; i < keys.Length; i++)
         {
-            keys[i].Force(frame.keys[i]);
+            keys[i].Force(frame.Keys[i]);
         }
 
         for (var i = 0; i < mouseButtons.Length; i++)
         {
-            mouseButtons[i].Force(frame.mouseButtons[i]);
+            mouseButtons[i].Force(frame.MouseButtons[i]);
         }
 
-        rawPointer = frame.pointer;
-        rawScroll = frame.scroll;
-        rawGamepadConnected = frame.gamepadConnected;
-        frame.axes.CopyTo(rawAxes, 0);
+        rawPointer = frame.Pointer;
+        rawScroll = frame.Scroll;
+        rawGamepadConnected = frame.GamepadConnected;
+        frame.Axes.CopyTo(rawAxes, 0);
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
-            gamepadButtons[i].Force(frame.gamepadButtons[i]);
+            gamepadButtons[i].Force(frame.GamepadButtons[i]);
         }
     }
 
@@ -255,20 +244,20 @@ public sealed class InputState
             anyDown |= mouseButtons[i].down;
         }
 
-        anyKeyDown = anyDown;
+        AnyKeyDown = anyDown;
         for (var i = 0; i < gamepadButtons.Length; i++)
         {
             gamepadButtons[i].Begin();
         }
 
-        isGamepadConnected = rawGamepadConnected;
+        IsGamepadConnected = rawGamepadConnected;
         Array.Copy(rawAxes, axes, axes.Length);
-        pointerDelta = rawPointer - pointerPosition;
-        pointerPosition = rawPointer;
-        mouseScrollDelta = rawScroll;
+        PointerDelta = rawPointer - PointerPosition;
+        PointerPosition = rawPointer;
+        MouseScrollDelta = rawScroll;
         rawScroll = Vector2.Zero;
         UpdateTouches();
-        UpdateTilt(time.unscaledDeltaTime);
+        Acceleration = TiltEmulator is { } tilt ? tilt.Update(this, time.unscaledDeltaTime) : new Vector3(0f, UprightY, UprightZ);
     }
 
     private void UpdateTouches()
@@ -314,44 +303,5 @@ public sealed class InputState
         }
 
         return false;
-    }
-
-    private void UpdateTilt(float deltaSeconds)
-    {
-        var right = AnyKey(tiltRightKeys);
-        var left = AnyKey(tiltLeftKeys);
-        var keyDirection = (right ? 1f : 0f) - (left ? 1f : 0f);
-        var stick = isGamepadConnected ? ApplyDeadZone(axes[(int)GamepadAxis.LeftX]) : 0f;
-        if (keyDirection == 0f && stick != 0f)
-        {
-            tiltX = stick * KeyboardTilt;
-            tiltFromKeys = false;
-        }
-        else
-        {
-            tiltX = Mathf.MoveTowards(tiltX, keyDirection * KeyboardTilt, KeyboardTilt / TiltRampSeconds * deltaSeconds);
-            tiltFromKeys = keyDirection != 0f || (tiltFromKeys && tiltX != 0f);
-        }
-
-        acceleration = new Vector3(tiltX, UprightY, UprightZ);
-    }
-
-    private bool AnyKey(KeyCode[] keys)
-    {
-        foreach (var key in keys)
-        {
-            if (GetKey(key))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static float ApplyDeadZone(float value)
-    {
-        var magnitude = MathF.Abs(value);
-        return magnitude <= StickDeadZone ? 0f : MathF.Sign(value) * (magnitude - StickDeadZone) / (1f - StickDeadZone);
     }
 }

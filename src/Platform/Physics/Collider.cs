@@ -72,7 +72,7 @@ public abstract class Collider : Behaviour
         return null;
     }
 
-    protected sealed override void OnEnable() => gameObject.world.physics.Add(this);
+    protected sealed override void OnEnable() => gameObject.world.Physics.Add(this);
 
-    protected sealed override void OnDisable() => gameObject.world.physics.Remove(this);
+    protected sealed override void OnDisable() => gameObject.world.Physics.Remove(this);
 }

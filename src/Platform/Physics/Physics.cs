@@ -12,20 +12,20 @@ public static class Physics
 
     public const int AllLayers = ~0;
 
-    private static PhysicsWorld Current => World.Current.physics;
+    private static PhysicsWorld Current => World.Current.Physics;
 
     /// <summary>Whether ray casts hit trigger colliders (true by default).</summary>
     public static bool queriesHitTriggers
     {
-        get => Current.queriesHitTriggers;
-        set => Current.queriesHitTriggers = value;
+        get => Current.QueriesHitTriggers;
+        set => Current.QueriesHitTriggers = value;
     }
 
     /// <summary>Acceleration of bodies that use gravity.</summary>
     public static Vector3 gravity
     {
-        get => Current.gravity;
-        set => Current.gravity = value;
+        get => Current.Gravity;
+        set => Current.Gravity = value;
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ namespace Laneweave.Platform.Physics;
 public sealed class PhysicsWorld
 {
     /// <summary>Solid colliders this close count as touching, so resting contacts stay in contact.</summary>
-    public const float contactOffset = 0.01f;
+    public const float ContactOffset = 0.01f;
 
     /// <summary>A body that moves farther than this in one step was set down there and sweeps nothing.</summary>
     private const float MaxSweep = 20f;
@@ -37,11 +37,11 @@ public sealed class PhysicsWorld
     private int bodyVersion;
 
     /// <summary>Whether ray casts hit trigger colliders.</summary>
-    public bool queriesHitTriggers { get; set; } = true;
+    public bool QueriesHitTriggers { get; set; } = true;
 
-    public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    internal int colliderCount => colliders.Count;
+    internal int ColliderCount => colliders.Count;
 
     /// <summary>See <see cref="Physics.Raycast(Vector3, Vector3, out RaycastHit, float, int)"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance, int layerMask)
@@ -58,7 +58,7 @@ public sealed class PhysicsWorld
         var foundNormal = Vector3.Zero;
         foreach (var c in colliders)
         {
-            if ((layerMask & (1 << c.gameObject.layer)) == 0 || (c.isTrigger && !queriesHitTriggers))
+            if ((layerMask & (1 << c.gameObject.layer)) == 0 || (c.isTrigger && !QueriesHitTriggers))
             {
                 continue;
             }
@@ -121,7 +121,7 @@ public sealed class PhysicsWorld
     {
         MoveBodies(dt);
         RefreshColliders();
-        broadPhase.FindPairs(candidates, contactOffset, CanInteractCheck);
+        broadPhase.FindPairs(candidates, ContactOffset, CanInteractCheck);
         CollectionsMarshal.AsSpan(candidates).Sort(CandidateOrder);
         current.Clear();
         foreach (var (a, b) in candidates)
@@ -156,7 +156,7 @@ public sealed class PhysicsWorld
         {
             body.colliders.Clear();
             var from = body.hasLastStep ? body.lastStepPosition : body.transform.position;
-            body.Integrate(dt, gravity);
+            body.Integrate(dt, Gravity);
             var motion = body.transform.position - from;
             if (body.isDynamic)
             {
@@ -226,7 +226,7 @@ public sealed class PhysicsWorld
         var b1 = bb.max;
         var overlap = Vector3.Min(a1, b1) - Vector3.Max(a0, b0);
         var trigger = a.isTrigger || b.isTrigger;
-        var limit = trigger ? 0f : -contactOffset;
+        var limit = trigger ? 0f : -ContactOffset;
         var crossed = false;
         if (!(overlap.X > limit && overlap.Y > limit && overlap.Z > limit))
         {

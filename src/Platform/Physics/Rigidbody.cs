@@ -108,11 +108,11 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    protected override void OnEnable() => gameObject.world.physics.Add(this);
+    protected override void OnEnable() => gameObject.world.Physics.Add(this);
 
     protected override void OnDisable()
     {
         hasLastStep = false;
-        gameObject.world.physics.Remove(this);
+        gameObject.world.Physics.Remove(this);
     }
 }

@@ -35,24 +35,24 @@ public sealed class DrawList
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var (center, radius) = Frustum.Sphere(item.mesh.bounds, item.localToWorld);
-            if ((cullingMask & (1 << item.layer)) == 0 || !frustum.IntersectsSphere(center, radius))
+            var (center, radius) = Frustum.Sphere(item.Mesh.bounds, item.LocalToWorld);
+            if ((cullingMask & (1 << item.Layer)) == 0 || !frustum.IntersectsSphere(center, radius))
             {
                 Culled++;
                 continue;
             }
 
-            var visible = new VisibleItem(i, Frustum.Box(item.mesh.bounds, item.localToWorld), Vector3.Dot(center - eye, forward));
-            if (item.material.isBlended)
+            var visible = new VisibleItem(i, Frustum.Box(item.Mesh.bounds, item.LocalToWorld), Vector3.Dot(center - eye, forward));
+            if (item.Material.isBlended)
             {
                 blendedItems.Add(visible);
                 continue;
             }
 
-            if (!opaqueByKey.TryGetValue((item.mesh, item.material), out var batch))
+            if (!opaqueByKey.TryGetValue((item.Mesh, item.Material), out var batch))
             {
-                batch = Rent(item.mesh, item.material);
-                opaqueByKey[(item.mesh, item.material)] = batch;
+                batch = Rent(item.Mesh, item.Material);
+                opaqueByKey[(item.Mesh, item.Material)] = batch;
                 opaque.Add(batch);
             }
 
@@ -72,9 +72,9 @@ public sealed class DrawList
         foreach (var visible in blendedItems)
         {
             var item = items[visible.Item];
-            if (last is null || !ReferenceEquals(last.Mesh, item.mesh) || !ReferenceEquals(last.Material, item.material))
+            if (last is null || !ReferenceEquals(last.Mesh, item.Mesh) || !ReferenceEquals(last.Material, item.Material))
             {
-                last = Rent(item.mesh, item.material);
+                last = Rent(item.Mesh, item.Material);
                 blended.Add(last);
             }
 

@@ -17,9 +17,9 @@ public sealed class MeshBuilder
     private readonly List<Color> colors = [];
     private readonly List<int> indices = [];
 
-    public int vertexCount => positions.Count;
+    public int VertexCount => positions.Count;
 
-    public int triangleCount => indices.Count / 3;
+    public int TriangleCount => indices.Count / 3;
 
     /// <summary>Scale, then rotation, then translation.</summary>
     public static Matrix4x4 Pose(Vector3 position, Quaternion rotation, Vector3 scale) =>

@@ -3,4 +3,4 @@ using System.Numerics;
 namespace Laneweave.Platform.Rendering;
 
 /// <summary>One mesh to draw this frame: where, with what, and on which layer.</summary>
-public readonly record struct RenderItem(Mesh mesh, Material material, Matrix4x4 localToWorld, int layer);
+public readonly record struct RenderItem(Mesh Mesh, Material Material, Matrix4x4 LocalToWorld, int Layer);

@@ -5,16 +5,16 @@ namespace Laneweave.Platform.Rendering;
 /// The window host fills it at the end of each frame; without a window it stays empty.
 /// </summary>
 public readonly record struct RenderStats(
-    int drawCalls,
-    int triangles,
-    int renderers,
-    int culled,
-    int lightsInScene,
-    int lightsUsed,
-    int halos,
-    int particles)
+    int DrawCalls,
+    int Triangles,
+    int Renderers,
+    int Culled,
+    int LightsInScene,
+    int LightsUsed,
+    int Halos,
+    int Particles)
 {
-    static RenderStats() => ProcessState.Register(typeof(RenderStats), () => lastFrame = default);
+    static RenderStats() => ProcessState.Register(typeof(RenderStats), () => LastFrame = default);
 
-    public static RenderStats lastFrame { get; set; }
+    public static RenderStats LastFrame { get; set; }
 }

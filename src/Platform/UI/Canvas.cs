@@ -42,13 +42,13 @@ public sealed class Canvas : Behaviour
             Log.Warning($"Canvas on '{name}' needs a RectTransform; its UI is not laid out");
         }
 
-        gameObject.world.ui.Register(this);
+        gameObject.world.UI.Register(this);
         ApplyScreen();
     }
 
     protected override void OnDisable()
     {
-        gameObject.world.ui.Unregister(this);
+        gameObject.world.UI.Unregister(this);
         if (transform is RectTransform rt)
         {
             rt.canvasSize = null;

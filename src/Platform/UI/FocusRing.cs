@@ -47,12 +47,12 @@ public static class FocusRing
 
                 commands.Add(new UIDrawCommand
                 {
-                    kind = UIDrawKind.Quad,
-                    rect = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]),
-                    color = color,
-                    texture = texture,
-                    sprite = sprite,
-                    uv = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]),
+                    Kind = UIDrawKind.Quad,
+                    Rect = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]),
+                    Color = color,
+                    Texture = texture,
+                    Sprite = sprite,
+                    Uv = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]),
                 });
             }
         }

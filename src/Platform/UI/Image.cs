@@ -101,14 +101,14 @@ public sealed class Image : Graphic
         var rect = Place(rt, local, out var rotation);
         commands.Add(new UIDrawCommand
         {
-            kind = UIDrawKind.Quad,
-            rect = rect,
-            color = Shade(color, alpha),
-            texture = sprite?.texture,
-            sprite = sprite,
-            uv = uv,
-            fill = radial,
-            rotation = rotation,
+            Kind = UIDrawKind.Quad,
+            Rect = rect,
+            Color = Shade(color, alpha),
+            Texture = sprite?.texture,
+            Sprite = sprite,
+            Uv = uv,
+            Fill = radial,
+            Rotation = rotation,
         });
     }
 
@@ -138,13 +138,13 @@ public sealed class Image : Graphic
                 var piece = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
                 commands.Add(new UIDrawCommand
                 {
-                    kind = UIDrawKind.Quad,
-                    rect = Place(rt, piece, out var rotation),
-                    color = shade,
-                    texture = texture,
-                    sprite = s,
-                    uv = new Rect(us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]),
-                    rotation = rotation,
+                    Kind = UIDrawKind.Quad,
+                    Rect = Place(rt, piece, out var rotation),
+                    Color = shade,
+                    Texture = texture,
+                    Sprite = s,
+                    Uv = new Rect(us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]),
+                    Rotation = rotation,
                 });
             }
         }

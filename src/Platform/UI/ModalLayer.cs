@@ -32,7 +32,7 @@ public sealed class ModalLayer : Behaviour
     /// dialog's own script may then read further keys (paging, say) from the world's input state.
     /// </summary>
     public static bool Reaches(GameObject go) =>
-        go.world.ui.topmostDialog is not { } top || go.transform.IsChildOf(top.transform);
+        go.world.UI.TopmostDialog is not { } top || go.transform.IsChildOf(top.transform);
 
     /// <summary>Presses the first usable button of <paramref name="buttons"/>; false when none is.</summary>
     internal static bool PressFirst(List<Button> buttons)

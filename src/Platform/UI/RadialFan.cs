@@ -22,10 +22,10 @@ public static class RadialFan
     public static void Build(in UIDrawCommand command, List<RadialVertex> triangles)
     {
         triangles.Clear();
-        var fill = command.fill;
-        var amount = Math.Clamp(fill.fillAmount, 0f, 1f);
-        var rect = command.rect;
-        if (!fill.filled || amount <= 0f || rect.width <= 0f || rect.height <= 0f)
+        var fill = command.Fill;
+        var amount = Math.Clamp(fill.FillAmount, 0f, 1f);
+        var rect = command.Rect;
+        if (!fill.Filled || amount <= 0f || rect.width <= 0f || rect.height <= 0f)
         {
             return;
         }
@@ -33,16 +33,16 @@ public static class RadialFan
         var centre = new Vector2(rect.x + (rect.width / 2f), rect.y + (rect.height / 2f));
 
         // Screen angles: 0 points up, growing clockwise (y is down).
-        var start = (fill.fillOrigin & 3) switch
+        var start = (fill.FillOrigin & 3) switch
         {
             0 => 180f,
             1 => 90f,
             2 => 0f,
             _ => 270f,
         };
-        var sweep = amount * 360f * (fill.clockwise ? 1f : -1f);
+        var sweep = amount * 360f * (fill.Clockwise ? 1f : -1f);
         var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / Step));
-        var turn = command.rotation * Rotation.Deg2Rad;
+        var turn = command.Rotation * Rotation.Deg2Rad;
         var (sin, cos) = MathF.SinCos(turn);
         var middle = Corner(centre, command, centre, sin, cos);
         var previous = Corner(Edge(rect, centre, start), command, centre, sin, cos);
@@ -68,8 +68,8 @@ public static class RadialFan
 
     private static RadialVertex Corner(Vector2 point, in UIDrawCommand command, Vector2 centre, float sin, float cos)
     {
-        var rect = command.rect;
-        var uv = command.uv;
+        var rect = command.Rect;
+        var uv = command.Uv;
         var texture = new Vector2(
             uv.x + ((point.X - rect.x) / rect.width * uv.width),
             uv.y + ((point.Y - rect.y) / rect.height * uv.height));

@@ -13,12 +13,12 @@ public sealed class RawImage : Graphic
         var rect = Place(rt, local, out var rotation);
         commands.Add(new UIDrawCommand
         {
-            kind = UIDrawKind.Quad,
-            rect = rect,
-            color = Shade(color, alpha),
-            texture = texture,
-            uv = uvRect,
-            rotation = rotation,
+            Kind = UIDrawKind.Quad,
+            Rect = rect,
+            Color = Shade(color, alpha),
+            Texture = texture,
+            Uv = uvRect,
+            Rotation = rotation,
         });
     }
 }

@@ -30,7 +30,7 @@ public abstract class Selectable : Behaviour
     /// True every frame from the press until the pointer that pressed this control lifts, even if
     /// it slid off meanwhile.
     /// </summary>
-    public bool isPressed => gameObject.world.ui.IsHeld(gameObject);
+    public bool isPressed => gameObject.world.UI.IsHeld(gameObject);
 
     /// <summary>Interactable, enabled, and allowed by every canvas group above.</summary>
     public bool IsInteractable()

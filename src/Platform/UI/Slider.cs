@@ -4,7 +4,7 @@ namespace Laneweave.Platform.UI;
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> chosen along a horizontal track:
 /// pressing or dragging the pointer on it sets the value under the pointer and gives it the focus.
 /// The focused slider steps by <see cref="keyStep"/> with Left/Right or the d-pad (held, it repeats);
-/// the keyboard focus (<see cref="UISystem.focused"/>) brings it there and takes it away with Up/Down.
+/// the keyboard focus (<see cref="UISystem.Focused"/>) brings it there and takes it away with Up/Down.
 /// </summary>
 public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 {
@@ -45,11 +45,11 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
     /// <summary>Where the value lies on the track, 0 at the left to 1 at the right.</summary>
     public float normalizedValue => maxValue > minValue ? (current - minValue) / (maxValue - minValue) : 0f;
 
-    public bool isFocused => ReferenceEquals(gameObject.world.ui.focused, this);
+    public bool isFocused => ReferenceEquals(gameObject.world.UI.Focused, this);
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
-    public void Focus() => gameObject.world.ui.SetFocus(this);
+    public void Focus() => gameObject.world.UI.SetFocus(this);
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -63,13 +63,13 @@ public sealed class Slider : Selectable, IPointerDownHandler, IDragHandler
 
     protected override void Update()
     {
-        if (!isFocused || gameObject.world.ui.focusMovedThisFrame || !IsInteractable() || !ModalLayer.Reaches(gameObject))
+        if (!isFocused || gameObject.world.UI.FocusMovedThisFrame || !IsInteractable() || !ModalLayer.Reaches(gameObject))
         {
             return;
         }
 
-        var input = gameObject.world.input;
-        var keys = gameObject.world.ui.navigation;
+        var input = gameObject.world.Input;
+        var keys = gameObject.world.UI.Navigation;
         var left = keys.Held(input, NavigationAction.Left);
         var right = keys.Held(input, NavigationAction.Right);
         if (left == right)

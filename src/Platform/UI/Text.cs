@@ -110,15 +110,15 @@ public sealed class Text : Graphic
             var shaded = Shade(runColour, alpha);
             commands.Add(new UIDrawCommand
             {
-                kind = UIDrawKind.Text,
-                rect = rt.ScreenBounds(box),
-                color = shaded,
-                uv = new Rect(0f, 0f, 1f, 1f),
-                text = run.text,
-                fontSize = fontSize * scale,
-                bold = run.style.bold,
-                shadow = Effect(shadowEffect, shaded.a, alpha, scale),
-                outline = Effect(outlineEffect, shaded.a, alpha, scale),
+                Kind = UIDrawKind.Text,
+                Rect = rt.ScreenBounds(box),
+                Color = shaded,
+                Uv = new Rect(0f, 0f, 1f, 1f),
+                Text = run.text,
+                FontSize = fontSize * scale,
+                Bold = run.style.bold,
+                Shadow = Effect(shadowEffect, shaded.a, alpha, scale),
+                Outline = Effect(outlineEffect, shaded.a, alpha, scale),
             });
         }
     }
@@ -186,15 +186,15 @@ public sealed class Text : Graphic
             var glyphWidth = measurer.Measure(glyph, size, bold).X / perUnit;
             commands.Add(new UIDrawCommand
             {
-                kind = UIDrawKind.Text,
-                rect = rt.ScreenBounds(new Rect(x, y, glyphWidth, lineHeight)),
-                color = shaded,
-                uv = new Rect(0f, 0f, 1f, 1f),
-                text = glyph,
-                fontSize = size,
-                bold = bold,
-                shadow = shadow,
-                outline = outline,
+                Kind = UIDrawKind.Text,
+                Rect = rt.ScreenBounds(new Rect(x, y, glyphWidth, lineHeight)),
+                Color = shaded,
+                Uv = new Rect(0f, 0f, 1f, 1f),
+                Text = glyph,
+                FontSize = size,
+                Bold = bold,
+                Shadow = shadow,
+                Outline = outline,
             });
             x += glyphWidth;
         }

@@ -53,34 +53,34 @@ public sealed partial class UISystem
     private float stickRepeatIn;
     private int focusSetFrame = -1;
 
-    /// <summary>The control Enter presses while <see cref="focusShown"/>, or null.</summary>
-    public Selectable? focused { get; private set; }
+    /// <summary>The control Enter presses while <see cref="FocusShown"/>, or null.</summary>
+    public Selectable? Focused { get; private set; }
 
     /// <summary>The focus ring is up: the player is driving the screen by keys or gamepad.</summary>
-    public bool focusShown { get; private set; }
+    public bool FocusShown { get; private set; }
 
     /// <summary>True in the frame the focus moved: the key that moved it is not also the control's.</summary>
-    internal bool focusMovedThisFrame => focusSetFrame == Time.frameCount;
+    internal bool FocusMovedThisFrame => focusSetFrame == Time.frameCount;
 
     /// <summary>The mouse rests on a control that takes a click (the host shows a hand).</summary>
-    public bool pointerOverControl => FocusableAbove(Pointer(MousePointerId).eventData.pointerEnter) is not null;
+    public bool PointerOverControl => FocusableAbove(Pointer(MousePointerId).eventData.pointerEnter) is not null;
 
     private void ProcessFocus(InputState input, float realDelta)
     {
         CollectFocusables();
-        if (input.pointerDelta != Vector2.Zero || input.GetMouseButtonDown(0) || input.touchCount > 0)
+        if (input.PointerDelta != Vector2.Zero || input.GetMouseButtonDown(0) || input.TouchCount > 0)
         {
-            focusShown = false;
+            FocusShown = false;
         }
 
         // A press elsewhere ends the focus; a slider the press itself focused keeps it.
-        if (input.GetMouseButtonDown(0) && !focusMovedThisFrame)
+        if (input.GetMouseButtonDown(0) && !FocusMovedThisFrame)
         {
             SetFocus(null);
         }
 
         // A control gone from reach (hidden, or under a dialog) loses the ring but keeps its own state.
-        if (focused is { } gone && !Holds(focusables, gone))
+        if (Focused is { } gone && !Holds(focusables, gone))
         {
             SetFocus(null);
         }
@@ -96,23 +96,23 @@ public sealed partial class UISystem
         var move = ReadMove(input, realDelta);
         if (move is { } step)
         {
-            if (!focusShown || focused is null)
+            if (!FocusShown || Focused is null)
             {
-                focusShown = true;
+                FocusShown = true;
                 SetFocus(DefaultFocus());
             }
             else
             {
-                SetFocus(focusables[FocusOrder.Step(focusRects, focusables.IndexOf(focused), step)]);
+                SetFocus(focusables[FocusOrder.Step(focusRects, focusables.IndexOf(Focused), step)]);
             }
         }
-        else if (focusShown && focused is null)
+        else if (FocusShown && Focused is null)
         {
             SetFocus(DefaultFocus());
         }
 
-        var press = navigation.Down(input, NavigationAction.Confirm) || input.GetKeyDown(KeyCode.Space);
-        if (focusShown && press && focused is { } control)
+        var press = Navigation.Down(input, NavigationAction.Confirm) || input.GetKeyDown(KeyCode.Space);
+        if (FocusShown && press && Focused is { } control)
         {
             Consume(input, NavigationAction.Confirm);
             input.ConsumeKey(KeyCode.Space);
@@ -123,7 +123,7 @@ public sealed partial class UISystem
     /// <summary>Where the focus ring goes this frame, or null; run after the frame's layout.</summary>
     private void AddFocusRing(List<UIDrawCommand> commands)
     {
-        if (!focusShown || focused is not { isDestroyed: false } control || !control.gameObject.activeInHierarchy || control is Slider { focusMark: not null })
+        if (!FocusShown || Focused is not { isDestroyed: false } control || !control.gameObject.activeInHierarchy || control is Slider { focusMark: not null })
         {
             return;
         }
@@ -155,7 +155,7 @@ public sealed partial class UISystem
         focusRects.Clear();
         focusScopes.Clear();
         focusArrows = FocusArrows.Move;
-        var dialog = topmostDialog;
+        var dialog = TopmostDialog;
         for (var i = modalFrom; i < targets.Count; i++)
         {
             var (graphic, screen, _) = targets[i];
@@ -268,7 +268,7 @@ public sealed partial class UISystem
         FocusMove? pressed = null;
         foreach (var (move, action) in Directions)
         {
-            if (navigation.Down(input, action) && Takes(move))
+            if (Navigation.Down(input, action) && Takes(move))
             {
                 Consume(input, action);
                 pressed ??= move;
@@ -327,7 +327,7 @@ public sealed partial class UISystem
             return move;
         }
 
-        if (navigation.Buttons(Directions[(int)move - (int)FocusMove.Up].Action) is [var pad, ..])
+        if (Navigation.Buttons(Directions[(int)move - (int)FocusMove.Up].Action) is [var pad, ..])
         {
             input.TapGamepadButton(pad);
         }
@@ -338,7 +338,7 @@ public sealed partial class UISystem
     private bool Takes(FocusMove move)
     {
         var sideways = move is FocusMove.Left or FocusMove.Right;
-        if (sideways && focused is Slider)
+        if (sideways && Focused is Slider)
         {
             return false;
         }
@@ -353,7 +353,7 @@ public sealed partial class UISystem
 
     private Selectable? DefaultFocus()
     {
-        if (focused is { } current && Holds(focusables, current))
+        if (Focused is { } current && Holds(focusables, current))
         {
             return current;
         }
@@ -366,7 +366,7 @@ public sealed partial class UISystem
             }
         }
 
-        if (topmostDialog is { } dialog)
+        if (TopmostDialog is { } dialog)
         {
             if (dialog.firstFocus is { } start && Holds(focusables, start))
             {
@@ -401,17 +401,17 @@ public sealed partial class UISystem
     /// <summary>Focuses <paramref name="next"/> (null lets go) and moves a slider's own mark with it.</summary>
     internal void SetFocus(Selectable? next)
     {
-        if (ReferenceEquals(next, focused))
+        if (ReferenceEquals(next, Focused))
         {
             return;
         }
 
-        if (focused is Slider { isDestroyed: false } left)
+        if (Focused is Slider { isDestroyed: false } left)
         {
             left.ShowFocus(false);
         }
 
-        focused = next;
+        Focused = next;
         focusSetFrame = Time.frameCount;
         if (next is null)
         {
@@ -448,12 +448,12 @@ public sealed partial class UISystem
 
     private void Consume(InputState input, NavigationAction action)
     {
-        foreach (var key in navigation.Keys(action))
+        foreach (var key in Navigation.Keys(action))
         {
             input.ConsumeKey(key);
         }
 
-        foreach (var pad in navigation.Buttons(action))
+        foreach (var pad in Navigation.Buttons(action))
         {
             input.ConsumeGamepadButton(pad);
         }

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Laneweave.Platform.UI;
 
 /// <summary>
-/// A shadow or outline the host draws behind a text run: copies in <see cref="color"/>, at
-/// <see cref="offset"/> screen pixels (y down) for a shadow, or all round within it for an outline.
+/// A shadow or outline the host draws behind a text run: copies in <see cref="Color"/>, at
+/// <see cref="Offset"/> screen pixels (y down) for a shadow, or all round within it for an outline.
 /// A clear colour means none.
 /// </summary>
-public readonly record struct UITextEffect(Color color, Vector2 offset)
+public readonly record struct UITextEffect(Color Color, Vector2 Offset)
 {
-    public bool isVisible => color.a > 0f && offset != Vector2.Zero;
+    public bool IsVisible => Color.a > 0f && Offset != Vector2.Zero;
 }

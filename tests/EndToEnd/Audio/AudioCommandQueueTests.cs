@@ -5,7 +5,7 @@ namespace Laneweave.EndToEnd.Audio;
 public sealed class AudioCommandQueueTests
 {
     [Fact]
-    public void Volume_and_pitch_wait_once_per_voice_with_the_latest_value_and_other_commands_keep_their_order()
+    public void VolumeAndPitchWaitOncePerVoiceWithTheLatestValueAndOtherCommandsKeepTheirOrder()
     {
         var queue = new AudioCommandQueue();
         queue.Post(new AudioCommand(AudioCommandKind.Create, 1));
@@ -37,7 +37,7 @@ public sealed class AudioCommandQueueTests
     }
 
     [Fact]
-    public void A_volume_posted_after_a_take_waits_anew_and_nothing_is_taken_twice()
+    public void AVolumePostedAfterATakeWaitsAnewAndNothingIsTakenTwice()
     {
         var queue = new AudioCommandQueue();
         queue.PostMix(AudioCommandKind.Volume, 1, 0.2f);

@@ -5,7 +5,7 @@ namespace Laneweave.EndToEnd.Audio;
 public sealed class VoiceStatusTests
 {
     [Fact]
-    public void A_voice_plays_from_play_until_the_worker_reports_that_same_play_ended()
+    public void AVoicePlaysFromPlayUntilTheWorkerReportsThatSamePlayEnded()
     {
         var voice = new VoiceStatus(3f);
         Assert.Equal(VoiceState.Stopped, voice.State);
@@ -25,7 +25,7 @@ public sealed class VoiceStatusTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_play_the_worker_saw_end_can_be_neither_paused_nor_resumed(bool pausedBeforeTheReport)
+    public void APlayTheWorkerSawEndCanBeNeitherPausedNorResumed(bool pausedBeforeTheReport)
     {
         var voice = new VoiceStatus(3f);
         voice.Play(0f);
@@ -42,7 +42,7 @@ public sealed class VoiceStatusTests
     }
 
     [Fact]
-    public void Time_is_the_one_set_here_until_the_worker_publishes_for_that_change()
+    public void TimeIsTheOneSetHereUntilTheWorkerPublishesForThatChange()
     {
         var voice = new VoiceStatus(3f);
         voice.Play(1f);

@@ -113,7 +113,7 @@ public sealed class DialogFreezeTests
     {
         var lookup = new TaskCompletionSource<HttpDownloadResult>();
         using var drive = new DrivingRun(0, traffic: 0, beforeLoad: () => EeaLookup.Ask = () => lookup.Task);
-        var input = drive.Sandbox.Runner.World.input;
+        var input = drive.Sandbox.Runner.World.Input;
         input.SetKey(Laneweave.Platform.Input.KeyCode.UpArrow, true);
         lookup.SetResult(HttpDownloadResult.Failure("slow network"));
         drive.Sandbox.Sdk.StepUntil(() => Dialog() is not null);
@@ -132,7 +132,7 @@ public sealed class DialogFreezeTests
         lookup.SetResult(HttpDownloadResult.Failure("slow network"));
         drive.Sandbox.Sdk.StepUntil(() => Dialog() is not null);
         drive.Sandbox.Runner.Step(DrivingRun.Frame);
-        Assert.Same(Dialog()!.gameObject, drive.Sandbox.Runner.World.ui.topmostDialog?.gameObject);
+        Assert.Same(Dialog()!.gameObject, drive.Sandbox.Runner.World.UI.TopmostDialog?.gameObject);
         return () => drive.Sandbox.Sdk.Tap(Dialog()!.m_BtnClose!);
     }
 

@@ -34,7 +34,7 @@ public sealed class MenuDialogStackTests : IDisposable
 
         Assert.Equal(before, Screens());
         Assert.True(top.activeInHierarchy);
-        Assert.Same(top, f.Runner.World.ui.topmostDialog?.gameObject);
+        Assert.Same(top, f.Runner.World.UI.TopmostDialog?.gameObject);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class MenuDialogStackTests : IDisposable
         f.Runner.RunFor(2f);
 
         Assert.False(f.Canvas.share.IsShown);
-        Assert.Null(f.Runner.World.ui.topmostDialog);
+        Assert.Null(f.Runner.World.UI.TopmostDialog);
         Assert.True(f.Canvas.menu!.IsShown);
     }
 
@@ -87,17 +87,17 @@ public sealed class MenuDialogStackTests : IDisposable
         }
 
         f.Runner.Step();
-        return f.Runner.World.ui.topmostDialog!.gameObject;
+        return f.Runner.World.UI.TopmostDialog!.gameObject;
     }
 
     private (bool Menu, bool Settings, bool Quit, bool Garage, bool Quitting) Screens() =>
-        (f.Canvas.menu!.IsShown, f.Canvas.set!.IsShown, f.Canvas.share!.IsShown, f.Canvas.cars!.IsShown, f.Runner.World.quitRequested);
+        (f.Canvas.menu!.IsShown, f.Canvas.set!.IsShown, f.Canvas.share!.IsShown, f.Canvas.cars!.IsShown, f.Runner.World.QuitRequested);
 
     private void Press(KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 
@@ -105,9 +105,9 @@ public sealed class MenuDialogStackTests : IDisposable
     {
         var buttons = new bool[(int)GamepadButton.RightStick + 1];
         buttons[(int)button] = true;
-        f.Runner.World.input.SetGamepad(true, [], buttons);
+        f.Runner.World.Input.SetGamepad(true, [], buttons);
         f.Runner.Step();
-        f.Runner.World.input.SetGamepad(true, [], []);
+        f.Runner.World.Input.SetGamepad(true, [], []);
         f.Runner.Step();
     }
 }
@@ -154,9 +154,9 @@ public sealed class PauseDialogStackTests : IDisposable
     {
         f.Click("btnPause");
 
-        f.Runner.World.input.SetKey(KeyCode.Escape, true);
+        f.Runner.World.Input.SetKey(KeyCode.Escape, true);
         f.Runner.StepFrames(3);
-        f.Runner.World.input.SetKey(KeyCode.Escape, false);
+        f.Runner.World.Input.SetKey(KeyCode.Escape, false);
         f.Runner.Step();
 
         Assert.False(f.Pause.IsShown);
@@ -165,9 +165,9 @@ public sealed class PauseDialogStackTests : IDisposable
 
     private void Press(KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 }

@@ -56,11 +56,11 @@ public sealed class DrivingControlsTests : IDisposable
         f.Runner.Step();
         Assert.Equal("\u2190 \u2192 / A D TO STEER", f.TextOf("TiltCaption", f.Controls));
 
-        f.Runner.World.input.SetGamepad(true, [], []);
+        f.Runner.World.Input.SetGamepad(true, [], []);
         f.Runner.Step();
         Assert.Equal("LEFT STICK TO STEER", f.TextOf("TiltCaption", f.Controls));
 
-        f.Runner.World.input.SetGamepad(false, [], []);
+        f.Runner.World.Input.SetGamepad(false, [], []);
         f.Runner.Step();
         Assert.Equal("\u2190 \u2192 / A D TO STEER", f.TextOf("TiltCaption", f.Controls));
     }
@@ -149,7 +149,7 @@ public sealed class DrivingControlsTests : IDisposable
 
     private void Key(KeyCode key, bool down)
     {
-        f.Runner.World.input.SetKey(key, down);
+        f.Runner.World.Input.SetKey(key, down);
         f.Runner.Step();
     }
 

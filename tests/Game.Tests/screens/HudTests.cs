@@ -166,16 +166,27 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20f, 1f)]
-    [InlineData(10f, 0.5f)]
-    [InlineData(45f, 1f)]
-    [InlineData(-2f, 0f)]
-    public void TheFuelGaugeIsFullAtTwentyAndClamped(float fuel, float fill)
+    [InlineData(0, 1f, 1f)]
+    [InlineData(0, 0.5f, 0.5f)]
+    [InlineData(10, 1f, 1f)]
+    [InlineData(10, 0.25f, 0.25f)]
+    [InlineData(0, 3f, 1f)]
+    [InlineData(0, -1f, 0f)]
+    public void TheFuelGaugeShowsTheShareOfTheVehiclesOwnTankClamped(int carId, float shareOfTank, float fill)
     {
-        GameViewPresenter.Instance!.UpdateFull(fuel);
+        var car = CarManager.Instance!.cars[carId];
+        CarManager.Instance.currentCar = car;
+
+        GameViewPresenter.Instance!.UpdateFull(car.Fuel * shareOfTank);
 
         Assert.Equal(fill, f.Get<Image>("imgFull").fillAmount, 3);
     }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(1f, -3f)]
+    [InlineData(float.NaN, 2f)]
+    public void TheFuelGaugeOfATankOfNoSizeOrOfNoReadingIsEmpty(float fuel, float tank) => Assert.Equal(0f, GameViewPresenter.Fill(fuel, tank));
 
     [Fact]
     public void HighSpeedShowsOnlyWhileItLastsAndAPassTextRisesThenHides()

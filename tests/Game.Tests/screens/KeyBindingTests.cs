@@ -70,7 +70,7 @@ public sealed class KeyBindingTests : IDisposable
         Assert.Equal(expected, menu ? Keys.MenuKey((SetMenuAction)action, slot) : Keys.Key((SetKeyAction)action, slot));
         Assert.Equal(GamepadButton.South, Keys.MenuButton(SetMenuAction.Confirm));
         Assert.False(PlayerPrefs.HasKey(pref));
-        Assert.Equal(new[] { KeyCode.Return }, f.Runner.World.ui.navigation.Keys(Laneweave.Platform.UI.NavigationAction.Confirm));
+        Assert.Equal(new[] { KeyCode.Return }, f.Runner.World.UI.Navigation.Keys(Laneweave.Platform.UI.NavigationAction.Confirm));
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class KeyBindingTests : IDisposable
 
         Assert.Equal((int)KeyCode.J, PlayerPrefs.GetInt("KEY_SteerLeft_1"));
         Assert.Equal("\u2190 \u2192 / J D TO STEER", f.TextOf("TiltCaption", f.Controls));
-        Assert.Contains(KeyCode.J, f.Runner.World.input.tiltLeftKeys);
+        Assert.Contains(KeyCode.J, f.Runner.World.Input.TiltEmulator!.LeftKeys);
         Key(KeyCode.I, true);
         Assert.Equal(1f, f.Input.motorInput);
         Key(KeyCode.I, false);
@@ -203,7 +203,7 @@ public sealed class KeyBindingTests : IDisposable
 
     private void Key(KeyCode key, bool down)
     {
-        f.Runner.World.input.SetKey(key, down);
+        f.Runner.World.Input.SetKey(key, down);
         f.Runner.Step();
     }
 }

@@ -31,8 +31,8 @@ public sealed class MoreSettingsTests : IDisposable
         Pointer(new Vector2(track.x + (track.width * 0.25f), y), false);
 
         Assert.Equal(25, PlayerPrefs.GetInt("MusicVolume"));
-        Assert.Equal(0.25f, f.Runner.World.audio.musicVolume, 3);
-        Assert.Equal(1f, f.Runner.World.audio.effectsVolume);
+        Assert.Equal(0.25f, f.Runner.World.Audio.MusicVolume, 3);
+        Assert.Equal(1f, f.Runner.World.Audio.EffectsVolume);
         Assert.Equal("25", f.TextOf("txtMusicVolume", f.Pause));
     }
 
@@ -117,15 +117,15 @@ public sealed class MoreSettingsTests : IDisposable
 
     private void Pointer(Vector2 at, bool down)
     {
-        f.Runner.World.input.SetPointer(at, down);
+        f.Runner.World.Input.SetPointer(at, down);
         f.Runner.Step();
     }
 
     private void Key(KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 }

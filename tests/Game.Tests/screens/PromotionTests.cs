@@ -4,7 +4,7 @@ using Laneweave.Platform.UI;
 public sealed class PromotionTests
 {
     [Fact]
-    public void TheFirstRunOnlyWritesTheKeyAndTheNextOpensTheOfferFrozenUntilItMayBeClosed()
+    public void TheFirstRunOnlyWritesTheKeyAndTheNextOpensTheOfferFrozenWithItsCloseButtonShownAfterTheDelay()
     {
         using (var first = new ScreensFixture())
         {
@@ -14,18 +14,18 @@ public sealed class PromotionTests
         }
 
         using var second = new ScreensFixture(() => PlayerPrefs.SetString(GameView.FirstGameKey, ""));
-        Assert.False(second.Find(GameView.imgShopCar, second.Controls).activeSelf);
-        Assert.True(second.Controls.OfferWaiting);
 
-        // The intro lets the inputs through: now the offer opens.
-        second.Run.start = true;
+        // The first frame with the screen free opens it, before the intro lets the run move.
         second.Runner.Step();
+        Assert.False(second.Controls.OfferWaiting);
+        Assert.False(second.Run.start);
         Assert.True(second.Find(GameView.imgShopCar, second.Controls).activeSelf);
         Assert.Equal(0f, Time.timeScale);
         Assert.False(second.Find(GameView.btnClose, second.Controls).activeSelf);
 
         second.Runner.RunFor(3.1f);
         Assert.True(second.Find(GameView.btnClose, second.Controls).activeSelf);
+        Assert.False(second.Controls.closeHint!.gameObject.activeSelf);
         second.Click(GameView.btnClose, second.Controls);
 
         Assert.False(second.Find(GameView.imgShopCar, second.Controls).activeSelf);

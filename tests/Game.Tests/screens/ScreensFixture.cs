@@ -69,7 +69,7 @@ internal sealed class ScreensFixture : IDisposable
     public void Hold(string name, bool down)
     {
         var rect = Get<RectTransform>(name, Controls).GetScreenRect();
-        Runner.World.input.SetPointer(new Vector2(rect.center.X, Screen.height - rect.center.Y), down);
+        Runner.World.Input.SetPointer(new Vector2(rect.center.X, Screen.height - rect.center.Y), down);
         Runner.Step();
     }
 

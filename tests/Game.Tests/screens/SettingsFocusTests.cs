@@ -97,7 +97,7 @@ public sealed class SettingsFocusTests : IDisposable
 
     private void Press(bool gamepad, params NavigationAction[] actions)
     {
-        var input = f.Runner.World.input;
+        var input = f.Runner.World.Input;
         foreach (var action in actions)
         {
             var (key, button) = Of(action);

@@ -152,12 +152,12 @@ public sealed class SoundAndAnimationTests : IDisposable
     {
         sound.PlayAudio("click");
         sandbox.Runner.RunFor(0.2f);
-        Assert.Equal(1f, World.Current.audio.musicDuck);
+        Assert.Equal(1f, World.Current.Audio.MusicDuck);
 
         sound.PlayAudio(VehicleSounds.Crash);
         sandbox.Runner.RunFor(0.2f);
 
-        Assert.Equal(EffectStyle.For(VehicleSounds.Crash).Duck, World.Current.audio.musicDuck, 3);
+        Assert.Equal(EffectStyle.For(VehicleSounds.Crash).Duck, World.Current.Audio.MusicDuck, 3);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class AnimationCurveTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void A_curve_passes_through_its_keys_and_follows_their_tangents_between_them(string curve, float time, float expected)
+    public void ACurvePassesThroughItsKeysAndFollowsTheirTangentsBetweenThem(string curve, float time, float expected)
     {
         Assert.Equal(expected, Curve(curve).Evaluate(time), 4);
     }
@@ -40,7 +40,7 @@ public sealed class AnimationCurveTests
     [InlineData(WrapMode.Clamp, -0.25f, 0f)]
     [InlineData(WrapMode.Loop, -0.25f, 0.75f)]
     [InlineData(WrapMode.PingPong, -0.25f, 0.25f)]
-    public void Wrap_modes_decide_the_value_outside_the_keys(WrapMode mode, float time, float expected)
+    public void WrapModesDecideTheValueOutsideTheKeys(WrapMode mode, float time, float expected)
     {
         var curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
         curve.preWrapMode = mode;
@@ -50,7 +50,7 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
-    public void Added_keys_keep_time_order_and_a_second_key_at_a_taken_time_is_refused()
+    public void AddedKeysKeepTimeOrderAndASecondKeyAtATakenTimeIsRefused()
     {
         var curve = new AnimationCurve(new Keyframe(1f, 10f), new Keyframe(0f, 0f));
 
@@ -62,7 +62,7 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
-    public void The_keys_handed_out_are_a_copy()
+    public void TheKeysHandedOutAreACopy()
     {
         var curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 

@@ -8,7 +8,7 @@ public sealed class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_ease_starts_at_zero_ends_at_one_and_clamps_outside(Ease ease)
+    public void EveryEaseStartsAtZeroEndsAtOneAndClampsOutside(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
@@ -31,7 +31,7 @@ public sealed class EasingTests
     [InlineData(Ease.InOutCubic, 0.5f, 0.5f)]
     [InlineData(Ease.InOutSine, 0.5f, 0.5f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
-    public void Eases_have_their_textbook_values(Ease ease, float t, float expected)
+    public void EasesHaveTheirTextbookValues(Ease ease, float t, float expected)
     {
         Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
     }
@@ -39,7 +39,7 @@ public sealed class EasingTests
     [Theory]
     [InlineData(Ease.OutBack)]
     [InlineData(Ease.OutElastic)]
-    public void Back_and_elastic_overshoot_the_end_on_the_way(Ease ease)
+    public void BackAndElasticOvershootTheEndOnTheWay(Ease ease)
     {
         var peak = Enumerable.Range(1, 99).Max(i => Easing.Evaluate(ease, i / 100f));
 

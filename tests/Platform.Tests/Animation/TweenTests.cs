@@ -10,7 +10,7 @@ public sealed class TweenTests
     private const float Frame = 0.1f;
 
     [Fact]
-    public void A_tween_moves_from_the_next_frame_and_lands_exactly_on_its_end_then_completes()
+    public void ATweenMovesFromTheNextFrameAndLandsExactlyOnItsEndThenCompletes()
     {
         using var run = new HeadlessRunner();
         var t = new GameObject("box").transform;
@@ -34,7 +34,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void The_start_value_is_read_when_the_delay_ends()
+    public void TheStartValueIsReadWhenTheDelayEnds()
     {
         using var run = new HeadlessRunner();
         var t = new GameObject("box").transform;
@@ -50,7 +50,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void At_time_scale_zero_scaled_tweens_stand_still_and_unscaled_ones_run_on()
+    public void AtTimeScaleZeroScaledTweensStandStillAndUnscaledOnesRunOn()
     {
         using var run = new HeadlessRunner();
         var scaled = new GameObject("scaled").transform;
@@ -66,7 +66,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_destroyed_target_ends_its_tween_without_an_exception_or_its_callback()
+    public void ADestroyedTargetEndsItsTweenWithoutAnExceptionOrItsCallback()
     {
         using var run = new HeadlessRunner();
         var go = new GameObject("toast", typeof(RectTransform), typeof(Image), typeof(CanvasGroup));
@@ -85,11 +85,11 @@ public sealed class TweenTests
 
         Assert.Equal(0, completed);
         Assert.All(tweens, t => Assert.False(t.isPlaying));
-        Assert.Equal(0, run.World.tweens.Count);
+        Assert.Equal(0, run.World.Tweens.Count);
     }
 
     [Fact]
-    public void Kill_stops_where_it_is_and_kill_with_complete_jumps_to_the_end_and_calls_back()
+    public void KillStopsWhereItIsAndKillWithCompleteJumpsToTheEndAndCallsBack()
     {
         using var run = new HeadlessRunner();
         var a = new GameObject("a").transform;
@@ -109,7 +109,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Kill_all_ends_every_tween_of_one_target_only()
+    public void KillAllEndsEveryTweenOfOneTargetOnly()
     {
         using var run = new HeadlessRunner();
         var a = new GameObject("a").transform;
@@ -131,7 +131,7 @@ public sealed class TweenTests
     [InlineData(LoopType.PingPong, 2, 0.15f, 5f)]
     [InlineData(LoopType.PingPong, 2, 0.25f, 0f)]
     [InlineData(LoopType.PingPong, -1, 0.75f, 5f)]
-    public void Loops_restart_or_run_back_and_forth_and_end_on_the_last_plays_end(LoopType type, int loops, float seconds, float expectedX)
+    public void LoopsRestartOrRunBackAndForthAndEndOnTheLastPlaysEnd(LoopType type, int loops, float seconds, float expectedX)
     {
         using var run = new HeadlessRunner();
         var t = new GameObject("box").transform;
@@ -143,7 +143,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Ease_or_a_custom_curve_shapes_the_progress()
+    public void EaseOrACustomCurveShapesTheProgress()
     {
         using var run = new HeadlessRunner();
         var eased = new GameObject("eased").transform;
@@ -158,7 +158,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_count_up_writes_its_start_at_once_and_its_exact_end_last()
+    public void ACountUpWritesItsStartAtOnceAndItsExactEndLast()
     {
         using var run = new HeadlessRunner();
         var owner = new GameObject("txtCoins", typeof(RectTransform), typeof(Text));
@@ -174,7 +174,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Colour_alpha_font_size_and_material_tweens_write_their_values()
+    public void ColourAlphaFontSizeAndMaterialTweensWriteTheirValues()
     {
         using var run = new HeadlessRunner();
         var go = new GameObject("panel", typeof(RectTransform), typeof(Image), typeof(CanvasGroup), typeof(Text));
@@ -199,7 +199,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Euler_tweens_spin_whole_turns_and_rotation_tweens_take_the_short_way()
+    public void EulerTweensSpinWholeTurnsAndRotationTweensTakeTheShortWay()
     {
         using var run = new HeadlessRunner();
         var reel = new GameObject("reel").transform;
@@ -214,7 +214,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_completion_may_start_the_next_tween_and_a_failing_callback_is_logged()
+    public void ACompletionMayStartTheNextTweenAndAFailingCallbackIsLogged()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
@@ -229,7 +229,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Running_tweens_allocate_nothing_per_frame()
+    public void RunningTweensAllocateNothingPerFrame()
     {
         using var run = new HeadlessRunner();
         var go = new GameObject("many", typeof(RectTransform), typeof(Image), typeof(CanvasGroup));
@@ -242,11 +242,11 @@ public sealed class TweenTests
             Tween.Value(0f, 1f, 100f, v => sum += v);
         }
 
-        run.World.tweens.Update(0.01f, 0.01f, -1);
+        run.World.Tweens.Update(0.01f, 0.01f, -1);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
         {
-            run.World.tweens.Update(0.01f, 0.01f, -1);
+            run.World.Tweens.Update(0.01f, 0.01f, -1);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

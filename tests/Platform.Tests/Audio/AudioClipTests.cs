@@ -17,7 +17,7 @@ public sealed class AudioClipTests : IDisposable
     [InlineData(2, 22050, 16, 88200, 88200, false, 1f, 22050)]
     [InlineData(1, 8000, 8, 4000, 4000, true, 0.5f, 4000)]
     [InlineData(1, 8000, 16, 16000, 8000, false, 0.5f, 4000)]
-    public void Length_and_format_come_from_the_wav_header(int channels, int rate, int bits, int declared, int written, bool extraChunk, float length, int samples)
+    public void LengthAndFormatComeFromTheWavHeader(int channels, int rate, int bits, int declared, int written, bool extraChunk, float length, int samples)
     {
         var path = Path.Combine(folder, "tone.wav");
         File.WriteAllBytes(path, Wav(channels, rate, bits, declared, written, extraChunk));
@@ -36,7 +36,7 @@ public sealed class AudioClipTests : IDisposable
     [InlineData(new byte[0])]
     [InlineData(new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F', 255, 255, 255, 255, (byte)'W', (byte)'A', (byte)'V', (byte)'E', (byte)'d', (byte)'a', (byte)'t', (byte)'a', 8, 0, 0, 0 })]
     [InlineData(new byte[] { 0x4F, 0x67, 0x67, 0x53, 0, 2, 0, 0, 0, 0, 0, 0, 0, 0 })]
-    public void A_file_without_a_usable_header_gives_a_clip_of_unknown_length(byte[] bytes)
+    public void AFileWithoutAUsableHeaderGivesAClipOfUnknownLength(byte[] bytes)
     {
         var path = Path.Combine(folder, "odd.wav");
         File.WriteAllBytes(path, bytes);
@@ -48,10 +48,10 @@ public sealed class AudioClipTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_gives_no_clip() => Assert.Null(AudioClip.FromFile(Path.Combine(folder, "none.wav")));
+    public void AMissingFileGivesNoClip() => Assert.Null(AudioClip.FromFile(Path.Combine(folder, "none.wav")));
 
     [Fact]
-    public void Clips_load_by_resource_path_once()
+    public void ClipsLoadByResourcePathOnce()
     {
         Directory.CreateDirectory(Path.Combine(folder, "Sounds"));
         File.WriteAllBytes(Path.Combine(folder, "Sounds", "click.wav"), Wav(1, 8000, 16, 1600, 1600, false));

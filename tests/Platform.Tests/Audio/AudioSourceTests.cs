@@ -8,7 +8,7 @@ public sealed class AudioSourceTests
     private const float Frame = 0.1f;
 
     [Fact]
-    public void A_clip_ends_after_its_length_and_a_looping_clip_wraps()
+    public void AClipEndsAfterItsLengthAndALoopingClipWraps()
     {
         using var run = new HeadlessRunner();
         var clip = new AudioClip("beep", "beep.wav", 0.5f);
@@ -30,24 +30,24 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_overlap_and_end_on_their_own()
+    public void OneShotsOverlapAndEndOnTheirOwn()
     {
         using var run = new HeadlessRunner();
         var backend = new SilentAudioBackend();
-        run.World.audio.backend = backend;
+        run.World.Audio.Backend = backend;
         var source = Source("fx", null);
 
         source.PlayOneShot(new AudioClip("short", "s.wav", 0.15f));
         source.PlayOneShot(new AudioClip("long", "l.wav", 0.35f), 0.5f);
-        Assert.Equal(2, backend.voiceCount);
+        Assert.Equal(2, backend.VoiceCount);
 
         run.StepFrames(2, Frame);
         Assert.True(source.isPlaying);
-        Assert.Equal(1, backend.voiceCount);
+        Assert.Equal(1, backend.VoiceCount);
 
         run.StepFrames(2, Frame);
         Assert.False(source.isPlaying);
-        Assert.Equal(0, backend.voiceCount);
+        Assert.Equal(0, backend.VoiceCount);
     }
 
     [Theory]
@@ -55,11 +55,11 @@ public sealed class AudioSourceTests
     [InlineData(0.8f, true, 1f, 0f)]
     [InlineData(0.8f, false, 0.5f, 0.4f)]
     [InlineData(2f, false, 1f, 1f)]
-    public void Volume_mute_and_master_volume_reach_the_backend(float volume, bool mute, float master, float expected)
+    public void VolumeMuteAndMasterVolumeReachTheBackend(float volume, bool mute, float master, float expected)
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
-        run.World.audio.backend = backend;
+        run.World.Audio.Backend = backend;
         var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
         source.loop = true;
         source.Play();
@@ -75,11 +75,11 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_3d_source_is_quieter_far_from_the_listener()
+    public void A3dSourceIsQuieterFarFromTheListener()
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
-        run.World.audio.backend = backend;
+        run.World.Audio.Backend = backend;
         new GameObject("camera").AddComponent<AudioListener>();
         var source = Source("engine", new AudioClip("engine", "e.wav", 2f));
         source.spatialBlend = 1f;
@@ -100,7 +100,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Disabling_stops_the_source_and_enabling_plays_it_again_when_set_to_play_on_awake()
+    public void DisablingStopsTheSourceAndEnablingPlaysItAgainWhenSetToPlayOnAwake()
     {
         using var run = new HeadlessRunner();
         var source = Source("engine", new AudioClip("engine", "e.wav", 2f));
@@ -122,7 +122,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Pause_holds_time_for_the_source_and_for_the_whole_listener()
+    public void PauseHoldsTimeForTheSourceAndForTheWholeListener()
     {
         using var run = new HeadlessRunner();
         var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
@@ -147,7 +147,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_clip_played_at_a_point_removes_its_object_when_done()
+    public void AClipPlayedAtAPointRemovesItsObjectWhenDone()
     {
         using var run = new HeadlessRunner();
         AudioSource.PlayClipAtPoint(new AudioClip("crash", "c.wav", 0.25f), new Vector3(1, 2, 3));
@@ -186,7 +186,7 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_playing_source_moves_to_a_new_backend_where_it_was()
+    public void APlayingSourceMovesToANewBackendWhereItWas()
     {
         using var run = new HeadlessRunner();
         var source = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
@@ -194,15 +194,15 @@ public sealed class AudioSourceTests
         run.StepFrames(5, Frame);
 
         var device = new SilentAudioBackend();
-        run.World.audio.backend = device;
+        run.World.Audio.Backend = device;
 
-        Assert.Equal(1, device.voiceCount);
+        Assert.Equal(1, device.VoiceCount);
         Assert.True(source.isPlaying);
         Assert.Equal(0.5f, source.time, 3);
     }
 
     [Fact]
-    public void Playing_a_disabled_source_is_refused_with_one_warning_however_often_it_is_asked()
+    public void PlayingADisabledSourceIsRefusedWithOneWarningHoweverOftenItIsAsked()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
@@ -228,7 +228,7 @@ public sealed class AudioSourceTests
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
-        run.World.audio.backend = backend;
+        run.World.Audio.Backend = backend;
         var music = Source("music", new AudioClip("bgm", "bgm.wav", 10f));
         music.group = AudioGroup.Music;
         music.loop = true;
@@ -237,8 +237,8 @@ public sealed class AudioSourceTests
         music.Play();
         effect.Play();
 
-        run.World.audio.DuckMusic(0.5f, 1f);
-        run.World.audio.DuckMusic(0.8f, 0.2f);
+        run.World.Audio.DuckMusic(0.5f, 1f);
+        run.World.Audio.DuckMusic(0.8f, 0.2f);
         run.StepFrames(5, Frame);
         Assert.Equal(0.5f, backend.volumes[1], 3);
         Assert.Equal(1f, backend.volumes[2]);
@@ -256,7 +256,7 @@ public sealed class AudioSourceTests
     {
         using var run = new HeadlessRunner();
         var backend = new RecordingAudioBackend();
-        run.World.audio.backend = backend;
+        run.World.Audio.Backend = backend;
         new GameObject("camera").AddComponent<AudioListener>();
         var siren = Source("siren", new AudioClip("siren", "s.wav", 2f));
         siren.spatialBlend = 1f;

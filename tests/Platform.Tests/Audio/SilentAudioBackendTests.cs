@@ -32,6 +32,6 @@ public sealed class SilentAudioBackendTests
         Assert.False(backend.IsPlaying(fresh));
         Assert.Equal(0f, backend.GetTime(fresh));
         Assert.False(backend.IsPlaying(old));
-        Assert.Equal(1, backend.voiceCount);
+        Assert.Equal(1, backend.VoiceCount);
     }
 }

@@ -19,7 +19,7 @@ public class CoroutineTests
 
     [Theory]
     [MemberData(nameof(Waits))]
-    public void Waits_count_scaled_or_real_time(string kind, float timeScale, float seconds, bool finished)
+    public void WaitsCountScaledOrRealTime(string kind, float timeScale, float seconds, bool finished)
     {
         using var run = new HeadlessRunner();
         var host = new GameObject("host").AddComponent<Host>();
@@ -31,7 +31,7 @@ public class CoroutineTests
     }
 
     [Fact]
-    public void Sequence_runs_to_first_yield_at_once_and_resumes_next_frame_in_order()
+    public void SequenceRunsToFirstYieldAtOnceAndResumesNextFrameInOrder()
     {
         using var run = new HeadlessRunner();
         var host = new GameObject("host").AddComponent<Host>();
@@ -44,7 +44,7 @@ public class CoroutineTests
     }
 
     [Fact]
-    public void End_of_frame_wait_resumes_in_the_same_frame_after_late_update()
+    public void EndOfFrameWaitResumesInTheSameFrameAfterLateUpdate()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -60,7 +60,7 @@ public class CoroutineTests
     }
 
     [Fact]
-    public void Sequences_stop_on_request_and_with_their_host()
+    public void SequencesStopOnRequestAndWithTheirHost()
     {
         using var run = new HeadlessRunner();
         var a = new GameObject("a").AddComponent<Host>();
@@ -85,7 +85,7 @@ public class CoroutineTests
     }
 
     [Fact]
-    public void A_sequence_can_wait_for_another_and_inactive_hosts_refuse_to_start()
+    public void ASequenceCanWaitForAnotherAndInactiveHostsRefuseToStart()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
@@ -105,7 +105,7 @@ public class CoroutineTests
     [Theory]
     [InlineData("object")]
     [InlineData("script")]
-    public void A_sequence_started_while_its_host_is_being_destroyed_ends_with_it(string destroyed)
+    public void ASequenceStartedWhileItsHostIsBeingDestroyedEndsWithIt(string destroyed)
     {
         using var run = new HeadlessRunner();
         var host = new GameObject("host").AddComponent<FadeOnDisable>();

@@ -3,7 +3,7 @@ namespace Laneweave.Platform.Tests.Engine;
 public class LifecycleTests
 {
     [Fact]
-    public void Hooks_run_in_lifecycle_order_across_frames()
+    public void HooksRunInLifecycleOrderAcrossFrames()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -25,7 +25,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Object_created_during_update_starts_on_the_next_frame()
+    public void ObjectCreatedDuringUpdateStartsOnTheNextFrame()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -38,7 +38,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Inactive_object_wakes_on_first_activation_and_disabled_script_does_not_start()
+    public void InactiveObjectWakesOnFirstActivationAndDisabledScriptDoesNotStart()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -61,7 +61,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Deactivating_a_parent_disables_children_and_a_throwing_script_does_not_stop_the_frame()
+    public void DeactivatingAParentDisablesChildrenAndAThrowingScriptDoesNotStopTheFrame()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -82,7 +82,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_child_that_moves_itself_out_from_a_hook_does_not_make_its_parent_skip_the_next_sibling()
+    public void AChildThatMovesItselfOutFromAHookDoesNotMakeItsParentSkipTheNextSibling()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -117,7 +117,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Scene_load_destroys_what_does_not_survive()
+    public void SceneLoadDestroysWhatDoesNotSurvive()
     {
         using var run = new HeadlessRunner();
         var built = new List<string>();
@@ -141,7 +141,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Scenes_registered_without_an_index_never_displace_one_given_its_index()
+    public void ScenesRegisteredWithoutAnIndexNeverDisplaceOneGivenItsIndex()
     {
         using var run = new HeadlessRunner();
         SceneManager.Register("Menu", () => { }, 0);
@@ -156,7 +156,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Async_load_holds_at_point_nine_until_activation_is_allowed()
+    public void AsyncLoadHoldsAtPointNineUntilActivationIsAllowed()
     {
         using var run = new HeadlessRunner();
         var built = 0;
@@ -181,7 +181,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_second_async_load_waits_for_the_first_instead_of_dropping_it()
+    public void ASecondAsyncLoadWaitsForTheFirstInsteadOfDroppingIt()
     {
         using var run = new HeadlessRunner();
         var built = new List<string>();
@@ -208,7 +208,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Unknown_scene_is_refused_with_an_error()
+    public void UnknownSceneIsRefusedWithAnError()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
@@ -250,7 +250,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Scripts_that_change_their_own_object_while_it_is_destroyed_do_not_break_the_frame()
+    public void ScriptsThatChangeTheirOwnObjectWhileItIsDestroyedDoNotBreakTheFrame()
     {
         using var run = new HeadlessRunner();
         var go = new GameObject("a");

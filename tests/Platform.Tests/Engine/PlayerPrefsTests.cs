@@ -1,4 +1,4 @@
-namespace Laneweave.Platform.Tests;
+namespace Laneweave.Platform.Tests.Engine;
 
 public sealed class PlayerPrefsTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Laneweave.Platform.Tests;
+namespace Laneweave.Platform.Tests.Engine;
 
 /// <summary>
 /// A fact that needs a folder the test process cannot write; skipped where permissions do not

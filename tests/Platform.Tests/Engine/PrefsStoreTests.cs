@@ -1,7 +1,7 @@
 using System.Runtime.Versioning;
 using System.Text;
 
-namespace Laneweave.Platform.Tests;
+namespace Laneweave.Platform.Tests.Engine;
 
 public sealed class PrefsStoreTests : IDisposable
 {

@@ -5,7 +5,7 @@ namespace Laneweave.Platform.Tests.Engine;
 public class TemplateTests
 {
     [Fact]
-    public void Clone_copies_fields_and_points_inner_references_into_the_clone()
+    public void CloneCopiesFieldsAndPointsInnerReferencesIntoTheClone()
     {
         using var run = new HeadlessRunner();
         var outside = new GameObject("outside").AddComponent<Part>();
@@ -42,7 +42,7 @@ public class TemplateTests
     }
 
     [Fact]
-    public void Templates_never_run_and_clones_wake_once()
+    public void TemplatesNeverRunAndClonesWakeOnce()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -66,7 +66,7 @@ public class TemplateTests
     }
 
     [Fact]
-    public void Registered_templates_load_by_path_once_per_world()
+    public void RegisteredTemplatesLoadByPathOncePerWorld()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
@@ -92,7 +92,7 @@ public class TemplateTests
     }
 
     [Fact]
-    public void A_template_list_builds_each_entry_when_first_asked_for_it()
+    public void ATemplateListBuildsEachEntryWhenFirstAskedForIt()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();
@@ -118,7 +118,7 @@ public class TemplateTests
     }
 
     [Fact]
-    public void Instantiating_a_component_returns_the_clone_of_that_component()
+    public void InstantiatingAComponentReturnsTheCloneOfThatComponent()
     {
         using var run = new HeadlessRunner();
         var go = new GameObject("a");
@@ -136,7 +136,7 @@ public class TemplateTests
     [InlineData("parent")]
     [InlineData("parent, world pose kept")]
     [InlineData("position under parent")]
-    public void A_clone_wakes_placed_under_its_parent_with_its_children_active(string placement)
+    public void ACloneWakesPlacedUnderItsParentWithItsChildrenActive(string placement)
     {
         using var run = new HeadlessRunner();
         var template = Templates.Build(() =>
@@ -168,7 +168,7 @@ public class TemplateTests
     }
 
     [Fact]
-    public void A_copy_of_a_live_object_does_not_hold_its_sources_timed_sequences()
+    public void ACopyOfALiveObjectDoesNotHoldItsSourcesTimedSequences()
     {
         using var run = new HeadlessRunner();
         var source = new GameObject("source").AddComponent<Part>();

@@ -3,7 +3,7 @@ namespace Laneweave.Platform.Tests.Engine;
 public class TimeTests
 {
     [Fact]
-    public void Physics_counts_the_scaled_time_of_a_frame_paused_during_its_update()
+    public void PhysicsCountsTheScaledTimeOfAFramePausedDuringItsUpdate()
     {
         using var run = new HeadlessRunner();
         var pauser = new GameObject("pause").AddComponent<PauseOnFrame>();
@@ -18,7 +18,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void The_first_frame_does_not_count_the_start_up_as_frame_time_but_later_stalls_count()
+    public void TheFirstFrameDoesNotCountTheStartUpAsFrameTimeButLaterStallsCount()
     {
         using var run = new HeadlessRunner();
         run.Clock.Advance(3.0);

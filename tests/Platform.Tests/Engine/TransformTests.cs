@@ -5,7 +5,7 @@ namespace Laneweave.Platform.Tests.Engine;
 public class TransformTests
 {
     [Fact]
-    public void Parenting_keeps_the_world_pose_or_the_local_values()
+    public void ParentingKeepsTheWorldPoseOrTheLocalValues()
     {
         using var run = new HeadlessRunner();
         var parent = new GameObject("p").transform;
@@ -28,7 +28,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void A_parent_flattened_to_zero_on_one_axis_still_places_its_children_on_the_others()
+    public void AParentFlattenedToZeroOnOneAxisStillPlacesItsChildrenOnTheOthers()
     {
         using var run = new HeadlessRunner();
         var parent = new GameObject("p").transform;
@@ -56,7 +56,7 @@ public class TransformTests
     [InlineData(0, 90, 0, 1, 0, 0)]
     [InlineData(0, 180, 0, 0, 0, -1)]
     [InlineData(-90, 0, 0, 0, 1, 0)]
-    public void Euler_angles_turn_forward_as_expected(float x, float y, float z, float fx, float fy, float fz)
+    public void EulerAnglesTurnForwardAsExpected(float x, float y, float z, float fx, float fy, float fz)
     {
         using var run = new HeadlessRunner();
         var t = new GameObject("t").transform;
@@ -66,7 +66,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Find_follows_paths_through_inactive_children()
+    public void FindFollowsPathsThroughInactiveChildren()
     {
         using var run = new HeadlessRunner();
         var root = new GameObject("SdkLoading").transform;

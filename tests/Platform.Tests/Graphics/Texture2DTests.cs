@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Laneweave.Platform.Tests;
+namespace Laneweave.Platform.Tests.Graphics;
 
 public sealed class Texture2DTests
 {

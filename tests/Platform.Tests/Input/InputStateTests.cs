@@ -7,10 +7,10 @@ namespace Laneweave.Platform.Tests.Input;
 public sealed class InputStateTests
 {
     [Fact]
-    public void Key_down_holds_for_the_first_frame_only_and_up_follows_the_release()
+    public void KeyDownHoldsForTheFirstFrameOnlyAndUpFollowsTheRelease()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         var seen = new List<string>();
 
         void Frame()
@@ -30,10 +30,10 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void A_tap_pressed_and_released_between_two_frames_is_still_seen()
+    public void ATapPressedAndReleasedBetweenTwoFramesIsStillSeen()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
 
         input.SetKey(KeyCode.H, true);
         input.SetKey(KeyCode.H, false);
@@ -51,79 +51,10 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void Holding_right_ramps_the_tilt_to_half_a_g_in_about_0_15_seconds_and_back_when_released()
+    public void GamepadAxesAndButtonsReadAsSetAndClearWhenItDisconnects()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
-        var xs = new List<float>();
-
-        input.SetKey(KeyCode.RightArrow, true);
-        for (var i = 0; i < 4; i++)
-        {
-            run.Step(0.05f);
-            xs.Add(InputFacade.acceleration.X);
-        }
-
-        input.SetKey(KeyCode.RightArrow, false);
-        for (var i = 0; i < 4; i++)
-        {
-            run.Step(0.05f);
-            xs.Add(InputFacade.acceleration.X);
-        }
-
-        Assert.Equal(new[] { 1 / 6f, 2 / 6f, 0.5f, 0.5f, 2 / 6f, 1 / 6f, 0f, 0f }, xs, new ToleranceComparer(1e-4f));
-        Assert.Equal(-0.8f, InputFacade.acceleration.Y);
-    }
-
-    [Fact]
-    public void The_tilt_says_it_comes_from_the_keys_while_they_lean_it_and_not_once_a_stick_does()
-    {
-        using var run = new HeadlessRunner();
-        var input = run.World.input;
-        var seen = new List<bool>();
-
-        input.SetKey(KeyCode.D, true);
-        run.RunFor(0.3f);
-        seen.Add(InputFacade.tiltFromKeys);
-        input.SetKey(KeyCode.D, false);
-        run.Step(0.05f);
-        seen.Add(InputFacade.tiltFromKeys);
-        run.RunFor(0.5f);
-        seen.Add(InputFacade.tiltFromKeys);
-        input.SetGamepad(true, [0.8f, 0f], []);
-        run.Step(0.05f);
-        seen.Add(InputFacade.tiltFromKeys);
-
-        Assert.Equal([true, true, false, false], seen);
-    }
-
-    [Theory]
-    [InlineData(KeyCode.A, null, -0.5f)]
-    [InlineData(KeyCode.D, null, 0.5f)]
-    [InlineData(KeyCode.None, 0.1f, 0f)]
-    [InlineData(KeyCode.None, 1f, 0.5f)]
-    [InlineData(KeyCode.None, -0.575f, -0.25f)]
-    [InlineData(KeyCode.LeftArrow, 1f, -0.5f)]
-    public void Tilt_follows_a_and_d_or_the_left_stick_past_its_dead_zone_and_keys_win(KeyCode key, float? stick, float expectedX)
-    {
-        using var run = new HeadlessRunner();
-        var input = run.World.input;
-        input.SetKey(key, true);
-        if (stick is { } x)
-        {
-            input.SetGamepad(true, [x, 0f], []);
-        }
-
-        run.RunFor(0.5f);
-
-        Assert.Equal(expectedX, InputFacade.acceleration.X, 4);
-    }
-
-    [Fact]
-    public void Gamepad_axes_and_buttons_read_as_set_and_clear_when_it_disconnects()
-    {
-        using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         input.SetGamepad(true, [0f, 0f, 0f, 0f, 0f, 0.7f], [true]);
         run.Step();
         Assert.True(InputFacade.isGamepadConnected);
@@ -138,10 +69,10 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void Touch_phases_follow_each_finger_from_frame_to_frame()
+    public void TouchPhasesFollowEachFingerFromFrameToFrame()
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         var phases = new List<string>();
 
         void Frame(params (int, Vector2)[] fingers)
@@ -159,12 +90,5 @@ public sealed class InputStateTests
 
         Assert.Equal(["3Began", "3Stationary,4Began", "4Moved,3Ended", "4Ended", ""], phases);
         Assert.Throws<ArgumentOutOfRangeException>(() => InputFacade.GetTouch(0));
-    }
-
-    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
-    {
-        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
-
-        public int GetHashCode(float obj) => 0;
     }
 }

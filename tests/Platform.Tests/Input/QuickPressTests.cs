@@ -28,7 +28,7 @@ public sealed class QuickPressTests
             }
             else
             {
-                run.World.input.SetKey(KeyCode.H, step == '+');
+                run.World.Input.SetKey(KeyCode.H, step == '+');
             }
         }
 
@@ -45,7 +45,7 @@ public sealed class QuickPressTests
     public void ACountedPressIsReplayedEvenWhenTheStateNoLongerShowsIt(bool before, int presses, bool now, string seen)
     {
         using var run = new HeadlessRunner();
-        var input = run.World.input;
+        var input = run.World.Input;
         input.SetKey(KeyCode.Return, before);
         run.StepFrames(2);
         var frames = "";
@@ -73,10 +73,10 @@ public sealed class QuickPressTests
         var button = UiBuilder.Button("button", UiBuilder.Canvas(), 100, 100);
         button.onClick.AddListener(() => clicks++);
         var on = new Vector2(150, 125);
-        run.World.input.SetPointer(on, false);
+        run.World.Input.SetPointer(on, false);
         run.Step();
 
-        run.World.input.SetPointer(on, false, taps);
+        run.World.Input.SetPointer(on, false, taps);
         run.StepFrames(2 * taps + 1);
 
         Assert.Equal(taps, clicks);

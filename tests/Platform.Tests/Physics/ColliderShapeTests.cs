@@ -9,7 +9,7 @@ public sealed class ColliderShapeTests
     [InlineData(0f, 2f, 1f, 4f)]
     [InlineData(90f, 4f, 1f, 2f)]
     [InlineData(180f, 2f, 1f, 4f)]
-    public void World_box_follows_offset_scale_and_yaw(float yaw, float sizeX, float sizeY, float sizeZ)
+    public void WorldBoxFollowsOffsetScaleAndYaw(float yaw, float sizeX, float sizeY, float sizeZ)
     {
         using var run = new HeadlessRunner();
         var parent = new GameObject("parent");
@@ -31,7 +31,7 @@ public sealed class ColliderShapeTests
     }
 
     [Fact]
-    public void A_collider_moved_under_a_body_joins_that_body()
+    public void AColliderMovedUnderABodyJoinsThatBody()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();

@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.Physics;
 public sealed class CollisionContactTests
 {
     [Fact]
-    public void A_dynamic_body_driving_into_a_wall_stops_at_its_face_and_reports_enter_stay_exit()
+    public void ADynamicBodyDrivingIntoAWallStopsAtItsFaceAndReportsEnterStayExit()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -67,7 +67,7 @@ public sealed class CollisionContactTests
     }
 
     [Fact]
-    public void A_kinematic_body_shoves_a_dynamic_one_and_reports_its_motion_as_relative_velocity()
+    public void AKinematicBodyShovesADynamicOneAndReportsItsMotionAsRelativeVelocity()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -88,7 +88,7 @@ public sealed class CollisionContactTests
     [Theory]
     [InlineData(1f, 1f, 0.25f, -0.25f)]
     [InlineData(3f, 1f, 0.125f, -0.375f)]
-    public void Two_dynamic_bodies_share_the_separation_by_inverse_mass(float massA, float massB, float expectedA, float expectedB)
+    public void TwoDynamicBodiesShareTheSeparationByInverseMass(float massA, float massB, float expectedA, float expectedB)
     {
         using var run = new HeadlessRunner();
         var a = Box("a", new Vector3(0.5f, 0, 0), BodyKind.Dynamic);
@@ -106,7 +106,7 @@ public sealed class CollisionContactTests
     [InlineData(BodyKind.Kinematic, BodyKind.None)]
     [InlineData(BodyKind.Kinematic, BodyKind.Kinematic)]
     [InlineData(BodyKind.None, BodyKind.None)]
-    public void Solid_pairs_without_a_dynamic_body_neither_touch_nor_move(BodyKind first, BodyKind second)
+    public void SolidPairsWithoutADynamicBodyNeitherTouchNorMove(BodyKind first, BodyKind second)
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -121,7 +121,7 @@ public sealed class CollisionContactTests
     }
 
     [Fact]
-    public void A_collider_made_a_trigger_mid_contact_ends_the_collision_and_starts_a_trigger_contact()
+    public void AColliderMadeATriggerMidContactEndsTheCollisionAndStartsATriggerContact()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -140,7 +140,7 @@ public sealed class CollisionContactTests
     }
 
     [Fact]
-    public void Nothing_touches_while_time_is_stopped()
+    public void NothingTouchesWhileTimeIsStopped()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();

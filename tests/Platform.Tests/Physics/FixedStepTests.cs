@@ -8,7 +8,7 @@ public sealed class FixedStepTests
     // A stall counts at most 0.1 s, and catching up never runs more than five steps or leaves a backlog.
     [InlineData(2f, 1f, new[] { 5, 5, 5 })]
     [InlineData(0.2f, 3f, new[] { 5, 5 })]
-    public void Steps_per_frame_follow_scaled_time_with_a_cap(float frameSeconds, float timeScale, int[] expected)
+    public void StepsPerFrameFollowScaledTimeWithACap(float frameSeconds, float timeScale, int[] expected)
     {
         using var run = new HeadlessRunner();
         var counter = new GameObject("counter").AddComponent<StepCounter>();
@@ -27,7 +27,7 @@ public sealed class FixedStepTests
     }
 
     [Fact]
-    public void After_a_capped_frame_a_normal_frame_runs_at_most_two_steps()
+    public void AfterACappedFrameANormalFrameRunsAtMostTwoSteps()
     {
         using var run = new HeadlessRunner();
         var counter = new GameObject("counter").AddComponent<StepCounter>();

@@ -15,7 +15,7 @@ public sealed class RaycastTests
     [InlineData((1 << TrafficLayer) | (1 << PlayerLayer), "near", 4.5f)]
     [InlineData(1 << 3, null, 0f)]
     [InlineData(Laneweave.Platform.Physics.Physics.DefaultRaycastLayers, "near", 4.5f)]
-    public void A_ray_hits_the_nearest_collider_on_a_layer_in_its_mask(int mask, string? expected, float distance)
+    public void ARayHitsTheNearestColliderOnALayerInItsMask(int mask, string? expected, float distance)
     {
         using var run = new HeadlessRunner();
         Box("self", Vector3.Zero, BodyKind.Dynamic, layer: TrafficLayer);
@@ -39,7 +39,7 @@ public sealed class RaycastTests
     [InlineData(4.5f, true, 0, true)]
     [InlineData(100f, false, 0, false)]
     [InlineData(100f, true, 2, false)]
-    public void Range_trigger_and_ignore_layer_rules(float maxDistance, bool hitTriggers, int layer, bool expected)
+    public void RangeTriggerAndIgnoreLayerRules(float maxDistance, bool hitTriggers, int layer, bool expected)
     {
         using var run = new HeadlessRunner();
         Box("zone", new Vector3(0, 0, 5), trigger: true, layer: layer);
@@ -49,7 +49,7 @@ public sealed class RaycastTests
     }
 
     [Fact]
-    public void A_ray_sees_colliders_where_scripts_moved_them_this_frame()
+    public void ARaySeesCollidersWhereScriptsMovedThemThisFrame()
     {
         using var run = new HeadlessRunner();
         var car = Box("car", new Vector3(0, 0, 50));
@@ -62,7 +62,7 @@ public sealed class RaycastTests
     }
 
     [Fact]
-    public void Layer_names_map_to_masks()
+    public void LayerNamesMapToMasks()
     {
         LayerMask.SetLayerName(TrafficLayer, "Traffic");
         LayerMask.SetLayerName(PlayerLayer, "PlayerCar");

@@ -20,7 +20,7 @@ public sealed class TriggerContactTests
     [InlineData(Ending.DisableCollider, new[] { "Enter", "Stay", "Exit", "-" })]
     // Destruction takes effect at the end of the frame, after that frame's step still saw the pair.
     [InlineData(Ending.DestroyObject, new[] { "Enter", "Stay", "Stay", "Exit" })]
-    public void Trigger_reports_enter_then_stay_then_exit_once(Ending ending, string[] perStep)
+    public void TriggerReportsEnterThenStayThenExitOnce(Ending ending, string[] perStep)
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -49,7 +49,7 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
-    public void Both_sides_and_the_body_object_of_a_child_collider_hear_a_trigger()
+    public void BothSidesAndTheBodyObjectOfAChildColliderHearATrigger()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -73,7 +73,7 @@ public sealed class TriggerContactTests
     [InlineData(BodyKind.Kinematic, BodyKind.None, true)]
     [InlineData(BodyKind.None, BodyKind.Dynamic, true)]
     [InlineData(BodyKind.Kinematic, BodyKind.Kinematic, true)]
-    public void A_trigger_pair_needs_a_body_on_one_side(BodyKind zoneBody, BodyKind otherBody, bool reported)
+    public void ATriggerPairNeedsABodyOnOneSide(BodyKind zoneBody, BodyKind otherBody, bool reported)
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -86,7 +86,7 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
-    public void Colliders_of_one_body_never_meet()
+    public void CollidersOfOneBodyNeverMeet()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -102,7 +102,7 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
-    public void Objects_a_script_hides_mid_dispatch_get_exit_only_if_they_had_entered()
+    public void ObjectsAScriptHidesMidDispatchGetExitOnlyIfTheyHadEntered()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -155,7 +155,7 @@ public sealed class TriggerContactTests
     [Theory]
     [InlineData(BodyKind.Dynamic)]
     [InlineData(BodyKind.Kinematic)]
-    public void A_fast_body_never_misses_a_thin_trigger_whatever_its_start(BodyKind kind)
+    public void AFastBodyNeverMissesAThinTriggerWhateverItsStart(BodyKind kind)
     {
         const float speed = 69f;
         for (var start = 0; start < 20; start++)
@@ -182,7 +182,7 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
-    public void A_body_that_crosses_a_trigger_within_one_step_gets_enter_then_exit_in_that_step()
+    public void ABodyThatCrossesATriggerWithinOneStepGetsEnterThenExitInThatStep()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();
@@ -200,7 +200,7 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
-    public void A_body_set_down_far_away_does_not_sweep_the_triggers_between()
+    public void ABodySetDownFarAwayDoesNotSweepTheTriggersBetween()
     {
         using var run = new HeadlessRunner();
         var journal = new List<string>();

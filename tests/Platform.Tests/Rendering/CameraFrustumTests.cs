@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.Rendering;
 public class CameraFrustumTests
 {
     [Fact]
-    public void What_is_right_of_and_above_the_view_lands_right_and_up_on_the_screen_and_ahead_lands_in_depth_range()
+    public void WhatIsRightOfAndAboveTheViewLandsRightAndUpOnTheScreenAndAheadLandsInDepthRange()
     {
         using var run = new HeadlessRunner();
         var camera = new GameObject("camera").AddComponent<Camera>();
@@ -31,7 +31,7 @@ public class CameraFrustumTests
     [InlineData(40f, 0f, 20f, 1f, false)]
     [InlineData(40f, 0f, 20f, 30f, true)]
     [InlineData(0f, 0f, 0.1f, 0.5f, true)]
-    public void The_frustum_rejects_only_spheres_wholly_outside_it(float x, float y, float z, float radius, bool visible)
+    public void TheFrustumRejectsOnlySpheresWhollyOutsideIt(float x, float y, float z, float radius, bool visible)
     {
         using var run = new HeadlessRunner();
         var camera = new GameObject("camera").AddComponent<Camera>();
@@ -43,7 +43,7 @@ public class CameraFrustumTests
     }
 
     [Fact]
-    public void A_mesh_sphere_follows_its_transform_and_grows_with_its_largest_scale()
+    public void AMeshSphereFollowsItsTransformAndGrowsWithItsLargestScale()
     {
         var bounds = Bounds.FromMinMax(new Vector3(-1f, 0f, -1f), new Vector3(1f, 2f, 1f));
         var pose = MeshBuilder.Pose(new Vector3(10f, 0f, 0f), Quaternion.Identity, new Vector3(1f, 3f, 1f));

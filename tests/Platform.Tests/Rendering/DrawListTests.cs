@@ -9,7 +9,7 @@ public class DrawListTests
     private static readonly Mesh Wheel = new MeshBuilder().AddCylinder(Vector3.Zero, 0.4f, 0.3f, Quaternion.Identity, Color.white).ToMesh("wheel");
 
     [Fact]
-    public void Opaque_copies_of_one_mesh_and_material_are_drawn_together_nearest_group_first_nearest_copy_first()
+    public void OpaqueCopiesOfOneMeshAndMaterialAreDrawnTogetherNearestGroupFirstNearestCopyFirst()
     {
         var paint = new Material("paint");
         var rubber = new Material("rubber");
@@ -31,7 +31,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Background_surfaces_such_as_the_sky_are_drawn_after_every_opaque_surface_however_near_and_before_the_blended_ones()
+    public void BackgroundSurfacesSuchAsTheSkyAreDrawnAfterEveryOpaqueSurfaceHoweverNearAndBeforeTheBlendedOnes()
     {
         var sky = new Material("sky") { unlit = true, renderQueue = RenderQueue.Background };
         var paint = new Material("paint");
@@ -53,7 +53,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Blended_items_are_drawn_farthest_first_and_merged_only_with_neighbours_of_the_same_kind()
+    public void BlendedItemsAreDrawnFarthestFirstAndMergedOnlyWithNeighboursOfTheSameKind()
     {
         var glass = new Material("glass") { renderMode = RenderMode.Transparent };
         var glow = new Material("glow") { renderMode = RenderMode.Additive };
@@ -74,7 +74,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Items_outside_the_view_or_on_layers_the_camera_leaves_out_are_culled()
+    public void ItemsOutsideTheViewOrOnLayersTheCameraLeavesOutAreCulled()
     {
         var plain = new Material();
         var items = new[]
@@ -82,7 +82,7 @@ public class DrawListTests
             Item(Box, plain, 10f),
             Item(Box, plain, -10f),
             Item(Box, plain, 500f),
-            Item(Box, plain, 10f) with { layer = 3 },
+            Item(Box, plain, 10f) with { Layer = 3 },
         };
 
         var list = Build(items, cullingMask: ~(1 << 3));

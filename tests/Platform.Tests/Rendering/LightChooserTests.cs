@@ -17,13 +17,13 @@ public class LightChooserTests
     [InlineData(6f, 0f, 5f, 0.5f, false)]
     [InlineData(6f, 0f, 5f, 3.5f, true)]
     [InlineData(0f, 0f, 0f, 3f, true)]
-    public void A_spot_reaches_boxes_inside_its_range_and_cone_only(float x, float y, float z, float half, bool reaches)
+    public void ASpotReachesBoxesInsideItsRangeAndConeOnly(float x, float y, float z, float half, bool reaches)
     {
         Assert.Equal(reaches, LightChooser.Reach(Spot, Cube(new Vector3(x, y, z), half)) > 0f);
     }
 
     [Fact]
-    public void A_lamp_above_a_road_reaches_it_and_a_head_light_does_not_reach_the_road_behind_it()
+    public void ALampAboveARoadReachesItAndAHeadLightDoesNotReachTheRoadBehindIt()
     {
         var road = new Bounds(new Vector3(0f, 0f, 10f), new Vector3(14f, 0.1f, 20f));
         var lamp = Spot with { Position = new Vector3(0f, 8f, 10f), Direction = -Vector3.UnitY };
@@ -35,7 +35,7 @@ public class LightChooserTests
     }
 
     [Fact]
-    public void A_point_light_reaches_every_way_and_fades_with_distance()
+    public void APointLightReachesEveryWayAndFadesWithDistance()
     {
         var near = LightChooser.Reach(Point, Cube(new Vector3(0f, 0f, -2f), 0.5f));
         var far = LightChooser.Reach(Point, Cube(new Vector3(0f, 0f, -8f), 0.5f));
@@ -45,7 +45,7 @@ public class LightChooserTests
     }
 
     [Fact]
-    public void Choose_keeps_the_lights_that_reach_most_strongest_first_and_skips_those_that_do_not_reach()
+    public void ChooseKeepsTheLightsThatReachMostStrongestFirstAndSkipsThoseThatDoNotReach()
     {
         var lights = new[]
         {
@@ -67,7 +67,7 @@ public class LightChooserTests
     }
 
     [Fact]
-    public void The_view_takes_point_and_spot_lights_it_can_see_and_keeps_the_nearest_when_there_are_too_many()
+    public void TheViewTakesPointAndSpotLightsItCanSeeAndKeepsTheNearestWhenThereAreTooMany()
     {
         using var run = new HeadlessRunner();
         var camera = new GameObject("camera").AddComponent<Camera>();

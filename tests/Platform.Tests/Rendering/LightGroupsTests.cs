@@ -9,7 +9,7 @@ public class LightGroupsTests
     private static readonly LightSet LampAndHead = LightSet.From([3, 7]);
 
     [Fact]
-    public void Copies_lit_alike_share_a_draw_in_the_order_of_their_first_copy()
+    public void CopiesLitAlikeShareADrawInTheOrderOfTheirFirstCopy()
     {
         var groups = Fill(Lamp, None, Lamp, LampAndHead, None, Lamp);
 
@@ -19,7 +19,7 @@ public class LightGroupsTests
     }
 
     [Fact]
-    public void A_group_never_holds_more_than_a_draw_takes_and_the_rest_follow()
+    public void AGroupNeverHoldsMoreThanADrawTakesAndTheRestFollow()
     {
         var groups = Fill(Lamp, Lamp, Lamp, None, Lamp, Lamp);
 
@@ -29,7 +29,7 @@ public class LightGroupsTests
     }
 
     [Fact]
-    public void The_same_lights_in_another_order_are_another_set_and_clearing_starts_afresh()
+    public void TheSameLightsInAnotherOrderAreAnotherSetAndClearingStartsAfresh()
     {
         var groups = Fill(LampAndHead, LightSet.From([7, 3]));
         Assert.Equal(2, Drain(groups, 16).Count);
@@ -41,7 +41,7 @@ public class LightGroupsTests
     }
 
     [Fact]
-    public void A_set_gives_back_only_the_lights_it_holds()
+    public void ASetGivesBackOnlyTheLightsItHolds()
     {
         Span<int> into = stackalloc int[LightChooser.MaxPerObject];
 

@@ -17,7 +17,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Primitives))]
-    public void Every_triangle_of_a_closed_shape_winds_clockwise_seen_from_outside(string shape, bool mirrored)
+    public void EveryTriangleOfAClosedShapeWindsClockwiseSeenFromOutside(string shape, bool mirrored)
     {
         var center = new Vector3(3f, 1f, -2f);
         var scale = new Vector3(mirrored ? -2f : 2f, 1f, 3f);
@@ -45,7 +45,7 @@ public class MeshBuilderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_disc_faces_where_its_rotation_turns_plus_y_with_one_triangle_a_side(bool mirrored)
+    public void ADiscFacesWhereItsRotationTurnsPlusYWithOneTriangleASide(bool mirrored)
     {
         var rotation = Rotation.Euler(0f, 0f, 90f);
         var transform = MeshBuilder.Pose(Vector3.One, rotation, new Vector3(mirrored ? -1f : 1f, 1f, 1f));
@@ -63,7 +63,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Quad_faces_minus_z_with_u_along_x()
+    public void QuadFacesMinusZWithUAlongX()
     {
         var mesh = new MeshBuilder().AddQuad(Vector3.Zero, new Vector2(2f, 1f), Quaternion.Identity, Color.white).ToMesh();
 
@@ -74,7 +74,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Merged_primitives_keep_their_colours_and_the_mesh_bounds_cover_them_all()
+    public void MergedPrimitivesKeepTheirColoursAndTheMeshBoundsCoverThemAll()
     {
         var mesh = new MeshBuilder()
             .AddBox(new Vector3(0f, 0.5f, 0f), Vector3.One, Color.red)
@@ -90,7 +90,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Apply_replaces_contents_and_bumps_the_version_so_the_host_uploads_again()
+    public void ApplyReplacesContentsAndBumpsTheVersionSoTheHostUploadsAgain()
     {
         var builder = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.white);
         var mesh = builder.ToMesh();
@@ -104,7 +104,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Merging_a_mesh_tints_its_colours_and_refuses_a_broken_one()
+    public void MergingAMeshTintsItsColoursAndRefusesABrokenOne()
     {
         var part = new MeshBuilder().AddQuad(Matrix4x4.Identity, new Color(1f, 0.5f, 1f)).ToMesh();
         var merged = new MeshBuilder().AddMesh(part, Matrix4x4.CreateTranslation(0f, 5f, 0f), new Color(0.5f, 1f, 1f)).ToMesh();

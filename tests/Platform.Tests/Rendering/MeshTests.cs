@@ -18,7 +18,7 @@ public class MeshTests
 
     [Theory]
     [MemberData(nameof(Meshes))]
-    public void Only_arrays_that_fit_together_are_valid(string name, Mesh mesh, bool valid)
+    public void OnlyArraysThatFitTogetherAreValid(string name, Mesh mesh, bool valid)
     {
         Assert.Equal(valid, mesh.IsValid(out var problem));
         Assert.True(valid == (problem.Length == 0), name);

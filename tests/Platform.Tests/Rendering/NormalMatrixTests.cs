@@ -9,7 +9,7 @@ public class NormalMatrixTests
     [InlineData(1f, 1f, 1f)]
     [InlineData(2f, 1f, 0.5f)]
     [InlineData(-1f, 3f, 1f)]
-    public void Normals_stay_square_to_surfaces_under_rotation_and_any_scale(float sx, float sy, float sz)
+    public void NormalsStaySquareToSurfacesUnderRotationAndAnyScale(float sx, float sy, float sz)
     {
         // A slanted face of the unit cube: the plane x + y = 1 with normal (1, 1, 0).
         var model = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromQuaternion(Rotation.Euler(20f, 35f, 10f)) * Matrix4x4.CreateTranslation(5f, -2f, 9f);
@@ -24,7 +24,7 @@ public class NormalMatrixTests
     }
 
     [Fact]
-    public void A_flattened_model_still_gives_a_usable_normal_matrix()
+    public void AFlattenedModelStillGivesAUsableNormalMatrix()
     {
         var flat = Matrix4x4.CreateScale(1f, 0f, 1f) * Matrix4x4.CreateTranslation(1f, 2f, 3f);
 

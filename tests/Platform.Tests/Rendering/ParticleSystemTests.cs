@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.Rendering;
 public class ParticleSystemTests
 {
     [Fact]
-    public void Emits_at_its_rate_lets_particles_die_at_their_lifetime_and_never_exceeds_the_maximum()
+    public void EmitsAtItsRateLetsParticlesDieAtTheirLifetimeAndNeverExceedsTheMaximum()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 20f, lifetime: 0.5f);
@@ -16,7 +16,7 @@ public class ParticleSystemTests
 
         run.RunFor(1f);
         Assert.InRange(system.particleCount, 9, 11);
-        Assert.All(system.particles.ToArray(), p => Assert.True(p.age < 0.5f));
+        Assert.All(system.particles.ToArray(), p => Assert.True(p.Age < 0.5f));
 
         system.maxParticles = 3;
         system.Clear();
@@ -25,7 +25,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Nothing_moves_or_is_born_while_time_is_frozen()
+    public void NothingMovesOrIsBornWhileTimeIsFrozen()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 30f, lifetime: 2f);
@@ -39,7 +39,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Stop_lets_live_particles_finish_Emit_works_while_stopped_and_Clear_empties()
+    public void StopLetsLiveParticlesFinishEmitWorksWhileStoppedAndClearEmpties()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 30f, lifetime: 0.5f);
@@ -67,7 +67,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(ParticleSystemSimulationSpace.Local, 0f)]
     [InlineData(ParticleSystemSimulationSpace.World, -10f)]
-    public void Local_particles_travel_with_their_object_and_world_ones_stay_behind(ParticleSystemSimulationSpace space, float expectedOffsetZ)
+    public void LocalParticlesTravelWithTheirObjectAndWorldOnesStayBehind(ParticleSystemSimulationSpace space, float expectedOffsetZ)
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 0f, lifetime: 5f, speed: 0f);
@@ -78,8 +78,8 @@ public class ParticleSystemTests
         run.Step();
 
         var world = space == ParticleSystemSimulationSpace.Local
-            ? system.transform.TransformPoint(system.particles[0].position)
-            : system.particles[0].position;
+            ? system.transform.TransformPoint(system.particles[0].Position)
+            : system.particles[0].Position;
         Assert.Equal(expectedOffsetZ, world.Z - system.transform.position.Z, 3);
     }
 
@@ -87,7 +87,7 @@ public class ParticleSystemTests
     [InlineData(0f)]
     [InlineData(30f)]
     [InlineData(180f)]
-    public void Starting_directions_stay_inside_the_spread_cone_around_the_rotated_direction(float spread)
+    public void StartingDirectionsStayInsideTheSpreadConeAroundTheRotatedDirection(float spread)
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 0f, lifetime: 5f, speed: 1f);
@@ -102,7 +102,7 @@ public class ParticleSystemTests
         var widest = 0f;
         foreach (var p in system.particles)
         {
-            widest = MathF.Max(widest, MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(p.velocity), axis), -1f, 1f)) / Rotation.Deg2Rad);
+            widest = MathF.Max(widest, MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(p.Velocity), axis), -1f, 1f)) / Rotation.Deg2Rad);
         }
 
         Assert.InRange(widest, spread * 0.7f - 0.5f, spread + 0.5f);
@@ -111,7 +111,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(ParticleSystemSimulationSpace.World)]
     [InlineData(ParticleSystemSimulationSpace.Local)]
-    public void A_ring_starts_every_particle_on_a_circle_across_the_turned_direction(ParticleSystemSimulationSpace space)
+    public void ARingStartsEveryParticleOnACircleAcrossTheTurnedDirection(ParticleSystemSimulationSpace space)
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 0f, lifetime: 5f, speed: 0f);
@@ -126,13 +126,13 @@ public class ParticleSystemTests
         var axis = space == ParticleSystemSimulationSpace.World ? system.transform.forward : Vector3.UnitZ;
         Assert.All(system.particles.ToArray(), p =>
         {
-            Assert.Equal(2f, Vector3.Distance(p.position, origin), 0.001f);
-            Assert.Equal(0f, Vector3.Dot(p.position - origin, axis), 0.001f);
+            Assert.Equal(2f, Vector3.Distance(p.Position, origin), 0.001f);
+            Assert.Equal(0f, Vector3.Dot(p.Position - origin, axis), 0.001f);
         });
     }
 
     [Fact]
-    public void Gravity_bends_the_path_and_size_and_colour_follow_the_age()
+    public void GravityBendsThePathAndSizeAndColourFollowTheAge()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 0f, lifetime: 2f, speed: 5f);
@@ -147,14 +147,14 @@ public class ParticleSystemTests
         run.RunFor(1f);
 
         var p = system.particles[0];
-        Assert.Equal(-5f, p.velocity.Y, 1);
-        Assert.InRange(p.position.Y, -0.3f, 0.3f);
-        Assert.Equal(2f, system.SizeAt(p.normalizedAge), 1);
-        Assert.Equal(0.5f, system.ColorAt(p.normalizedAge).b, 1);
+        Assert.Equal(-5f, p.Velocity.Y, 1);
+        Assert.InRange(p.Position.Y, -0.3f, 0.3f);
+        Assert.Equal(2f, system.SizeAt(p.NormalizedAge), 1);
+        Assert.Equal(0.5f, system.ColorAt(p.NormalizedAge).b, 1);
     }
 
     [Fact]
-    public void A_copy_of_a_playing_system_starts_empty_and_plays()
+    public void ACopyOfAPlayingSystemStartsEmptyAndPlays()
     {
         using var run = new HeadlessRunner();
         var system = System(emissionRate: 30f, lifetime: 2f);

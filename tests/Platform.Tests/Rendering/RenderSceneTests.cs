@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.Rendering;
 public class RenderSceneTests
 {
     [Fact]
-    public void Collects_enabled_renderers_with_meshes_on_active_objects_only()
+    public void CollectsEnabledRenderersWithMeshesOnActiveObjectsOnly()
     {
         using var run = new HeadlessRunner();
         var mesh = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.white).ToMesh();
@@ -24,12 +24,12 @@ public class RenderSceneTests
         scene.Collect(run.World);
 
         Assert.Equal(2, scene.Items.Count);
-        Assert.Equal(new Vector3(0f, 0f, 5f), scene.Items[1].localToWorld.Translation);
-        Assert.Same(RenderScene.DefaultMaterial, scene.Items[0].material);
+        Assert.Equal(new Vector3(0f, 0f, 5f), scene.Items[1].LocalToWorld.Translation);
+        Assert.Same(RenderScene.DefaultMaterial, scene.Items[0].Material);
     }
 
     [Fact]
-    public void Cameras_with_a_target_draw_first_then_by_depth()
+    public void CamerasWithATargetDrawFirstThenByDepth()
     {
         using var run = new HeadlessRunner();
         var front = CameraAt("front", 1f, null);
@@ -44,7 +44,7 @@ public class RenderSceneTests
     }
 
     [Fact]
-    public void Main_camera_is_the_enabled_one_tagged_MainCamera_else_the_first_enabled()
+    public void MainCameraIsTheEnabledOneTaggedMainCameraElseTheFirstEnabled()
     {
         using var run = new HeadlessRunner();
         var first = CameraAt("first", 0f, null);
@@ -59,7 +59,7 @@ public class RenderSceneTests
     }
 
     [Fact]
-    public void Reading_material_gives_a_clone_its_own_copy_and_leaves_the_template_shared_one_alone()
+    public void ReadingMaterialGivesACloneItsOwnCopyAndLeavesTheTemplateSharedOneAlone()
     {
         using var run = new HeadlessRunner();
         var shared = new Material("paint") { color = Color.red };

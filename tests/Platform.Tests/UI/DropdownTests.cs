@@ -11,7 +11,7 @@ public sealed class DropdownTests
     private static Vector2 Row(int index) => new(640, 380 - 20 - (40 * index));
 
     [Fact]
-    public void Choosing_an_option_sets_the_value_once_refreshes_the_caption_and_closes_the_list()
+    public void ChoosingAnOptionSetsTheValueOnceRefreshesTheCaptionAndClosesTheList()
     {
         using var run = new HeadlessRunner();
         var (dropdown, caption) = Build();
@@ -20,7 +20,7 @@ public sealed class DropdownTests
 
         UiBuilder.Click(run, OnControl);
         Assert.True(dropdown.isListOpen);
-        Assert.Equal("Item 2: Cockpit", run.World.ui.HitTest(Row(2))?.name);
+        Assert.Equal("Item 2: Cockpit", run.World.UI.HitTest(Row(2))?.name);
 
         UiBuilder.Click(run, Row(2));
 
@@ -28,11 +28,11 @@ public sealed class DropdownTests
         Assert.Equal(2, dropdown.value);
         Assert.Equal("Cockpit", caption.text);
         Assert.False(dropdown.isListOpen);
-        Assert.Null(run.World.ui.HitTest(Row(2)));
+        Assert.Null(run.World.UI.HitTest(Row(2)));
     }
 
     [Fact]
-    public void Choosing_the_current_option_or_clicking_outside_changes_nothing()
+    public void ChoosingTheCurrentOptionOrClickingOutsideChangesNothing()
     {
         using var run = new HeadlessRunner();
         var (dropdown, _) = Build();
@@ -50,7 +50,7 @@ public sealed class DropdownTests
     }
 
     [Fact]
-    public void Setting_the_value_clamps_and_notifies_only_on_change()
+    public void SettingTheValueClampsAndNotifiesOnlyOnChange()
     {
         using var run = new HeadlessRunner();
         var (dropdown, caption) = Build();
@@ -68,7 +68,7 @@ public sealed class DropdownTests
     }
 
     [Fact]
-    public void The_list_opens_above_the_control_when_there_is_no_room_below()
+    public void TheListOpensAboveTheControlWhenThereIsNoRoomBelow()
     {
         using var run = new HeadlessRunner();
         var (dropdown, _) = Build();
@@ -76,12 +76,12 @@ public sealed class DropdownTests
         UiBuilder.Click(run, new Vector2(640, 40));
 
         Assert.True(dropdown.isListOpen);
-        Assert.Equal("Item 0: Behind", run.World.ui.HitTest(new Vector2(640, 160))?.name);
-        Assert.Equal("Item 2: Cockpit", run.World.ui.HitTest(new Vector2(640, 80))?.name);
+        Assert.Equal("Item 0: Behind", run.World.UI.HitTest(new Vector2(640, 160))?.name);
+        Assert.Equal("Item 2: Cockpit", run.World.UI.HitTest(new Vector2(640, 80))?.name);
     }
 
     [Fact]
-    public void A_non_interactable_dropdown_does_not_open()
+    public void ANonInteractableDropdownDoesNotOpen()
     {
         using var run = new HeadlessRunner();
         var (dropdown, _) = Build();

@@ -46,7 +46,7 @@ public sealed class FocusNavigationTests : IDisposable
     {
         Play(presses);
 
-        Assert.Equal(focused, run.World.ui.focused?.name);
+        Assert.Equal(focused, run.World.UI.Focused?.name);
         Assert.Equal(pressed, string.Join(" ", clicks));
     }
 
@@ -59,19 +59,19 @@ public sealed class FocusNavigationTests : IDisposable
         var yes = Listen(UiBuilder.Button("yes", dialog, 180, 20));
         ModalLayer.Mark(dialog, [no], [yes]);
         run.Step();
-        Assert.Equal("yes", run.World.ui.focused?.name);
+        Assert.Equal("yes", run.World.UI.Focused?.name);
 
         var seen = new HashSet<string>();
         for (var i = 0; i < 6; i++)
         {
             Play(i % 2 == 0 ? "Tab" : "Right");
-            seen.Add(run.World.ui.focused!.name);
+            seen.Add(run.World.UI.Focused!.name);
         }
 
         Assert.Equal(["no", "yes"], seen.Order());
         dialog.SetActive(false);
         run.Step();
-        Assert.Equal("b", run.World.ui.focused?.name);
+        Assert.Equal("b", run.World.UI.Focused?.name);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class FocusNavigationTests : IDisposable
 
         Play("Tab Enter Right StickLeft");
 
-        Assert.Equal("a", run.World.ui.focused?.name);
+        Assert.Equal("a", run.World.UI.Focused?.name);
         Assert.Equal("a", string.Join(" ", clicks));
         Assert.Equal(["Right", "DPadLeft"], watcher.seen);
     }
@@ -90,7 +90,7 @@ public sealed class FocusNavigationTests : IDisposable
     public void ADialogsFirstFocusTakesTheFirstKeyBeforeItsEnterAnswerAndTheScreensFocusComesBackWhenItCloses()
     {
         Play("Tab Right");
-        run.World.input.SetPointer(new Vector2(5, 5), false);
+        run.World.Input.SetPointer(new Vector2(5, 5), false);
         run.Step();
         var dialog = UiBuilder.Element("dialog", UiBuilder.Canvas(1, "DialogCanvas"), 440, 260, 400, 200, typeof(Image));
         var no = Listen(UiBuilder.Button("no", dialog, 20, 20));
@@ -100,11 +100,11 @@ public sealed class FocusNavigationTests : IDisposable
 
         Play("Down Enter");
 
-        Assert.Equal("no", run.World.ui.focused?.name);
+        Assert.Equal("no", run.World.UI.Focused?.name);
         Assert.Equal("no", clicks.Single());
         dialog.SetActive(false);
         run.Step();
-        Assert.Equal("b", run.World.ui.focused?.name);
+        Assert.Equal("b", run.World.UI.Focused?.name);
     }
 
     [Fact]
@@ -112,14 +112,14 @@ public sealed class FocusNavigationTests : IDisposable
     {
         Play("Tab");
         var withRing = UiBuilder.Draw(run).Count;
-        run.World.input.SetPointer(new Vector2(5, 5), false);
+        run.World.Input.SetPointer(new Vector2(5, 5), false);
         run.Step();
-        Assert.False(run.World.ui.focusShown);
+        Assert.False(run.World.UI.FocusShown);
         Assert.True(UiBuilder.Draw(run).Count < withRing);
 
         FocusScope.Mark(screen).enabled = false;
         Play("Tab Enter");
-        Assert.Null(run.World.ui.focused);
+        Assert.Null(run.World.UI.Focused);
         Assert.Empty(clicks);
         Assert.Equal(["Tab", "Return"], watcher.seen);
     }
@@ -134,7 +134,7 @@ public sealed class FocusNavigationTests : IDisposable
 
     private void Play(string presses)
     {
-        var input = run.World.input;
+        var input = run.World.Input;
         foreach (var press in presses.Split(' '))
         {
             switch (press)
@@ -188,9 +188,9 @@ public sealed class FocusNavigationTests : IDisposable
 
     private void Tap(KeyCode key)
     {
-        run.World.input.SetKey(key, true);
+        run.World.Input.SetKey(key, true);
         run.Step();
-        run.World.input.SetKey(key, false);
+        run.World.Input.SetKey(key, false);
         run.Step();
     }
 

@@ -15,7 +15,7 @@ public sealed class GridLayoutTests
     [InlineData(GridLayoutGroup.Corner.LowerLeft, GridLayoutGroup.Axis.Horizontal, GridLayoutGroup.Constraint.FixedColumnCount, 0, 0, 2)]
     [InlineData(GridLayoutGroup.Corner.LowerRight, GridLayoutGroup.Axis.Horizontal, GridLayoutGroup.Constraint.FixedColumnCount, 4, 1, 0)]
     [InlineData(GridLayoutGroup.Corner.UpperLeft, GridLayoutGroup.Axis.Horizontal, GridLayoutGroup.Constraint.Flexible, 4, 1, 1)]
-    public void Cells_fill_from_the_start_corner_along_the_start_axis_within_the_constraint(
+    public void CellsFillFromTheStartCornerAlongTheStartAxisWithinTheConstraint(
         GridLayoutGroup.Corner corner, GridLayoutGroup.Axis axis, GridLayoutGroup.Constraint constraint, int child, int column, int row)
     {
         using var run = new HeadlessRunner();
@@ -33,7 +33,7 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void A_smaller_grid_sits_by_its_alignment_and_inactive_children_take_no_cell()
+    public void ASmallerGridSitsByItsAlignmentAndInactiveChildrenTakeNoCell()
     {
         using var run = new HeadlessRunner();
         var (grid, cells) = Grid(3, 100, 100);
@@ -53,7 +53,7 @@ public sealed class GridLayoutTests
     [Theory]
     [InlineData(GridLayoutGroup.Constraint.FixedRowCount, 2, 50, 25 * 12 - 2 + 5, 100)]
     [InlineData(GridLayoutGroup.Constraint.FixedColumnCount, 1, 50, 100, 50 * 12 - 2 + 5)]
-    public void Fitting_the_content_grows_the_rectangle_along_the_flow(GridLayoutGroup.Constraint constraint, int constraintCount, int children, float width, float height)
+    public void FittingTheContentGrowsTheRectangleAlongTheFlow(GridLayoutGroup.Constraint constraint, int constraintCount, int children, float width, float height)
     {
         using var run = new HeadlessRunner();
         var (grid, _) = Grid(children, 100, 100);

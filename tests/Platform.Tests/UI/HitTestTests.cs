@@ -24,7 +24,7 @@ public sealed class HitTestTests
     [InlineData(TopChange.GraphicDisabled, "bottom")]
     [InlineData(TopChange.GroupLetsHitsThrough, "bottom")]
     [InlineData(TopChange.CanvasDisabled, "bottom")]
-    public void The_topmost_graphic_that_takes_the_pointer_is_hit(TopChange change, string expected)
+    public void TheTopmostGraphicThatTakesThePointerIsHit(TopChange change, string expected)
     {
         using var run = new HeadlessRunner();
         var lower = UiBuilder.Canvas();
@@ -50,11 +50,11 @@ public sealed class HitTestTests
                 break;
         }
 
-        Assert.Equal(expected, run.World.ui.HitTest(Middle)?.name);
+        Assert.Equal(expected, run.World.UI.HitTest(Middle)?.name);
     }
 
     [Fact]
-    public void Sorting_order_beats_hierarchy_and_later_siblings_draw_over_earlier_ones()
+    public void SortingOrderBeatsHierarchyAndLaterSiblingsDrawOverEarlierOnes()
     {
         using var run = new HeadlessRunner();
         var high = UiBuilder.Canvas(5, "High");
@@ -63,11 +63,11 @@ public sealed class HitTestTests
         var low = UiBuilder.Canvas(0, "Low");
         UiBuilder.Button("created later, sorted lower", low, 100, 100);
 
-        Assert.Equal("second", run.World.ui.HitTest(Middle)?.name);
+        Assert.Equal("second", run.World.UI.HitTest(Middle)?.name);
     }
 
     [Fact]
-    public void Texts_let_the_pointer_through_to_their_button_and_empty_space_hits_nothing()
+    public void TextsLetThePointerThroughToTheirButtonAndEmptySpaceHitsNothing()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -75,12 +75,12 @@ public sealed class HitTestTests
         var label = UiBuilder.Element("label", button.gameObject, 0, 0, 100, 50, typeof(Text));
         label.GetComponent<Text>()!.text = "PLAY";
 
-        Assert.Equal("btnPlay", run.World.ui.HitTest(Middle)?.name);
-        Assert.Null(run.World.ui.HitTest(new Vector2(10, 10)));
+        Assert.Equal("btnPlay", run.World.UI.HitTest(Middle)?.name);
+        Assert.Null(run.World.UI.HitTest(new Vector2(10, 10)));
     }
 
     [Fact]
-    public void A_non_interactable_button_on_top_takes_the_hit_and_swallows_the_click()
+    public void ANonInteractableButtonOnTopTakesTheHitAndSwallowsTheClick()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -93,7 +93,7 @@ public sealed class HitTestTests
 
         UiBuilder.Click(run, Middle);
 
-        Assert.Equal("greyed", run.World.ui.HitTest(Middle)?.name);
+        Assert.Equal("greyed", run.World.UI.HitTest(Middle)?.name);
         Assert.Empty(clicks);
 
         greyed.interactable = true;
@@ -102,7 +102,7 @@ public sealed class HitTestTests
     }
 
     [Fact]
-    public void A_non_interactable_canvas_group_disables_the_buttons_below_it()
+    public void ANonInteractableCanvasGroupDisablesTheButtonsBelowIt()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();

@@ -71,7 +71,7 @@ public sealed class ModalLayerTests : IDisposable
         Press(Key.Escape);
 
         Assert.Equal(["upper back", "lower back"], clicks);
-        Assert.Same(lower, run.World.ui.topmostDialog);
+        Assert.Same(lower, run.World.UI.TopmostDialog);
     }
 
     [Fact]
@@ -101,8 +101,9 @@ public sealed class ModalLayerTests : IDisposable
     {
         var dialog = Dialog(UiBuilder.Canvas(1, "DialogCanvas"), "dialog", back: "no", confirm: null);
         // D, not an arrow: an arrow pressed in a dialog moves its focus and stays the dialog's until let go.
-        run.World.input.SetKey(KeyCode.D, true);
-        run.World.input.SetGamepad(true, [0.9f], []);
+        run.World.Input.TiltEmulator = new TiltEmulator { RightKeys = [KeyCode.D] };
+        run.World.Input.SetKey(KeyCode.D, true);
+        run.World.Input.SetGamepad(true, [0.9f], []);
         run.Step();
         Assert.False(InputFacade.GetKey(KeyCode.D));
         Assert.Equal(0f, InputFacade.GetGamepadAxis(GamepadAxis.LeftX));
@@ -162,7 +163,7 @@ public sealed class ModalLayerTests : IDisposable
 
     private void Set(Key key, bool down)
     {
-        var input = run.World.input;
+        var input = run.World.Input;
         switch (key)
         {
             case Key.Escape:

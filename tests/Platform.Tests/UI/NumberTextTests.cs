@@ -9,7 +9,7 @@ public sealed class NumberTextTests
     [InlineData(-56L, TextAnchor.LowerRight)]
     [InlineData(0L, TextAnchor.UpperLeft)]
     [InlineData(long.MinValue, TextAnchor.MiddleLeft)]
-    public void A_number_draws_where_the_same_text_would_one_digit_at_a_time(long value, TextAnchor alignment)
+    public void ANumberDrawsWhereTheSameTextWouldOneDigitAtATime(long value, TextAnchor alignment)
     {
         using var run = new HeadlessRunner();
         var written = Label(alignment);
@@ -19,10 +19,10 @@ public sealed class NumberTextTests
         written.SetNumber(value);
         var digits = UiBuilder.Draw(run);
 
-        Assert.Equal(written.text, string.Concat(digits.Select(d => d.text)));
-        Assert.Equal(asText.rect.x, digits[0].rect.x, 3);
-        Assert.Equal(asText.rect.xMax, digits[^1].rect.xMax, 3);
-        Assert.All(digits, d => Assert.Equal(asText.rect.y, d.rect.y, 3));
+        Assert.Equal(written.text, string.Concat(digits.Select(d => d.Text)));
+        Assert.Equal(asText.Rect.x, digits[0].Rect.x, 3);
+        Assert.Equal(asText.Rect.xMax, digits[^1].Rect.xMax, 3);
+        Assert.All(digits, d => Assert.Equal(asText.Rect.y, d.Rect.y, 3));
     }
 
     [Theory]
@@ -42,9 +42,9 @@ public sealed class NumberTextTests
         var glyphs = UiBuilder.Draw(run);
 
         Assert.Equal(expected, written.text);
-        Assert.Equal(expected, string.Concat(glyphs.Select(d => d.text)));
-        Assert.Equal(asText.rect.x, glyphs[0].rect.x, 3);
-        Assert.Equal(asText.rect.xMax, glyphs[^1].rect.xMax, 3);
+        Assert.Equal(expected, string.Concat(glyphs.Select(d => d.Text)));
+        Assert.Equal(asText.Rect.x, glyphs[0].Rect.x, 3);
+        Assert.Equal(asText.Rect.xMax, glyphs[^1].Rect.xMax, 3);
 
         // The same count as a whole number is another figure, not the one already shown.
         written.SetNumber(tenths);
@@ -52,7 +52,7 @@ public sealed class NumberTextTests
     }
 
     [Fact]
-    public void A_counter_changing_every_frame_allocates_nothing_once_warm()
+    public void ACounterChangingEveryFrameAllocatesNothingOnceWarm()
     {
         using var run = new HeadlessRunner();
         var counter = Label(TextAnchor.MiddleRight);
@@ -61,7 +61,7 @@ public sealed class NumberTextTests
         for (var i = 0; i < 5; i++)
         {
             counter.SetNumber(i);
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -69,14 +69,14 @@ public sealed class NumberTextTests
         {
             counter.SetNumber(12_000 + (i * 37));
             commands.Clear();
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
         }
 
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
-    public void A_text_rewritten_every_frame_with_ready_strings_lays_out_without_allocating()
+    public void ATextRewrittenEveryFrameWithReadyStringsLaysOutWithoutAllocating()
     {
         using var run = new HeadlessRunner();
         var timer = Label(TextAnchor.MiddleCenter);
@@ -85,7 +85,7 @@ public sealed class NumberTextTests
         foreach (var figure in figures)
         {
             timer.text = figure;
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -93,22 +93,22 @@ public sealed class NumberTextTests
         {
             timer.text = figures[i % figures.Length];
             commands.Clear();
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.BuildDrawList(commands);
         }
 
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(figures[199 % figures.Length], Assert.Single(commands).text);
+        Assert.Equal(figures[199 % figures.Length], Assert.Single(commands).Text);
     }
 
     [Fact]
-    public void Writing_a_text_after_a_number_shows_the_text()
+    public void WritingATextAfterANumberShowsTheText()
     {
         using var run = new HeadlessRunner();
         var label = Label(TextAnchor.MiddleCenter);
         label.SetNumber(42);
         label.text = "DONE";
 
-        Assert.Equal("DONE", Assert.Single(UiBuilder.Draw(run)).text);
+        Assert.Equal("DONE", Assert.Single(UiBuilder.Draw(run)).Text);
         Assert.Equal("DONE", label.text);
     }
 

@@ -11,7 +11,7 @@ public sealed class OverlayPointerTests
     [InlineData("DO- Dg- ug- Dg-", "C C g g")]
     [InlineData("Dg- DgC DgC Dg- ug- Dg-", "g C C C g g")]
     [InlineData("ugC DOC Dg- ug-", "C C C g")]
-    public void A_press_stays_with_the_layer_it_started_on_until_released(string frames, string expected)
+    public void APressStaysWithTheLayerItStartedOnUntilReleased(string frames, string expected)
     {
         var owner = new OverlayPointer();
 

@@ -17,7 +17,7 @@ public sealed class PointerEventTests
     [InlineData("A", "nowhere", 0)]
     [InlineData("nowhere", "A", 0)]
     [InlineData("B", "A", 0)]
-    public void A_click_needs_press_and_release_on_the_same_button(string pressOn, string releaseOn, int expectedClicksOnA)
+    public void AClickNeedsPressAndReleaseOnTheSameButton(string pressOn, string releaseOn, int expectedClicksOnA)
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -34,7 +34,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void A_press_dragged_off_its_control_gets_exit_then_up_and_no_click()
+    public void APressDraggedOffItsControlGetsExitThenUpAndNoClick()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -46,13 +46,13 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void Hovering_raises_enter_and_exit_once_across_a_control_and_its_children()
+    public void HoveringRaisesEnterAndExitOnceAcrossAControlAndItsChildren()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var card = UiBuilder.Element("card", canvas, 100, 100, 200, 100, typeof(Image), typeof(EventRecorder));
         UiBuilder.Element("icon", card, 0, 0, 50, 50, typeof(Image));
-        var input = run.World.input;
+        var input = run.World.Input;
 
         foreach (var point in new Vector2[] { Nowhere, new(110, 110), new(250, 150), new(110, 110), Nowhere })
         {
@@ -64,12 +64,12 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void Dragging_sends_begin_drag_and_end_to_the_pressed_control_past_a_small_threshold()
+    public void DraggingSendsBeginDragAndEndToThePressedControlPastASmallThreshold()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         UiBuilder.Element("wheel", canvas, 100, 100, 100, 100, typeof(Image), typeof(EventRecorder));
-        var input = run.World.input;
+        var input = run.World.Input;
         var start = new Vector2(150, 150);
 
         input.SetPointer(start, true);
@@ -87,14 +87,14 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void The_nearest_handler_above_the_hit_graphic_gets_the_event()
+    public void TheNearestHandlerAboveTheHitGraphicGetsTheEvent()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var outer = UiBuilder.Element("outer", canvas, 0, 0, 600, 400, typeof(EventRecorder));
         var inner = UiBuilder.Element("inner", outer, 100, 100, 100, 50, typeof(EventRecorder));
         UiBuilder.Element("art", inner, 0, 0, 100, 50, typeof(Image));
-        var input = run.World.input;
+        var input = run.World.Input;
 
         input.SetPointer(OnA, true);
         run.Step();
@@ -103,33 +103,33 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void A_pressed_button_is_tinted_darker_only_while_the_pointer_is_on_it_and_a_disabled_one_grey()
+    public void APressedButtonIsTintedDarkerOnlyWhileThePointerIsOnItAndADisabledOneGrey()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var button = UiBuilder.Button("btnGo", canvas, 100, 100);
         button.GetComponent<Image>()!.color = new Color(1f, 0.5f, 0.5f);
-        var input = run.World.input;
+        var input = run.World.Input;
 
         input.SetPointer(OnA, true);
         run.Step();
-        Assert.Equal(new Color(0.8f, 0.4f, 0.4f), UiBuilder.Draw(run)[0].color);
+        Assert.Equal(new Color(0.8f, 0.4f, 0.4f), UiBuilder.Draw(run)[0].Color);
 
         input.SetPointer(Nowhere, true);
         run.Step();
-        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].color);
+        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].Color);
 
         input.SetPointer(Nowhere, false);
         button.interactable = false;
         run.Step();
-        Assert.Equal(new Color(1f, 0.5f, 0.5f) * Selectable.DisabledTint, UiBuilder.Draw(run)[0].color);
+        Assert.Equal(new Color(1f, 0.5f, 0.5f) * Selectable.DisabledTint, UiBuilder.Draw(run)[0].Color);
 
         button.enabled = false;
-        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].color);
+        Assert.Equal(new Color(1f, 0.5f, 0.5f), UiBuilder.Draw(run)[0].Color);
     }
 
     [Fact]
-    public void A_failing_handler_is_logged_and_the_other_listeners_still_run()
+    public void AFailingHandlerIsLoggedAndTheOtherListenersStillRun()
     {
         using var run = new HeadlessRunner();
         using var log = new LogCapture();

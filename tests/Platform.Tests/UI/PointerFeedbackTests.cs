@@ -20,10 +20,10 @@ public sealed class PointerFeedbackTests : IDisposable
         var seen = new List<(bool Hand, Color Live, Color Off)>();
         foreach (var at in new[] { new Vector2(50, 25), new Vector2(250, 25), new Vector2(600, 400) })
         {
-            run.World.input.SetPointer(at, false);
+            run.World.Input.SetPointer(at, false);
             run.Step();
             UiBuilder.Draw(run);
-            seen.Add((run.World.ui.pointerOverControl, live.targetGraphic!.stateTint, off.targetGraphic!.stateTint));
+            seen.Add((run.World.UI.PointerOverControl, live.targetGraphic!.stateTint, off.targetGraphic!.stateTint));
         }
 
         Assert.Equal(

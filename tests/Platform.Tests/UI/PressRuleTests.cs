@@ -12,7 +12,7 @@ public sealed class PressRuleTests
     [InlineData(0f, 1)]
     [InlineData(3f, 1)]
     [InlineData(40f, 0)]
-    public void A_press_that_moved_past_a_few_pixels_is_a_drag_and_does_not_click_even_released_on_its_control(float moved, int expectedClicks)
+    public void APressThatMovedPastAFewPixelsIsADragAndDoesNotClickEvenReleasedOnItsControl(float moved, int expectedClicks)
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -26,14 +26,14 @@ public sealed class PressRuleTests
     }
 
     [Fact]
-    public void A_press_dragged_away_and_back_to_where_it_started_still_does_not_click()
+    public void APressDraggedAwayAndBackToWhereItStartedStillDoesNotClick()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var tile = UiBuilder.Button("btnMap", canvas, 100, 100, 200, 200);
         var clicks = 0;
         tile.onClick.AddListener(() => clicks++);
-        var input = run.World.input;
+        var input = run.World.Input;
 
         foreach (var (x, down) in new[] { (150f, true), (200f, true), (150f, true), (150f, false) })
         {
@@ -45,7 +45,7 @@ public sealed class PressRuleTests
     }
 
     [Fact]
-    public void The_drag_threshold_counts_reference_pixels_of_a_scaled_canvas()
+    public void TheDragThresholdCountsReferencePixelsOfAScaledCanvas()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -62,12 +62,12 @@ public sealed class PressRuleTests
     }
 
     [Fact]
-    public void Keys_pressed_and_released_never_cancel_a_held_pointer_press()
+    public void KeysPressedAndReleasedNeverCancelAHeldPointerPress()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var pedal = UiBuilder.Element("pedal", canvas, 100, 100, 100, 100, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
-        var input = run.World.input;
+        var input = run.World.Input;
         var held = new List<bool>();
 
         input.SetPointer(new Vector2(150, 150), true);
@@ -90,13 +90,13 @@ public sealed class PressRuleTests
     }
 
     [Fact]
-    public void The_mouse_and_each_finger_keep_their_own_control_from_down_to_up()
+    public void TheMouseAndEachFingerKeepTheirOwnControlFromDownToUp()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var wheel = UiBuilder.Element("wheel", canvas, 0, 0, 300, 300, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
         var pedal = UiBuilder.Element("pedal", canvas, 1000, 0, 200, 200, typeof(Image), typeof(Button), typeof(EventRecorder)).GetComponent<Button>()!;
-        var input = run.World.input;
+        var input = run.World.Input;
 
         input.SetPointer(new Vector2(150, 150), true);
         run.Step();
@@ -122,12 +122,12 @@ public sealed class PressRuleTests
     }
 
     [Fact]
-    public void A_hold_slid_off_its_control_stays_pressed_until_the_pointer_lifts()
+    public void AHoldSlidOffItsControlStaysPressedUntilThePointerLifts()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
         var pedal = UiBuilder.Button("btnThrottle", canvas, 100, 100);
-        var input = run.World.input;
+        var input = run.World.Input;
         var held = new List<bool>();
 
         foreach (var (x, down) in new[] { (150f, true), (150f, true), (600f, true), (600f, true), (600f, false) })

@@ -10,7 +10,7 @@ public sealed class RadialFanTests
     [InlineData(0f, 50f, 100f, 0f, 50f)]
     [InlineData(90f, 50f, 100f, 50f, 100f)]
     [InlineData(180f, 0f, 50f, 50f, 100f)]
-    public void A_radial_fill_turns_with_its_quad(float rotation, float left, float right, float top, float bottom)
+    public void ARadialFillTurnsWithItsQuad(float rotation, float left, float right, float top, float bottom)
     {
         var fan = Build(rotation, 0.25f);
 
@@ -23,7 +23,7 @@ public sealed class RadialFanTests
     }
 
     [Fact]
-    public void The_picture_turns_with_the_fill_and_keeps_to_its_sprite()
+    public void ThePictureTurnsWithTheFillAndKeepsToItsSprite()
     {
         var upright = Build(0f, 0.6f);
         var turned = Build(90f, 0.6f);
@@ -37,7 +37,7 @@ public sealed class RadialFanTests
     }
 
     [Fact]
-    public void Triangles_are_wound_counter_clockwise_on_screen_either_way_round()
+    public void TrianglesAreWoundCounterClockwiseOnScreenEitherWayRound()
     {
         foreach (var clockwise in new[] { true, false })
         {
@@ -56,7 +56,7 @@ public sealed class RadialFanTests
     }
 
     [Fact]
-    public void An_empty_fill_has_no_triangles()
+    public void AnEmptyFillHasNoTriangles()
     {
         Assert.Empty(Build(0f, 0f));
     }
@@ -65,11 +65,11 @@ public sealed class RadialFanTests
     {
         var command = new UIDrawCommand
         {
-            kind = UIDrawKind.Quad,
-            rect = new Rect(0, 0, 100, 100),
-            uv = new Rect(0.5f, 0f, 0.25f, 0.5f),
-            fill = new UIFill(true, Image.FillMethod.Radial360, amount, 2, clockwise),
-            rotation = rotation,
+            Kind = UIDrawKind.Quad,
+            Rect = new Rect(0, 0, 100, 100),
+            Uv = new Rect(0.5f, 0f, 0.25f, 0.5f),
+            Fill = new UIFill(true, Image.FillMethod.Radial360, amount, 2, clockwise),
+            Rotation = rotation,
         };
         var triangles = new List<RadialVertex>();
         RadialFan.Build(command, triangles);

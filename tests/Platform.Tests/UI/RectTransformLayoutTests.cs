@@ -19,7 +19,7 @@ public sealed class RectTransformLayoutTests
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void Anchors_pivot_and_size_place_the_rectangle_in_its_parent(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchored, Vector2 size, Rect expected)
+    public void AnchorsPivotAndSizePlaceTheRectangleInItsParent(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchored, Vector2 size, Rect expected)
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -29,7 +29,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void A_child_is_laid_out_in_its_parents_rectangle()
+    public void AChildIsLaidOutInItsParentsRectangle()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -50,7 +50,7 @@ public sealed class RectTransformLayoutTests
     [InlineData(1920, 720, 1280, 720, 1f, 1f)]
     [InlineData(1920, 720, 1280, 720, 0.5f, 1.2247449f)]
     [InlineData(720, 1280, 1280, 720, 1f, 1.7777778f)]
-    public void The_scaler_matches_width_or_height_in_log_space(int screenWidth, int screenHeight, float referenceWidth, float referenceHeight, float match, float expectedScale)
+    public void TheScalerMatchesWidthOrHeightInLogSpace(int screenWidth, int screenHeight, float referenceWidth, float referenceHeight, float match, float expectedScale)
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -69,7 +69,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void Local_scale_multiplies_the_size_of_the_element_and_its_children()
+    public void LocalScaleMultipliesTheSizeOfTheElementAndItsChildren()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -82,7 +82,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void World_positions_under_a_canvas_are_screen_pixels_and_moves_through_them_move_the_anchored_position()
+    public void WorldPositionsUnderACanvasAreScreenPixelsAndMovesThroughThemMoveTheAnchoredPosition()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -99,7 +99,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void A_resized_screen_keeps_elements_at_their_anchors()
+    public void AResizedScreenKeepsElementsAtTheirAnchors()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -115,7 +115,7 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
-    public void Offsets_and_stretch_set_the_corners_relative_to_the_anchors()
+    public void OffsetsAndStretchSetTheCornersRelativeToTheAnchors()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();

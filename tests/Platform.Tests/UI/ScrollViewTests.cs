@@ -9,7 +9,7 @@ public sealed class ScrollViewTests
     private const float Travel = (25 * 100) + (24 * 10) - 400;
 
     [Fact]
-    public void Fifty_tiles_in_two_rows_follow_a_drag_glide_on_after_it_and_none_is_picked()
+    public void FiftyTilesInTwoRowsFollowADragGlideOnAfterItAndNoneIsPicked()
     {
         using var run = new HeadlessRunner();
         var (scroll, content, tiles) = MapList();
@@ -19,7 +19,7 @@ public sealed class ScrollViewTests
         Assert.Equal(new Rect(100, 420, 100, 90), tiles[0].GetScreenRect());
         Assert.Equal(new Rect(100, 530, 100, 90), tiles[1].GetScreenRect());
 
-        var input = run.World.input;
+        var input = run.World.Input;
         foreach (var x in new[] { 450f, 400f, 300f, 200f, 150f })
         {
             input.SetPointer(new Vector2(x, 250), true);
@@ -44,12 +44,12 @@ public sealed class ScrollViewTests
     [Theory]
     [InlineData(ScrollRect.MovementType.Elastic, true)]
     [InlineData(ScrollRect.MovementType.Clamped, false)]
-    public void Pulled_past_its_start_the_content_stretches_and_springs_back_or_stops_at_the_edge(ScrollRect.MovementType type, bool stretches)
+    public void PulledPastItsStartTheContentStretchesAndSpringsBackOrStopsAtTheEdge(ScrollRect.MovementType type, bool stretches)
     {
         using var run = new HeadlessRunner();
         var (scroll, content, _) = MapList();
         scroll.movementType = type;
-        var input = run.World.input;
+        var input = run.World.Input;
 
         foreach (var x in new[] { 150f, 250f, 350f })
         {
@@ -78,11 +78,11 @@ public sealed class ScrollViewTests
     [InlineData(-3f, 0f, -120f)]
     [InlineData(1f, 0f, 0f)]
     [InlineData(0f, 2f, -80f)]
-    public void The_wheel_scrolls_a_sideways_list_and_stops_at_its_ends(float notchesY, float notchesX, float expectedX)
+    public void TheWheelScrollsASidewaysListAndStopsAtItsEnds(float notchesY, float notchesX, float expectedX)
     {
         using var run = new HeadlessRunner();
         var (_, content, _) = MapList();
-        var input = run.World.input;
+        var input = run.World.Input;
         input.SetPointer(new Vector2(300, 250), false);
         run.Step();
 
@@ -93,7 +93,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Normalized_position_runs_from_the_first_tile_to_the_last()
+    public void NormalizedPositionRunsFromTheFirstTileToTheLast()
     {
         using var run = new HeadlessRunner();
         var (scroll, content, _) = MapList();
@@ -116,7 +116,7 @@ public sealed class ScrollViewTests
     [InlineData(10, 10f, true, -260f)]
     [InlineData(49, 0f, false, -Travel)]
     [InlineData(0, 0f, true, 0f)]
-    public void Scrolling_a_tile_into_view_moves_the_least_way_and_never_past_the_ends(int tile, float margin, bool instant, float expectedX)
+    public void ScrollingATileIntoViewMovesTheLeastWayAndNeverPastTheEnds(int tile, float margin, bool instant, float expectedX)
     {
         using var run = new HeadlessRunner();
         var (scroll, content, tiles) = MapList();
@@ -133,24 +133,24 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void The_mask_clips_drawing_and_hits_to_the_window()
+    public void TheMaskClipsDrawingAndHitsToTheWindow()
     {
         using var run = new HeadlessRunner();
         var (_, _, tiles) = MapList();
         run.Step();
         var window = new Rect(100, 420, 400, 200);
 
-        var commands = UiBuilder.Draw(run).Where(c => c.clipped).ToList();
+        var commands = UiBuilder.Draw(run).Where(c => c.Clipped).ToList();
 
         // Four columns of two rows show, the fourth in part.
         Assert.Equal(8, commands.Count);
-        Assert.All(commands, c => Assert.Equal(window, c.clipRect));
-        Assert.Same(tiles[6].gameObject, run.World.ui.HitTest(new Vector2(450, 250))?.gameObject);
-        Assert.Null(run.World.ui.HitTest(new Vector2(520, 250)));
+        Assert.All(commands, c => Assert.Equal(window, c.ClipRect));
+        Assert.Same(tiles[6].gameObject, run.World.UI.HitTest(new Vector2(450, 250))?.gameObject);
+        Assert.Null(run.World.UI.HitTest(new Vector2(520, 250)));
     }
 
     [Fact]
-    public void A_vertical_reel_follows_a_drag_up_and_springs_back_from_its_end()
+    public void AVerticalReelFollowsADragUpAndSpringsBackFromItsEnd()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -172,7 +172,7 @@ public sealed class ScrollViewTests
         var scroll = window.GetComponent<ScrollRect>()!;
         scroll.content = content;
         scroll.horizontal = false;
-        var input = run.World.input;
+        var input = run.World.Input;
 
         foreach (var y in new[] { 150f, 250f, 350f })
         {
@@ -197,7 +197,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void A_copy_of_the_list_scrolls_its_own_content()
+    public void ACopyOfTheListScrollsItsOwnContent()
     {
         using var run = new HeadlessRunner();
         var (scroll, content, _) = MapList();

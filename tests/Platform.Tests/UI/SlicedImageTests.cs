@@ -8,7 +8,7 @@ public sealed class SlicedImageTests
     private const float Third = 1f / 3f;
 
     [Fact]
-    public void A_sliced_image_keeps_its_corners_at_border_size_and_stretches_edges_and_middle()
+    public void ASlicedImageKeepsItsCornersAtBorderSizeAndStretchesEdgesAndMiddle()
     {
         using var run = new HeadlessRunner();
         Sliced(200, 100);
@@ -20,7 +20,7 @@ public sealed class SlicedImageTests
         AssertQuad(quads, new Rect(290, 610, 10, 10), new Rect(2 * Third, 2 * Third, Third, Third));
         AssertQuad(quads, new Rect(110, 530, 180, 80), new Rect(Third, Third, Third, Third));
         AssertQuad(quads, new Rect(110, 520, 180, 10), new Rect(Third, 0, Third, Third));
-        Assert.Equal(200f * 100f, quads.Sum(q => q.rect.width * q.rect.height), 2);
+        Assert.Equal(200f * 100f, quads.Sum(q => q.Rect.width * q.Rect.height), 2);
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public sealed class SlicedImageTests
     [InlineData(200, 100, 2f, true, 9, 5f)]
     [InlineData(200, 100, 1f, false, 8, 10f)]
     [InlineData(10, 100, 1f, true, 6, 5f)]
-    public void Edges_shrink_to_fit_scale_with_the_multiplier_and_the_middle_can_be_left_out(int width, int height, float multiplier, bool fillCenter, int expectedQuads, float cornerWidth)
+    public void EdgesShrinkToFitScaleWithTheMultiplierAndTheMiddleCanBeLeftOut(int width, int height, float multiplier, bool fillCenter, int expectedQuads, float cornerWidth)
     {
         using var run = new HeadlessRunner();
         var image = Sliced(width, height);
@@ -38,11 +38,11 @@ public sealed class SlicedImageTests
         var quads = UiBuilder.Draw(run);
 
         Assert.Equal(expectedQuads, quads.Count);
-        Assert.Equal(cornerWidth, quads[0].rect.width, 3);
+        Assert.Equal(cornerWidth, quads[0].Rect.width, 3);
     }
 
     [Fact]
-    public void Without_borders_a_sliced_image_draws_as_one_quad()
+    public void WithoutBordersASlicedImageDrawsAsOneQuad()
     {
         using var run = new HeadlessRunner();
         var image = Sliced(200, 100);
@@ -55,7 +55,7 @@ public sealed class SlicedImageTests
     [InlineData(-1f, 0f, 0f, 0f)]
     [InlineData(20f, 0f, 11f, 0f)]
     [InlineData(0f, 31f, 0f, 0f)]
-    public void Borders_that_do_not_fit_the_sprite_are_refused(float left, float bottom, float right, float top)
+    public void BordersThatDoNotFitTheSpriteAreRefused(float left, float bottom, float right, float top)
     {
         var texture = new Texture2D(30, 30, new byte[30 * 30 * 4]);
 
@@ -63,7 +63,7 @@ public sealed class SlicedImageTests
     }
 
     [Fact]
-    public void Rounded_sprites_are_clear_in_the_corner_solid_inside_and_shared()
+    public void RoundedSpritesAreClearInTheCornerSolidInsideAndShared()
     {
         var panel = SpriteFactory.RoundedRect(8);
         var frame = SpriteFactory.RoundedFrame(8, 2);
@@ -91,8 +91,8 @@ public sealed class SlicedImageTests
 
     private static void AssertQuad(List<UIDrawCommand> quads, Rect rect, Rect uv)
     {
-        var match = Assert.Single(quads, q => Near(q.rect, rect));
-        Assert.True(Near(match.uv, uv), $"uv {match.uv} for {rect}, expected {uv}");
+        var match = Assert.Single(quads, q => Near(q.Rect, rect));
+        Assert.True(Near(match.Uv, uv), $"uv {match.Uv} for {rect}, expected {uv}");
     }
 
     private static bool Near(Rect a, Rect b) =>

@@ -32,9 +32,9 @@ public sealed class SliderTests : IDisposable
         slider.Focus();
         Time.timeScale = 0f;
 
-        run.World.input.SetKey(KeyCode.LeftArrow, true);
+        run.World.Input.SetKey(KeyCode.LeftArrow, true);
         run.RunFor(Slider.RepeatDelay + (Slider.RepeatEvery * 2.5f));
-        run.World.input.SetKey(KeyCode.LeftArrow, false);
+        run.World.Input.SetKey(KeyCode.LeftArrow, false);
         run.Step();
 
         Assert.Equal([45f, 40f, 35f, 30f], changes);
@@ -78,7 +78,7 @@ public sealed class SliderTests : IDisposable
         Tap(KeyCode.RightArrow);
         Tap(KeyCode.Tab);
         Assert.Equal([55f], changes);
-        Assert.Same(button, run.World.ui.focused);
+        Assert.Same(button, run.World.UI.Focused);
     }
 
     private Slider Make(GameObject parent, float x, float y)
@@ -96,9 +96,9 @@ public sealed class SliderTests : IDisposable
 
     private void Tap(KeyCode key)
     {
-        run.World.input.SetKey(key, true);
+        run.World.Input.SetKey(key, true);
         run.Step();
-        run.World.input.SetKey(key, false);
+        run.World.Input.SetKey(key, false);
         run.Step();
     }
 }

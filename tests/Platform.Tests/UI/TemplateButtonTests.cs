@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.UI;
 public sealed class TemplateButtonTests
 {
     [Fact]
-    public void A_copied_button_calls_the_copy_of_the_component_its_template_pointed_at()
+    public void ACopiedButtonCallsTheCopyOfTheComponentItsTemplatePointedAt()
     {
         using var run = new HeadlessRunner();
         var template = Templates.Build(() =>
@@ -31,7 +31,7 @@ public sealed class TemplateButtonTests
     }
 
     [Fact]
-    public void A_copied_dropdown_has_its_own_options()
+    public void ACopiedDropdownHasItsOwnOptions()
     {
         using var run = new HeadlessRunner();
         var template = Templates.Build(() =>

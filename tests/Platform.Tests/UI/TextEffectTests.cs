@@ -6,7 +6,7 @@ namespace Laneweave.Platform.Tests.UI;
 public sealed class TextEffectTests
 {
     [Fact]
-    public void Outline_and_shadow_reach_the_host_in_screen_pixels_with_y_down_and_the_texts_fade()
+    public void OutlineAndShadowReachTheHostInScreenPixelsWithYDownAndTheTextsFade()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -25,12 +25,12 @@ public sealed class TextEffectTests
 
         var run0 = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(new UITextEffect(new Color(0f, 0f, 0f, 0.5f), new Vector2(4f, -4f)), run0.outline);
-        Assert.Equal(new UITextEffect(new Color(0f, 0f, 0f, 0.4f), new Vector2(6f, 2f)), run0.shadow);
+        Assert.Equal(new UITextEffect(new Color(0f, 0f, 0f, 0.5f), new Vector2(4f, -4f)), run0.Outline);
+        Assert.Equal(new UITextEffect(new Color(0f, 0f, 0f, 0.4f), new Vector2(6f, 2f)), run0.Shadow);
     }
 
     [Fact]
-    public void A_disabled_effect_or_a_text_without_one_carries_none()
+    public void ADisabledEffectOrATextWithoutOneCarriesNone()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -40,6 +40,6 @@ public sealed class TextEffectTests
         off.GetComponent<Text>()!.text = "B";
         off.GetComponent<Outline>()!.enabled = false;
 
-        Assert.All(UiBuilder.Draw(run), c => Assert.False(c.outline.isVisible || c.shadow.isVisible));
+        Assert.All(UiBuilder.Draw(run), c => Assert.False(c.Outline.IsVisible || c.Shadow.IsVisible));
     }
 }

@@ -7,19 +7,19 @@ public sealed class TextLayoutTests
 {
     // Font size 20 with the headless estimate: 11 pixels a character, lines 24 high.
     [Fact]
-    public void Colour_tags_split_a_line_into_runs_with_their_colours()
+    public void ColourTagsSplitALineIntoRunsWithTheirColours()
     {
         using var run = new HeadlessRunner();
         var text = Label("<color=#ff0000>3</color> cards <color=#00ff0080>left</color>", 400, 100);
 
         var runs = UiBuilder.Draw(run);
 
-        Assert.Equal(["3", " cards ", "left"], runs.Select(r => r.text));
-        Assert.Equal(Color.red, runs[0].color);
-        Assert.Equal(text.color, runs[1].color);
-        Assert.Equal(new Color(0f, 1f, 0f, 128 / 255f), runs[2].color);
-        Assert.Equal([0f, 11f, 88f], runs.Select(r => r.rect.x - runs[0].rect.x));
-        Assert.All(runs, r => Assert.Equal(UIDrawKind.Text, r.kind));
+        Assert.Equal(["3", " cards ", "left"], runs.Select(r => r.Text));
+        Assert.Equal(Color.red, runs[0].Color);
+        Assert.Equal(text.color, runs[1].Color);
+        Assert.Equal(new Color(0f, 1f, 0f, 128 / 255f), runs[2].Color);
+        Assert.Equal([0f, 11f, 88f], runs.Select(r => r.Rect.x - runs[0].Rect.x));
+        Assert.All(runs, r => Assert.Equal(UIDrawKind.Text, r.Kind));
     }
 
     [Theory]
@@ -27,59 +27,59 @@ public sealed class TextLayoutTests
     [InlineData("<i>as typed</i>", "<i>as typed</i>|False")]
     [InlineData("<color=nonsense>x</color>", "<color=nonsense>x|False")]
     [InlineData("a < b", "a < b|False")]
-    public void Bold_tags_and_text_that_is_not_a_known_tag(string source, params string[] expected)
+    public void BoldTagsAndTextThatIsNotAKnownTag(string source, params string[] expected)
     {
         using var run = new HeadlessRunner();
         Label(source, 600, 100);
 
-        Assert.Equal(expected, UiBuilder.Draw(run).Select(r => $"{r.text}|{r.bold}"));
+        Assert.Equal(expected, UiBuilder.Draw(run).Select(r => $"{r.Text}|{r.Bold}"));
     }
 
     [Fact]
-    public void Text_without_rich_text_shows_its_tags()
+    public void TextWithoutRichTextShowsItsTags()
     {
         using var run = new HeadlessRunner();
         Label("<b>x</b>", 600, 100).supportRichText = false;
 
-        Assert.Equal(["<b>x</b>"], UiBuilder.Draw(run).Select(r => r.text));
+        Assert.Equal(["<b>x</b>"], UiBuilder.Draw(run).Select(r => r.Text));
     }
 
     [Fact]
-    public void Lines_wrap_at_the_width_and_keep_their_colour_across_the_break()
+    public void LinesWrapAtTheWidthAndKeepTheirColourAcrossTheBreak()
     {
         using var run = new HeadlessRunner();
         Label("<color=#0000ff>aaaa bbbb</color> cccc\ndd", 110, 200);
 
         var runs = UiBuilder.Draw(run);
 
-        Assert.Equal(["aaaa bbbb", "cccc", "dd"], runs.Select(r => r.text!.Trim()));
-        Assert.Equal(Color.blue, runs[0].color);
-        Assert.Equal([0f, 24f, 48f], runs.Select(r => r.rect.y - runs[0].rect.y));
+        Assert.Equal(["aaaa bbbb", "cccc", "dd"], runs.Select(r => r.Text!.Trim()));
+        Assert.Equal(Color.blue, runs[0].Color);
+        Assert.Equal([0f, 24f, 48f], runs.Select(r => r.Rect.y - runs[0].Rect.y));
     }
 
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 100, 300)]
     [InlineData(TextAnchor.MiddleCenter, 100 + ((200 - 44) / 2f), 300 + ((100 - 24) / 2f))]
     [InlineData(TextAnchor.LowerRight, 100 + 200 - 44, 300 + 100 - 24)]
-    public void Alignment_places_the_block_in_its_rectangle(TextAnchor alignment, float expectedX, float expectedY)
+    public void AlignmentPlacesTheBlockInItsRectangle(TextAnchor alignment, float expectedX, float expectedY)
     {
         using var run = new HeadlessRunner();
         Label("GEAR", 200, 100).alignment = alignment;
 
         var line = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(expectedX, line.rect.x, 3);
-        Assert.Equal(expectedY, line.rect.y, 3);
-        Assert.Equal(new Vector2(44, 24), line.rect.size);
-        Assert.Equal(20f, line.fontSize);
+        Assert.Equal(expectedX, line.Rect.x, 3);
+        Assert.Equal(expectedY, line.Rect.y, 3);
+        Assert.Equal(new Vector2(44, 24), line.Rect.size);
+        Assert.Equal(20f, line.FontSize);
     }
 
     [Fact]
-    public void Layout_is_measured_again_only_when_the_text_or_its_rectangle_changes()
+    public void LayoutIsMeasuredAgainOnlyWhenTheTextOrItsRectangleChanges()
     {
         using var run = new HeadlessRunner();
         var measurer = new CountingMeasurer();
-        run.World.ui.TextMeasurer = measurer;
+        run.World.UI.TextMeasurer = measurer;
         var text = Label("120 km/h", 200, 50);
 
         UiBuilder.Draw(run);
@@ -93,12 +93,12 @@ public sealed class TextLayoutTests
 
         var second = measurer.Calls;
         ((RectTransform)text.transform).sizeDelta = new Vector2(300, 50);
-        Assert.Equal(["121 km/h"], UiBuilder.Draw(run).Select(r => r.text));
+        Assert.Equal(["121 km/h"], UiBuilder.Draw(run).Select(r => r.Text));
         Assert.True(measurer.Calls > second);
     }
 
     [Fact]
-    public void A_scaled_canvas_draws_text_at_the_scaled_pixel_size()
+    public void AScaledCanvasDrawsTextAtTheScaledPixelSize()
     {
         using var run = new HeadlessRunner();
         var text = Label("GO", 200, 100);
@@ -108,8 +108,8 @@ public sealed class TextLayoutTests
 
         var line = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(40f, line.fontSize);
-        Assert.Equal(new Vector2(44, 48), line.rect.size);
+        Assert.Equal(40f, line.FontSize);
+        Assert.Equal(new Vector2(44, 48), line.Rect.size);
         Screen.SetSize(1280, 720);
     }
 

@@ -35,7 +35,7 @@ internal static class UiBuilder
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/>, releases there: one frame each.</summary>
     public static void Drag(HeadlessRunner run, Vector2 from, Vector2 to)
     {
-        var input = run.World.input;
+        var input = run.World.Input;
         input.SetPointer(from, false);
         run.Step();
         input.SetPointer(from, true);
@@ -49,7 +49,7 @@ internal static class UiBuilder
     public static List<UIDrawCommand> Draw(HeadlessRunner run)
     {
         var commands = new List<UIDrawCommand>();
-        run.World.ui.BuildDrawList(commands);
+        run.World.UI.BuildDrawList(commands);
         return commands;
     }
 }

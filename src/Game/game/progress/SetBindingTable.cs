@@ -103,7 +103,7 @@ internal sealed class SetBindingTable
             }
         }
 
-        return buttons[action] != NoButton && input.isGamepadConnected && input.GetGamepadButton((GamepadButton)buttons[action]);
+        return buttons[action] != NoButton && input.IsGamepadConnected && input.GetGamepadButton((GamepadButton)buttons[action]);
     }
 
     /// <summary>True when a key or the gamepad button of the action went down this frame.</summary>

@@ -69,17 +69,17 @@ public sealed class SetKeys
     public GamepadButton? MenuButton(SetMenuAction action) => menu.Button((int)action);
 
     /// <summary>True while a key or the gamepad button of the action is held.</summary>
-    public bool Held(SetKeyAction action) => !World.Current.input.dialogOwnsInput && driving.Held((int)action, World.Current.input);
+    public bool Held(SetKeyAction action) => !World.Current.Input.DialogOwnsInput && driving.Held((int)action, World.Current.Input);
 
     /// <summary>True when a key or button of the menu action went down this frame, unless a dialog owns the input.</summary>
-    public static bool MenuDown(SetMenuAction action) => !World.Current.input.dialogOwnsInput && MenuDown(action, World.Current.input);
+    public static bool MenuDown(SetMenuAction action) => !World.Current.Input.DialogOwnsInput && MenuDown(action, World.Current.Input);
 
     /// <summary>The same read from the devices even under a dialog, for a dialog's own further keys.</summary>
     public static bool MenuDown(SetMenuAction action, InputState input)
     {
         if (action != SetMenuAction.Plot)
         {
-            return World.Current.ui.navigation.Down(input, (NavigationAction)action);
+            return World.Current.UI.Navigation.Down(input, (NavigationAction)action);
         }
 
         if (SetManager.Instance?.keys is { } keys)
@@ -296,17 +296,18 @@ public sealed class SetKeys
     }
 
     /// <summary>
-    /// The steering keys also tilt the derived device acceleration, for the tilt control type; the
+    /// The steering keys also tilt the emulated device acceleration, for the tilt control type; the
     /// menu bindings go to the dialogs, sliders and focus of the UI.
     /// </summary>
     private void Apply()
     {
         var world = World.Current;
-        world.input.tiltLeftKeys = driving.KeysOf((int)SetKeyAction.SteerLeft);
-        world.input.tiltRightKeys = driving.KeysOf((int)SetKeyAction.SteerRight);
+        var tilt = world.Input.TiltEmulator ??= new TiltEmulator();
+        tilt.LeftKeys = driving.KeysOf((int)SetKeyAction.SteerLeft);
+        tilt.RightKeys = driving.KeysOf((int)SetKeyAction.SteerRight);
         for (var a = 0; a <= (int)NavigationAction.Back; a++)
         {
-            world.ui.navigation.Bind((NavigationAction)a, menu.KeysOf(a), menu.Button(a) is { } button ? [button] : []);
+            world.UI.Navigation.Bind((NavigationAction)a, menu.KeysOf(a), menu.Button(a) is { } button ? [button] : []);
         }
     }
 }

@@ -106,9 +106,9 @@ public sealed class SetManager
     /// <summary>Gives the stored volumes to the mix of the current world.</summary>
     public void ApplyVolumes()
     {
-        var audio = World.Current.audio;
-        audio.musicVolume = set.musicVolume / (float)SetDisplay.MaxVolume;
-        audio.effectsVolume = set.effectsVolume / (float)SetDisplay.MaxVolume;
+        var audio = World.Current.Audio;
+        audio.MusicVolume = set.musicVolume / (float)SetDisplay.MaxVolume;
+        audio.EffectsVolume = set.effectsVolume / (float)SetDisplay.MaxVolume;
     }
 
     /// <summary>Share of the particles drawn, from the stored choice, at once.</summary>
@@ -130,16 +130,16 @@ public sealed class SetManager
     /// </summary>
     public void SetApplicationAway(bool away)
     {
-        var audio = World.Current.audio;
+        var audio = World.Current.Audio;
         if (away)
         {
-            heldVolume ??= audio.masterVolume;
-            audio.masterVolume = 0f;
+            heldVolume ??= audio.MasterVolume;
+            audio.MasterVolume = 0f;
             PlayerPrefs.Save();
         }
         else if (heldVolume is { } volume)
         {
-            audio.masterVolume = volume;
+            audio.MasterVolume = volume;
             heldVolume = null;
         }
     }

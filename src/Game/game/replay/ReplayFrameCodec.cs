@@ -24,12 +24,12 @@ public static class ReplayFrameCodec
         var flags = 0;
         flags |= seconds.Equals(previousSeconds) ? 0 : FrameTime;
         flags |= time.ScaledSeconds.Equals(seconds) ? 0 : Scaled;
-        flags |= frame.keys.AsSpan().SequenceEqual(previous.keys) ? 0 : Keys;
-        flags |= frame.mouseButtons.AsSpan().SequenceEqual(previous.mouseButtons) ? 0 : Mouse;
-        flags |= frame.pointer.Equals(previous.pointer) ? 0 : Pointer;
-        flags |= frame.scroll == Vector2.Zero ? 0 : Scroll;
-        flags |= frame.gamepadConnected == previous.gamepadConnected && frame.axes.AsSpan().SequenceEqual(previous.axes)
-            && frame.gamepadButtons.AsSpan().SequenceEqual(previous.gamepadButtons) ? 0 : Gamepad;
+        flags |= frame.Keys.AsSpan().SequenceEqual(previous.Keys) ? 0 : Keys;
+        flags |= frame.MouseButtons.AsSpan().SequenceEqual(previous.MouseButtons) ? 0 : Mouse;
+        flags |= frame.Pointer.Equals(previous.Pointer) ? 0 : Pointer;
+        flags |= frame.Scroll == Vector2.Zero ? 0 : Scroll;
+        flags |= frame.GamepadConnected == previous.GamepadConnected && frame.Axes.AsSpan().SequenceEqual(previous.Axes)
+            && frame.GamepadButtons.AsSpan().SequenceEqual(previous.GamepadButtons) ? 0 : Gamepad;
         w.Write((byte)flags);
         if ((flags & FrameTime) != 0)
         {
@@ -44,15 +44,15 @@ public static class ReplayFrameCodec
         if ((flags & Keys) != 0)
         {
             var changed = 0;
-            for (var i = 0; i < frame.keys.Length; i++)
+            for (var i = 0; i < frame.Keys.Length; i++)
             {
-                changed += frame.keys[i] != previous.keys[i] ? 1 : 0;
+                changed += frame.Keys[i] != previous.Keys[i] ? 1 : 0;
             }
 
             w.Write((byte)changed);
-            for (var i = 0; i < frame.keys.Length; i++)
+            for (var i = 0; i < frame.Keys.Length; i++)
             {
-                if (frame.keys[i] != previous.keys[i])
+                if (frame.Keys[i] != previous.Keys[i])
                 {
                     w.Write((byte)i);
                 }
@@ -61,30 +61,30 @@ public static class ReplayFrameCodec
 
         if ((flags & Mouse) != 0)
         {
-            w.Write(Bits(frame.mouseButtons));
+            w.Write(Bits(frame.MouseButtons));
         }
 
         if ((flags & Pointer) != 0)
         {
-            w.Write(frame.pointer.X);
-            w.Write(frame.pointer.Y);
+            w.Write(frame.Pointer.X);
+            w.Write(frame.Pointer.Y);
         }
 
         if ((flags & Scroll) != 0)
         {
-            w.Write(frame.scroll.X);
-            w.Write(frame.scroll.Y);
+            w.Write(frame.Scroll.X);
+            w.Write(frame.Scroll.Y);
         }
 
         if ((flags & Gamepad) != 0)
         {
-            w.Write(frame.gamepadConnected);
-            foreach (var axis in frame.axes)
+            w.Write(frame.GamepadConnected);
+            foreach (var axis in frame.Axes)
             {
                 w.Write(axis);
             }
 
-            w.Write(Bits(frame.gamepadButtons));
+            w.Write(Bits(frame.GamepadButtons));
         }
     }
 
@@ -126,31 +126,31 @@ public static class ReplayFrameCodec
             for (var i = 0; i < changed; i++)
             {
                 int key = r.ReadByte();
-                if (key >= frame.keys.Length)
+                if (key >= frame.Keys.Length)
                 {
                     return false;
                 }
 
-                frame.keys[key] = !frame.keys[key];
+                frame.Keys[key] = !frame.Keys[key];
             }
         }
 
         if ((flags & Mouse) != 0)
         {
-            Unpack(r.ReadInt32(), frame.mouseButtons);
+            Unpack(r.ReadInt32(), frame.MouseButtons);
         }
 
-        frame.pointer = (flags & Pointer) != 0 ? new Vector2(r.ReadSingle(), r.ReadSingle()) : frame.pointer;
-        frame.scroll = (flags & Scroll) != 0 ? new Vector2(r.ReadSingle(), r.ReadSingle()) : Vector2.Zero;
+        frame.Pointer = (flags & Pointer) != 0 ? new Vector2(r.ReadSingle(), r.ReadSingle()) : frame.Pointer;
+        frame.Scroll = (flags & Scroll) != 0 ? new Vector2(r.ReadSingle(), r.ReadSingle()) : Vector2.Zero;
         if ((flags & Gamepad) != 0)
         {
-            frame.gamepadConnected = r.ReadBoolean();
-            for (var i = 0; i < frame.axes.Length; i++)
+            frame.GamepadConnected = r.ReadBoolean();
+            for (var i = 0; i < frame.Axes.Length; i++)
             {
-                frame.axes[i] = r.ReadSingle();
+                frame.Axes[i] = r.ReadSingle();
             }
 
-            Unpack(r.ReadInt32(), frame.gamepadButtons);
+            Unpack(r.ReadInt32(), frame.GamepadButtons);
         }
 
         return true;

@@ -80,7 +80,7 @@ public sealed class ReplayPlayer : IInputPlayback
         }
 
         frame.CopyTo(fitted);
-        fitted.pointer = frame.pointer * now / recorded;
+        fitted.Pointer = frame.Pointer * now / recorded;
         return fitted;
     }
 

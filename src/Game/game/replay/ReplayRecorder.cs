@@ -31,7 +31,7 @@ public sealed class ReplayRecorder : Behaviour
     protected override void Update()
     {
         writer ??= new BinaryWriter(frames);
-        World.Current.input.Capture(frame);
+        World.Current.Input.Capture(frame);
         ReplayFrameCodec.Write(writer, new PlayedFrame(Time.unscaledDeltaTime, Time.deltaTime), frame, previousSeconds, previous);
         previousSeconds = Time.unscaledDeltaTime;
         frame.CopyTo(previous);

@@ -83,7 +83,7 @@ public sealed class RunReplays
     {
         if (Player is not null)
         {
-            World.Current.input.playback = null;
+            World.Current.Input.Playback = null;
             Player = null;
         }
 
@@ -114,7 +114,7 @@ public sealed class RunReplays
             var h = replay.Header;
             playersSettings = ReplaySettings.Apply(h);
             Laneweave.Platform.Random.Restore(h.Seed, h.Draws);
-            World.Current.timeline = h.Timeline;
+            World.Current.Timeline = h.Timeline;
             if (CarManager.Instance is { } cars)
             {
                 cars.currentColor = Color.FromBytes((byte)(h.Color >> 24), (byte)(h.Color >> 16), (byte)(h.Color >> 8), (byte)h.Color);
@@ -125,7 +125,7 @@ public sealed class RunReplays
         }
 
         var (seed, draws) = Laneweave.Platform.Random.State;
-        startedFrom = (seed, draws, World.Current.timeline);
+        startedFrom = (seed, draws, World.Current.Timeline);
         offers = ReplaySettings.OffersVehicle;
     }
 
@@ -141,7 +141,7 @@ public sealed class RunReplays
         {
             starting = null;
             Player = player;
-            World.Current.input.playback = player;
+            World.Current.Input.Playback = player;
             ReplayTag.Attach(player);
             return;
         }

@@ -200,9 +200,14 @@ internal static class ControlsLayout
         var watch = Ui.Button(c, GameView.btnWatch, Place.BottomCentre(at: new(0f, 22f), size: new(340f, 60f)), Palette.Go, "WATCH AD & DRIVE", labelSize: 24, UiSprites.Rounded(340f, 60f, 18f));
         watch.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
         var close = Ui.Button(c, GameView.btnClose, Place.TopRight(at: new(-14f, -14f), size: new(48f, 48f)), Palette.Neutral, "X", labelSize: 24, UiSprites.Disc(48f));
+        view.closeHint = Ui.Label(c, "CloseHint", "ESC TO CLOSE", fontSize: 14, Place.TopRight(at: new(-14f, -26f), size: new(130f, 22f)), TextAnchor.MiddleRight, Palette.Muted);
+        view.closeHint.gameObject.SetActive(false);
 
-        // A dialog: Esc closes it once its close button shows; nothing under it sees a key.
+        // A dialog: nothing under it sees a key. Esc presses the close button once it shows; before, the view answers Back itself.
         ModalLayer.Mark(shop.gameObject, [close], []);
+
+        // The arrows stay the driver's: a throttle or steer held through the offer still holds once it closes. Tab walks the picks.
+        FocusScope.Mark(shop.gameObject, FocusArrows.Keep);
         shop.gameObject.SetActive(false);
     }
 

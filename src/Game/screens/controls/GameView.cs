@@ -54,6 +54,9 @@ public sealed class GameView : ViewScript
     public Image? motoPicture;
     public Image? shopPicture;
 
+    /// <summary>Stands where the close button will show, saying that Back closes the offer meanwhile.</summary>
+    public Text? closeHint;
+
     /// <summary>Says on the panel when the vehicle shown is already the player's.</summary>
     public Text? shopNote;
 
@@ -77,7 +80,10 @@ public sealed class GameView : ViewScript
     public static readonly Color PickChosen = Palette.Action;
     public static readonly Color PickOther = Palette.Neutral;
 
-    /// <summary>The offer that opens by itself waits for the mission intro to end, so the two never share the screen.</summary>
+    /// <summary>
+    /// The offer that opens by itself waits until no other dialog is up and opens before the run moves;
+    /// the mission intro holds behind it, so the two never share the screen and closing it never stops a drive.
+    /// </summary>
     [NotCloned]
     private bool offerWaiting;
 
@@ -186,7 +192,7 @@ public sealed class GameView : ViewScript
     /// <summary>Whether the promotion panel is up.</summary>
     public bool ShopShown => ImgDict.TryGetValue(imgShopCar, out var shop) && shop.gameObject.activeSelf;
 
-    /// <summary>Whether the offer that opens by itself is waiting for the intro to end.</summary>
+    /// <summary>Whether the offer that opens by itself is waiting for the screen to be free.</summary>
     public bool OfferWaiting => offerWaiting;
 
     protected override void InitButton()
@@ -252,7 +258,15 @@ public sealed class GameView : ViewScript
             SetButtonActive(btnClose, true);
         }
 
-        if (offerWaiting && GameMgr.Instance is { start: true, over: false } && IsShown)
+        // The close button waits as an advert's does, but the player is never stuck behind it: Back closes the offer at once.
+        if (ShopShown && SetKeys.MenuDown(SetMenuAction.Back, World.Current.Input))
+        {
+            CloseShop();
+        }
+
+        closeHint?.gameObject.SetActive(GetButton(btnClose) is { gameObject.activeSelf: false });
+
+        if (offerWaiting && GameMgr.Instance is { over: false } && IsShown && World.Current.UI.TopmostDialog is null)
         {
             offerWaiting = false;
             if (!ShopShown)

@@ -3,8 +3,6 @@ using Laneweave.Platform;
 /// <summary>Turns the driving controls' events into vehicle input and run actions.</summary>
 public sealed class GameViewPresenter : ViewPresenterScript<GameViewPresenter, GameView>
 {
-    /// <summary>Fuel that fills the gauge.</summary>
-    public const float FullTank = 20f;
 
     public override void Execute(ViewEvent ve, object? o)
     {
@@ -54,14 +52,17 @@ public sealed class GameViewPresenter : ViewPresenterScript<GameViewPresenter, G
         Time.timeScale = 1f;
     }
 
-    /// <summary>The fuel gauge: full at <see cref="FullTank"/>.</summary>
+    /// <summary>The fuel gauge: the share of the vehicle's own tank, so a full tank reads full whatever its size.</summary>
     public void UpdateFull(float f)
     {
         if (ViewComponent?.ImgFull is { } gauge)
         {
-            gauge.fillAmount = f / FullTank;
+            gauge.fillAmount = Fill(f, CarManager.Instance?.currentCar?.Fuel ?? 0f);
         }
     }
+
+    /// <summary>The gauge's fill for <paramref name="fuel"/> in a tank of <paramref name="tank"/>: 0 to 1, and empty for a tank of no size.</summary>
+    public static float Fill(float fuel, float tank) => tank > 0f && float.IsFinite(fuel) ? Math.Clamp(fuel / tank, 0f, 1f) : 0f;
 
     public void SetThrottle(bool pressed)
     {

@@ -28,17 +28,21 @@ internal static class UiSprites
             return known;
         }
 
+        // A clear texel all round: drawn larger and filtered, the picture samples across its edges, and
+        // the base's column would show again past the tip as a thin line.
         var pixels = new byte[n * n * 4];
+        var inner = n - 2f;
+        var half = inner / 2f;
         for (var y = 0; y < n; y++)
         {
             for (var x = 0; x < n; x++)
             {
-                // Inside when left of both slanted edges from the tip (n, n/2) to the corners (0, 0) and (0, n).
-                var px = (left ? n - 1 - x : x) + 0.5f;
-                var py = y + 0.5f;
-                var half = n / 2f;
-                var edge = (half * (1f - (px / n))) - MathF.Abs(py - half);
-                var alpha = Math.Clamp((edge * 0.9f) + 0.5f, 0f, 1f);
+                // Inside when left of both slanted edges from the tip (inner, inner/2) to the corners (0, 0) and (0, inner).
+                var px = (left ? n - 1 - x : x) - 0.5f;
+                var py = y - 0.5f;
+                var edge = (half * (1f - (px / inner))) - MathF.Abs(py - half);
+                var border = x == 0 || y == 0 || x == n - 1 || y == n - 1;
+                var alpha = border ? 0f : Math.Clamp((edge * 0.9f) + 0.5f, 0f, 1f);
                 var i = ((y * n) + x) * 4;
                 pixels[i] = 255;
                 pixels[i + 1] = 255;

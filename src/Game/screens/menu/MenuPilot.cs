@@ -77,7 +77,7 @@ public sealed class MenuPilot : Behaviour
                 Log.Info($"MenuPilot: {button ?? key.ToString()}");
                 if (button is null)
                 {
-                    World.Current.input.SetKey(key, true);
+                    World.Current.Input.SetKey(key, true);
                 }
                 else
                 {

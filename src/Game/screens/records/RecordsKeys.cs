@@ -14,7 +14,7 @@ public sealed class RecordsKeys : Behaviour
             return;
         }
 
-        var name = Read(World.Current.input);
+        var name = Read(World.Current.Input);
         if (name is not null && view.GetButton(name) is { } button && button.gameObject.activeInHierarchy && button.IsInteractable())
         {
             button.onClick.Invoke();
@@ -24,7 +24,7 @@ public sealed class RecordsKeys : Behaviour
     // The screen's own keys: the input as the devices give it, since scripts under a dialog read none.
     private static string? Read(InputState input)
     {
-        var wheel = input.mouseScrollDelta.Y;
+        var wheel = input.MouseScrollDelta.Y;
         if (SetKeys.MenuDown(SetMenuAction.Left, input) || SetKeys.MenuDown(SetMenuAction.Up, input) || wheel > 0f)
         {
             return RecordsView.btnPrev;

@@ -13,26 +13,26 @@ public static class RecordsLayout
     private const float RowHeight = 38f;
     private const float TableTop = -140f;
     private const float MapsLeft = 36f;
-    private const float LatestLeft = 712f;
+    private const float LatestLeft = 696f;
 
     // Opaque: the menu's bright title must not show through the figures.
     private static readonly Color CardColour = new(0.08f, 0.1f, 0.15f, 1f);
 
     private static readonly (string Caption, float Width, TextAnchor Align)[] MapColumns =
     [
-        ("MAP", 110f, TextAnchor.MiddleLeft),
+        ("MISSION", 140f, TextAnchor.MiddleLeft),
         ("RUNS", 80f, TextAnchor.MiddleRight),
-        ("BEST SCORE", 140f, TextAnchor.MiddleRight),
-        ("LONGEST", 150f, TextAnchor.MiddleRight),
+        ("BEST SCORE", 125f, TextAnchor.MiddleRight),
+        ("LONGEST", 135f, TextAnchor.MiddleRight),
         ("FASTEST WIN", 150f, TextAnchor.MiddleRight),
     ];
 
     private static readonly (string Caption, float Width, TextAnchor Align)[] LatestColumns =
     [
         ("WHEN", 116f, TextAnchor.MiddleLeft),
-        ("MAP", 72f, TextAnchor.MiddleLeft),
-        ("RESULT", 92f, TextAnchor.MiddleLeft),
-        ("DISTANCE", 100f, TextAnchor.MiddleRight),
+        ("MISSION", 100f, TextAnchor.MiddleLeft),
+        ("RESULT", 90f, TextAnchor.MiddleLeft),
+        ("DISTANCE", 90f, TextAnchor.MiddleRight),
         ("COINS", 64f, TextAnchor.MiddleRight),
     ];
 
@@ -51,11 +51,11 @@ public static class RecordsLayout
         MenuUi.Title(c, "Title", "RECORDS", fontSize: 44, Place.TopCentre(at: new(0f, -18f), size: new(600f, 56f)), Palette.Accent);
         MenuUi.Button(c, RecordsView.btnClose, Place.TopRight(at: new(-40f, -40f), size: new(48f, 48f)), Palette.Neutral, "X", labelSize: 24);
 
-        Section(c, "MapsCaption", "BEST ON EACH MAP", MapsLeft);
+        Section(c, "MapsCaption", "BEST ON EACH MISSION", MapsLeft);
         Table(c, "Map", MapsLeft, MapColumns, RecordsView.MapRows, RecordsView.MapCell, 20);
         Section(c, "LatestCaption", "LATEST RUNS", LatestLeft);
         Table(c, "Run", LatestLeft, LatestColumns, RecordsView.LatestRows, RecordsView.LatestCell, 17);
-        var empty = Ui.Label(c, RecordsView.txtNoRuns, "", fontSize: 20, Place.TopLeft(at: new(LatestLeft, TableTop - RowHeight - 20f), size: new(444f, 60f)), TextAnchor.MiddleCenter, Palette.Muted, bold: false);
+        var empty = Ui.Label(c, RecordsView.txtNoRuns, "", fontSize: 20, Place.TopLeft(at: new(LatestLeft, TableTop - RowHeight - 20f), size: new(LatestColumns.Sum(column => column.Width), 60f)), TextAnchor.MiddleCenter, Palette.Muted, bold: false);
         empty.raycastTarget = false;
 
         var pagerY = TableTop - ((RecordsView.MapRows + 1) * RowHeight) - 34f;

@@ -107,7 +107,7 @@ public sealed class RecordsViewPresenter : ViewPresenterScript<RecordsViewPresen
         }
 
         var first = (Page * RecordsView.MapRows) + 1;
-        view.WriteText(RecordsView.txtPage, $"MAPS {first}-{Math.Min(first + RecordsView.MapRows - 1, best.Length)} OF {best.Length}");
+        view.WriteText(RecordsView.txtPage, $"MISSIONS {first}-{Math.Min(first + RecordsView.MapRows - 1, best.Length)} OF {best.Length}");
         view.WriteText(RecordsView.txtNoRuns, latest.Length == 0 ? "No runs yet: drive one and it shows here." : "");
         view.SetButtonInteractable(RecordsView.btnPrev, Page > 0);
         view.SetButtonInteractable(RecordsView.btnNext, Page < PageCount - 1);
@@ -133,5 +133,6 @@ public sealed class RecordsViewPresenter : ViewPresenterScript<RecordsViewPresen
         Figures.Whole(run.Coins) + " c",
     ];
 
-    private static string MapName(int map) => "MAP " + Figures.Whole(map + 1);
+    // The word map selection names each map by.
+    private static string MapName(int map) => MapSelected.MissionTitle + Figures.Whole(map + 1);
 }

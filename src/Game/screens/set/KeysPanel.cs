@@ -120,7 +120,7 @@ public sealed class KeysPanel : Behaviour
             return;
         }
 
-        var input = World.Current.input;
+        var input = World.Current.Input;
         var pad = w.Slot == SetKeys.KeySlots;
         // Esc gives up a key's wait; a button's wait gives up on a button the section keeps, B included while driving.
         var cancels = w.Menu ? SetKeys.MenuReservedButtons : SetKeys.ReservedButtons;

@@ -206,7 +206,7 @@ public sealed class SoundManager : Behaviour
     {
         if (style.DuckSeconds > 0f)
         {
-            World.Current.audio.DuckMusic(style.Duck, style.DuckSeconds);
+            World.Current.Audio.DuckMusic(style.Duck, style.DuckSeconds);
         }
     }
 

@@ -117,7 +117,7 @@ public sealed class Autopilot
         if (adapter is { accelInput: true })
         {
             // Tilt follows the phone's lean with a lag: count half of where the lean is heading.
-            var lean = Math.Clamp(input.acceleration.X * adapter.accelSensibility, -1f, 1f);
+            var lean = Math.Clamp(input.Acceleration.X * adapter.accelSensibility, -1f, 1f);
             steer = (steer + lean) / 2f;
         }
 

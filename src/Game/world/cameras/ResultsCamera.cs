@@ -77,7 +77,7 @@ public class ResultsCamera : Behaviour
         var vehicle = GetComponent<LineCarControl>()?.Body ?? transform;
         var yaw = Rotation.Euler(0f, vehicle.eulerAngles.Y, 0f);
         var centre = vehicle.position + new Vector3(0f, height * 0.5f, 0f);
-        var position = centre + (Vector3.Transform(direction, yaw) * (length * lengths));
+        var position = KeepOverRoad(centre, centre + (Vector3.Transform(direction, yaw) * (length * lengths)), RoadLayout.RoadHalfWidth);
         mount.position = position;
         mount.LookAt(centre);
 
@@ -87,6 +87,25 @@ public class ResultsCamera : Behaviour
         var aspect = Screen.height > 0 ? (float)Screen.width / Screen.height : 16f / 9f;
         var turn = MathF.Atan(-screenX * halfHeight * aspect) * Rotation.Rad2Deg;
         mount.rotation = Rotation.Euler(0f, turn, 0f) * mount.rotation;
+    }
+
+    /// <summary>
+    /// Keeps a camera at <paramref name="position"/> over the road, within <paramref name="edge"/> of its
+    /// centre line: past the barriers it would stand inside the hills or the buildings and see only them.
+    /// Pulled in to the edge, it rises to keep its distance from <paramref name="centre"/>, so the vehicle still fits.
+    /// </summary>
+    public static Vector3 KeepOverRoad(Vector3 centre, Vector3 position, float edge)
+    {
+        if (MathF.Abs(position.X) <= edge)
+        {
+            return position;
+        }
+
+        var offset = position - centre;
+        var x = MathF.CopySign(edge, position.X) - centre.X;
+        var ground = (x * x) + (offset.Z * offset.Z);
+        var rise = MathF.Sqrt(MathF.Max(offset.LengthSquared() - ground, offset.Y * offset.Y));
+        return centre + new Vector3(x, rise, offset.Z);
     }
 
     protected override void OnDestroy()

@@ -18,7 +18,7 @@ public sealed class DialogFreeze : Behaviour
     protected override void Update()
     {
         // The dialog of the last layout may have closed since, resuming the run as it went.
-        var covered = World.Current.ui.topmostDialog is { isActiveAndEnabled: true } || AdNetwork.Current.Screen.FullScreen is not null;
+        var covered = World.Current.UI.TopmostDialog is { isActiveAndEnabled: true } || AdNetwork.Current.Screen.FullScreen is not null;
         if (covered && RunIsLive())
         {
             Hold();

@@ -12,7 +12,7 @@ public static class Application
     public static void Quit()
     {
         Log.Info("Application.Quit");
-        World.Current.quitRequested = true;
+        World.Current.QuitRequested = true;
         PlayerPrefs.SaveIfOpen();
     }
 

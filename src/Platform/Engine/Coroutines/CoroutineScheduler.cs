@@ -67,7 +67,7 @@ internal sealed class CoroutineScheduler
         for (var i = 0; i < count; i++)
         {
             var c = running[i];
-            if (Live(c) && c.yieldedFrame < world.time.frameCount && Ready(c))
+            if (Live(c) && c.yieldedFrame < world.Time.frameCount && Ready(c))
             {
                 Advance(c);
             }
@@ -112,8 +112,8 @@ internal sealed class CoroutineScheduler
 
     private bool Ready(Coroutine c) => c.wait switch
     {
-        Coroutine.WaitKind.ScaledTime => world.time.time >= c.resumeAt,
-        Coroutine.WaitKind.RealTime => world.time.realtimeSinceStartup >= c.resumeAt,
+        Coroutine.WaitKind.ScaledTime => world.Time.time >= c.resumeAt,
+        Coroutine.WaitKind.RealTime => world.Time.realtimeSinceStartup >= c.resumeAt,
         Coroutine.WaitKind.EndOfFrame => false,
         Coroutine.WaitKind.Until => SafeCondition(c),
         Coroutine.WaitKind.Other => c.awaited is null || c.awaited.isDone,
@@ -170,7 +170,7 @@ internal sealed class CoroutineScheduler
 
             if (SetWait(c, current.Current))
             {
-                c.yieldedFrame = world.time.frameCount;
+                c.yieldedFrame = world.Time.frameCount;
                 return;
             }
         }
@@ -186,11 +186,11 @@ internal sealed class CoroutineScheduler
                 return true;
             case WaitForSeconds w:
                 c.wait = Coroutine.WaitKind.ScaledTime;
-                c.resumeAt = world.time.time + w.seconds;
+                c.resumeAt = world.Time.time + w.seconds;
                 return true;
             case WaitForSecondsRealtime r:
                 c.wait = Coroutine.WaitKind.RealTime;
-                c.resumeAt = world.time.realtimeSinceStartup + r.seconds;
+                c.resumeAt = world.Time.realtimeSinceStartup + r.seconds;
                 return true;
             case WaitForEndOfFrame:
                 c.wait = Coroutine.WaitKind.EndOfFrame;

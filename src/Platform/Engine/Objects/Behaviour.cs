@@ -52,7 +52,7 @@ public abstract class Behaviour : Component
             enabledFlag = value;
             if (gameObject.world is { } world)
             {
-                world.objects.RefreshBehaviour(this);
+                world.Objects.RefreshBehaviour(this);
             }
         }
     }
@@ -67,11 +67,11 @@ public abstract class Behaviour : Component
     /// another sequence (an <see cref="IEnumerator"/> runs nested; a <see cref="Coroutine"/> is awaited).
     /// It ends when its host object is deactivated or destroyed.
     /// </summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => gameObject.world.coroutines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => gameObject.world.Coroutines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine) => gameObject.world.coroutines.Stop(routine);
+    public void StopCoroutine(Coroutine? routine) => gameObject.world.Coroutines.Stop(routine);
 
-    public void StopAllCoroutines() => gameObject.world.coroutines.StopAll(this);
+    public void StopAllCoroutines() => gameObject.world.Coroutines.StopAll(this);
 
     // The engine calls hooks through these, so scripts override them as plain protected methods.
     internal void CallAwake() => Awake();

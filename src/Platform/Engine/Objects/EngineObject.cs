@@ -41,13 +41,13 @@ public abstract class EngineObject
     public override string ToString() => $"{objectName} ({GetType().Name})";
 
     /// <summary>Destroys a game object (with its children) or a component at the end of this frame.</summary>
-    public static void Destroy(EngineObject? obj) => World.Current.objects.Destroy(obj, 0f);
+    public static void Destroy(EngineObject? obj) => World.Current.Objects.Destroy(obj, 0f);
 
     /// <summary>Destroys after <paramref name="delaySeconds"/> of scaled time.</summary>
-    public static void Destroy(EngineObject? obj, float delaySeconds) => World.Current.objects.Destroy(obj, delaySeconds);
+    public static void Destroy(EngineObject? obj, float delaySeconds) => World.Current.Objects.Destroy(obj, delaySeconds);
 
     /// <summary>Destroys at once; for editors of templates and for tests, not for scripts in a frame.</summary>
-    public static void DestroyImmediate(EngineObject? obj) => World.Current.objects.DestroyNow(obj);
+    public static void DestroyImmediate(EngineObject? obj) => World.Current.Objects.DestroyNow(obj);
 
     /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject? obj)
@@ -85,8 +85,8 @@ public abstract class EngineObject
 
     /// <summary>The first loaded component of the type, active ones only unless asked.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : Component => World.Current.objects.FindFirst<T>(includeInactive);
+        where T : Component => World.Current.Objects.FindFirst<T>(includeInactive);
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false)
-        where T : Component => World.Current.objects.FindAll<T>(includeInactive);
+        where T : Component => World.Current.Objects.FindAll<T>(includeInactive);
 }

@@ -22,12 +22,12 @@ public sealed class GameObject : EngineObject
     {
         this.name = name;
         world = World.Current;
-        isAsset = world.objects.BuildingTemplate;
+        isAsset = world.Objects.BuildingTemplate;
         var transformType = componentTypes.FirstOrDefault(t => typeof(Transform).IsAssignableFrom(t)) ?? typeof(Transform);
         transform = (Transform)Activator.CreateInstance(transformType, nonPublic: true)!;
         transform.Attach(this);
         components.Add(transform);
-        world.objects.Register(this);
+        world.Objects.Register(this);
         foreach (var type in componentTypes)
         {
             if (!typeof(Transform).IsAssignableFrom(type))
@@ -42,7 +42,7 @@ public sealed class GameObject : EngineObject
     {
         name = source.name;
         this.world = world;
-        isAsset = world.objects.BuildingTemplate;
+        isAsset = world.Objects.BuildingTemplate;
         objectTag = source.objectTag;
         objectLayer = source.objectLayer;
         activeSelf = source.activeSelf;
@@ -50,7 +50,7 @@ public sealed class GameObject : EngineObject
         transform = (Transform)Activator.CreateInstance(source.transform.GetType(), nonPublic: true)!;
         transform.Attach(this);
         components.Add(transform);
-        world.objects.Register(this);
+        world.Objects.Register(this);
     }
 
     public Transform transform { get; }
@@ -96,7 +96,7 @@ public sealed class GameObject : EngineObject
         }
 
         activeSelf = value;
-        world.objects.RefreshHierarchy(this);
+        world.Objects.RefreshHierarchy(this);
     }
 
     public T AddComponent<T>()
@@ -111,7 +111,7 @@ public sealed class GameObject : EngineObject
 
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         AttachComponent(component);
-        world.objects.OnComponentAdded(component);
+        world.Objects.OnComponentAdded(component);
         return component;
     }
 
@@ -257,9 +257,9 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>An active object by name, or by a path from a root ("Canvas/Panel/btnPlay").</summary>
-    public static GameObject? Find(string nameOrPath) => World.Current.objects.FindByName(nameOrPath);
+    public static GameObject? Find(string nameOrPath) => World.Current.Objects.FindByName(nameOrPath);
 
-    public static GameObject? FindWithTag(string tag) => World.Current.objects.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => World.Current.Objects.FindWithTag(tag);
 
-    public static GameObject[] FindGameObjectsWithTag(string tag) => World.Current.objects.FindAllWithTag(tag);
+    public static GameObject[] FindGameObjectsWithTag(string tag) => World.Current.Objects.FindAllWithTag(tag);
 }

@@ -184,7 +184,7 @@ public class Transform : Component
     {
         if (Reparent(newParent, worldPositionStays))
         {
-            gameObject.world.objects.OnParentChanged(gameObject, newParent?.gameObject);
+            gameObject.world.Objects.OnParentChanged(gameObject, newParent?.gameObject);
         }
     }
 

@@ -3,7 +3,7 @@ namespace Laneweave.Platform;
 /// <summary>Loads registered scenes by name or build index; see <see cref="AsyncOperation"/> for background loads.</summary>
 public static class SceneManager
 {
-    private static SceneSystem Scenes => World.Current.scenes;
+    private static SceneSystem Scenes => World.Current.Scenes;
 
     public static int sceneCountInBuildSettings => Scenes.sceneCount;
 

@@ -95,7 +95,7 @@ internal sealed class SceneSystem
     private void Swap(SceneDefinition scene)
     {
         loading?.Invoke(new Scene(scene.Name, scene.BuildIndex));
-        world.objects.DestroySceneObjects();
+        world.Objects.DestroySceneObjects();
         active = new Scene(scene.Name, scene.BuildIndex);
         try
         {

@@ -31,7 +31,7 @@ internal sealed class TemplateCache
 
     public GameObject BuildAsTemplate(Func<GameObject> build)
     {
-        world.objects.BeginTemplate();
+        world.Objects.BeginTemplate();
         try
         {
             var root = build();
@@ -40,7 +40,7 @@ internal sealed class TemplateCache
         }
         finally
         {
-            world.objects.EndTemplate();
+            world.Objects.EndTemplate();
         }
     }
 }

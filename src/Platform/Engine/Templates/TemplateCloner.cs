@@ -55,7 +55,7 @@ internal static class TemplateCloner
             root.transform.rotation = r;
         }
 
-        world.objects.WakeTree(root);
+        world.Objects.WakeTree(root);
         return map;
     }
 

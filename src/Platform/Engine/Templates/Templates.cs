@@ -41,9 +41,9 @@ public static class Templates
             return null;
         }
 
-        return World.Current.templates.GetOrBuild(path, build);
+        return World.Current.Templates.GetOrBuild(path, build);
     }
 
     /// <summary>Runs <paramref name="build"/> so that every object it creates is template data.</summary>
-    public static GameObject Build(Func<GameObject> build) => World.Current.templates.BuildAsTemplate(build);
+    public static GameObject Build(Func<GameObject> build) => World.Current.Templates.BuildAsTemplate(build);
 }

@@ -12,7 +12,7 @@ public static class Time
     /// <summary>Length of one physics step in scaled seconds.</summary>
     public const float fixedDeltaTime = 0.02f;
 
-    private static TimeState State => World.Current.time;
+    private static TimeState State => World.Current.Time;
 
     public static float deltaTime => State.inFixedStep ? fixedDeltaTime : State.deltaTime;
 

@@ -5,15 +5,15 @@ namespace Laneweave.Platform.Rendering;
 /// <summary>One live particle; position and velocity are in the system's simulation space.</summary>
 public struct Particle
 {
-    public Vector3 position;
+    public Vector3 Position;
 
-    public Vector3 velocity;
+    public Vector3 Velocity;
 
     /// <summary>Seconds since it was emitted.</summary>
-    public float age;
+    public float Age;
 
-    public float lifetime;
+    public float Lifetime;
 
     /// <summary>0 when emitted, 1 when it dies.</summary>
-    public readonly float normalizedAge => lifetime > 0f ? Math.Clamp(age / lifetime, 0f, 1f) : 1f;
+    public readonly float NormalizedAge => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
 }

@@ -156,15 +156,15 @@ public sealed class ParticleSystem : Behaviour
         for (var i = 0; i < count;)
         {
             ref var p = ref buffer[i];
-            p.age += seconds;
-            if (p.age >= p.lifetime)
+            p.Age += seconds;
+            if (p.Age >= p.Lifetime)
             {
                 buffer[i] = buffer[--count];
                 continue;
             }
 
-            p.velocity += pull * seconds;
-            p.position += p.velocity * seconds;
+            p.Velocity += pull * seconds;
+            p.Position += p.Velocity * seconds;
             i++;
         }
 
@@ -232,10 +232,10 @@ public sealed class ParticleSystem : Behaviour
 
         buffer[count++] = new Particle
         {
-            position = origin + (velocity * age),
-            velocity = velocity,
-            age = age,
-            lifetime = startLifetime,
+            Position = origin + (velocity * age),
+            Velocity = velocity,
+            Age = age,
+            Lifetime = startLifetime,
         };
         return true;
     }

@@ -55,8 +55,8 @@ public sealed class ReplayFileTests : IDisposable
         Assert.True(ReplayFormat.TryDecode(ReplayFormat.Encode(replay), out var read, out var error), error);
         Assert.Equal(replay.Header, read!.Header);
         Assert.Equal(
-            replay.Read().Select(f => (f.Time, f.Input.pointer, f.Input.keys.Count(k => k))).ToList(),
-            read.Read().Select(f => (f.Time, f.Input.pointer, f.Input.keys.Count(k => k))).ToList());
+            replay.Read().Select(f => (f.Time, f.Input.Pointer, f.Input.Keys.Count(k => k))).ToList(),
+            read.Read().Select(f => (f.Time, f.Input.Pointer, f.Input.Keys.Count(k => k))).ToList());
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public sealed class ReplayFileTests : IDisposable
             var previousSeconds = 0f;
             for (var i = 0; i < frames; i++)
             {
-                frame.keys[(int)Laneweave.Platform.Input.KeyCode.UpArrow] = i % 7 < 4;
-                frame.pointer = new System.Numerics.Vector2(i % 13, 720 - i);
+                frame.Keys[(int)Laneweave.Platform.Input.KeyCode.UpArrow] = i % 7 < 4;
+                frame.Pointer = new System.Numerics.Vector2(i % 13, 720 - i);
                 var seconds = i % 3 == 0 ? 1f / 60f : 1f / 30f;
                 ReplayFrameCodec.Write(w, new Laneweave.Platform.Input.PlayedFrame(seconds, i % 5 == 0 ? 0f : seconds), frame, previousSeconds, previous);
                 frame.CopyTo(previous);

@@ -125,7 +125,7 @@ public sealed class ReplayPlaybackTests
             SceneManager.LoadScene(map.SceneName);
             Laneweave.Platform.Random.InitState(seed);
             var driver = new Autopilot();
-            var input = sandbox.Runner.World.input;
+            var input = sandbox.Runner.World.Input;
             for (var i = 0; i < framesPerSecond * 160 && !driver.RunEnded; i++)
             {
                 driver.Drive(input);
@@ -155,7 +155,7 @@ public sealed class ReplayPlaybackTests
         var driver = new Autopilot();
         for (var i = 0; i < framesPerSecond * 160 && !driver.RunEnded; i++)
         {
-            driver.Drive(sandbox.Runner.World.input);
+            driver.Drive(sandbox.Runner.World.Input);
             sandbox.Runner.Step(1f / framesPerSecond);
         }
 

@@ -14,7 +14,7 @@ public sealed class GamepadLoopTests : IDisposable
 
         Pad(GamepadButton.South);
         Assert.True(f.Canvas.cars!.IsShown);
-        while (f.Runner.World.ui.topmostDialog is not null)
+        while (f.Runner.World.UI.TopmostDialog is not null)
         {
             Pad(GamepadButton.East);
         }
@@ -34,23 +34,23 @@ public sealed class GamepadLoopTests : IDisposable
         Assert.Equal(CarsView.btnNext, Focused);
     }
 
-    private string? Focused => f.Runner.World.ui.focusShown ? f.Runner.World.ui.focused?.name : null;
+    private string? Focused => f.Runner.World.UI.FocusShown ? f.Runner.World.UI.Focused?.name : null;
 
     private void Pad(GamepadButton button)
     {
         var buttons = new bool[(int)GamepadButton.RightStick + 1];
         buttons[(int)button] = true;
-        f.Runner.World.input.SetGamepad(true, [], buttons);
+        f.Runner.World.Input.SetGamepad(true, [], buttons);
         f.Runner.Step();
-        f.Runner.World.input.SetGamepad(true, [], []);
+        f.Runner.World.Input.SetGamepad(true, [], []);
         f.Runner.RunFor(0.5f);
     }
 
     private void Flick(float x)
     {
-        f.Runner.World.input.SetGamepad(true, [x], []);
+        f.Runner.World.Input.SetGamepad(true, [x], []);
         f.Runner.Step();
-        f.Runner.World.input.SetGamepad(true, [], []);
+        f.Runner.World.Input.SetGamepad(true, [], []);
         f.Runner.RunFor(0.5f);
     }
 }

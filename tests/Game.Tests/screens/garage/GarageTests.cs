@@ -209,9 +209,9 @@ public sealed class GarageTests : IDisposable
 
     private void Press(Laneweave.Platform.Input.KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 

@@ -27,9 +27,9 @@ public sealed class LevelsScreenTests : IDisposable
         Assert.Equal(0.09f, f.Find(LevelsView.Bar(overtakes), View).GetComponent<Laneweave.Platform.UI.Image>()!.fillAmount, 3);
         Assert.StartsWith("2 OF " + Achievements.All.Length, Cell(LevelsView.txtEarned), StringComparison.Ordinal);
 
-        f.Runner.World.input.SetKey(KeyCode.Escape, true);
+        f.Runner.World.Input.SetKey(KeyCode.Escape, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(KeyCode.Escape, false);
+        f.Runner.World.Input.SetKey(KeyCode.Escape, false);
         f.Runner.RunFor(1f);
 
         Assert.False(View!.IsShown);
@@ -75,9 +75,9 @@ public sealed class LevelsInARunTests : IDisposable
         f.Click(PauseView.btnLevel, f.Pause);
         Assert.True(LevelsViewPresenter.Instance?.ViewComponent is { IsShown: true }, "the achievements did not open");
 
-        f.Runner.World.input.SetKey(KeyCode.Escape, true);
+        f.Runner.World.Input.SetKey(KeyCode.Escape, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(KeyCode.Escape, false);
+        f.Runner.World.Input.SetKey(KeyCode.Escape, false);
         f.Runner.Step();
 
         Assert.False(LevelsViewPresenter.Instance!.ViewComponent!.IsShown);

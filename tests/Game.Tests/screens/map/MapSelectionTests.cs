@@ -91,10 +91,10 @@ public sealed class MapSelectionTests : IDisposable
     public void TheMouseWheelScrollsTheTilesSideways()
     {
         var rect = ((Laneweave.Platform.UI.RectTransform)View.scroll!.transform).GetScreenRect();
-        f.Runner.World.input.SetPointer(new System.Numerics.Vector2(rect.center.X, Screen.height - rect.center.Y), false);
+        f.Runner.World.Input.SetPointer(new System.Numerics.Vector2(rect.center.X, Screen.height - rect.center.Y), false);
         var before = View.mapContatiner!.anchoredPosition.X;
 
-        f.Runner.World.input.AddMouseScroll(new System.Numerics.Vector2(0f, -2f));
+        f.Runner.World.Input.AddMouseScroll(new System.Numerics.Vector2(0f, -2f));
         f.Runner.Step();
         f.Runner.Step();
 
@@ -124,9 +124,9 @@ public sealed class MapSelectionTests : IDisposable
 
     private void Press(Laneweave.Platform.Input.KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 }

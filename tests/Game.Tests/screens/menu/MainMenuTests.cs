@@ -57,7 +57,7 @@ public sealed class MainMenuTests : IDisposable
 
         f.Click(ShareView.btnYes, f.Canvas.share);
 
-        Assert.True(f.Runner.World.quitRequested);
+        Assert.True(f.Runner.World.QuitRequested);
         f.Sandbox.Relaunch();
         Assert.Equal(7, PlayerPrefs.GetInt("unsaved", 0));
     }
@@ -113,13 +113,13 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void EscapeOnTheMainMenuOpensTheQuitDialogEachEscapeClosesTheTopmostAndEnterPlays()
     {
-        f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, true);
+        f.Runner.World.Input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, false);
+        f.Runner.World.Input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, false);
         f.Sandbox.Sdk.StepUntil(() => f.Canvas.share!.IsShown, 3);
         Assert.True(f.Canvas.share!.IsShown);
         f.Runner.RunFor(2f);
-        var ad = f.Runner.World.ui.topmostDialog;
+        var ad = f.Runner.World.UI.TopmostDialog;
         Assert.NotNull(ad);
         Assert.False(ad.transform.IsChildOf(f.Canvas.transform));
 
@@ -135,9 +135,9 @@ public sealed class MainMenuTests : IDisposable
 
     private void Press(Laneweave.Platform.Input.KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 }

@@ -21,14 +21,14 @@ public sealed class RecordsScreenTests : IDisposable
         f.Click(MenuView.btnRank, f.Canvas.menu);
 
         Assert.True(View is { IsShown: true }, "the records screen did not open");
-        Assert.Equal(["MAP 1", "3", "120", "1200 m", "31.2 s"], Row(RecordsView.MapCell, 0, RecordsView.MapColumns));
-        Assert.Equal(["MAP 2", "0", "-", "-", "-"], Row(RecordsView.MapCell, 1, RecordsView.MapColumns));
-        Assert.Equal([Day.AddMinutes(3).ToLocalTime().ToString("dd MMM HH:mm", System.Globalization.CultureInfo.InvariantCulture), "MAP 13", "TIME-OUT", "2500 m", "77 c"], Row(RecordsView.LatestCell, 0, RecordsView.LatestColumns));
+        Assert.Equal(["MISSION 1", "3", "120", "1200 m", "31.2 s"], Row(RecordsView.MapCell, 0, RecordsView.MapColumns));
+        Assert.Equal(["MISSION 2", "0", "-", "-", "-"], Row(RecordsView.MapCell, 1, RecordsView.MapColumns));
+        Assert.Equal([Day.AddMinutes(3).ToLocalTime().ToString("dd MMM HH:mm", System.Globalization.CultureInfo.InvariantCulture), "MISSION 13", "TIME-OUT", "2500 m", "77 c"], Row(RecordsView.LatestCell, 0, RecordsView.LatestColumns));
         Assert.Equal("WIN", Cell(RecordsView.LatestCell(3, 2)));
         Assert.Equal("", Cell(RecordsView.LatestCell(4, 0)));
         Assert.True(f.Find(RecordsView.LatestStripe(2), View).activeSelf);
         Assert.False(f.Find(RecordsView.LatestStripe(4), View).activeSelf);
-        Assert.Equal("MAPS 1-10 OF 50", Cell(RecordsView.txtPage));
+        Assert.Equal("MISSIONS 1-10 OF 50", Cell(RecordsView.txtPage));
     }
 
     [Fact]
@@ -37,16 +37,16 @@ public sealed class RecordsScreenTests : IDisposable
         f.Click(MenuView.btnRank, f.Canvas.menu);
 
         Press(KeyCode.LeftArrow);
-        Assert.Equal("MAPS 1-10 OF 50", Cell(RecordsView.txtPage));
+        Assert.Equal("MISSIONS 1-10 OF 50", Cell(RecordsView.txtPage));
         Press(KeyCode.RightArrow);
-        Assert.Equal("MAPS 11-20 OF 50", Cell(RecordsView.txtPage));
-        Assert.Equal(["MAP 13", "1", "250", "2500 m", "-"], Row(RecordsView.MapCell, 2, RecordsView.MapColumns));
+        Assert.Equal("MISSIONS 11-20 OF 50", Cell(RecordsView.txtPage));
+        Assert.Equal(["MISSION 13", "1", "250", "2500 m", "-"], Row(RecordsView.MapCell, 2, RecordsView.MapColumns));
         for (var i = 0; i < 6; i++)
         {
             Press(KeyCode.DownArrow);
         }
 
-        Assert.Equal("MAPS 41-50 OF 50", Cell(RecordsView.txtPage));
+        Assert.Equal("MISSIONS 41-50 OF 50", Cell(RecordsView.txtPage));
         Assert.False(View!.GetButton(RecordsView.btnNext)!.interactable);
 
         Press(KeyCode.Escape);
@@ -63,7 +63,7 @@ public sealed class RecordsScreenTests : IDisposable
         f.Click(MenuView.btnRank, f.Canvas.menu);
 
         Assert.StartsWith("No runs yet", Cell(RecordsView.txtNoRuns), StringComparison.Ordinal);
-        Assert.Equal(["MAP 1", "0", "-", "-", "-"], Row(RecordsView.MapCell, 0, RecordsView.MapColumns));
+        Assert.Equal(["MISSION 1", "0", "-", "-", "-"], Row(RecordsView.MapCell, 0, RecordsView.MapColumns));
     }
 
     public void Dispose() => f.Dispose();
@@ -75,9 +75,9 @@ public sealed class RecordsScreenTests : IDisposable
 
     private void Press(KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 
@@ -99,9 +99,9 @@ public sealed class RecordsOverPauseTests : IDisposable
         f.Click(PauseView.btnRank, f.Pause);
         Assert.True(RecordsViewPresenter.Instance?.ViewComponent is { IsShown: true }, "the records screen did not open");
 
-        f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, true);
+        f.Runner.World.Input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, false);
+        f.Runner.World.Input.SetKey(Laneweave.Platform.Input.KeyCode.Escape, false);
         f.Runner.Step();
 
         Assert.False(RecordsViewPresenter.Instance!.ViewComponent!.IsShown);

@@ -72,7 +72,7 @@ public sealed class AutopilotTests
 
         var frame = 1f / framesPerSecond;
         var driver = new Autopilot();
-        var input = sandbox.Runner.World.input;
+        var input = sandbox.Runner.World.Input;
         // The longest of these maps allows 98 s; a minute over is a driver that stopped.
         for (var i = 0; i < framesPerSecond * 160 && !driver.RunEnded; i++)
         {

@@ -97,7 +97,7 @@ public sealed class SceneScriptTests
         Assert.Equal("Next", SceneManager.GetActiveScene().name);
 
         menu.Exit();
-        Assert.True(sandbox.Runner.World.quitRequested);
+        Assert.True(sandbox.Runner.World.QuitRequested);
     }
 
     [Fact]

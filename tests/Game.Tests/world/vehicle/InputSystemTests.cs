@@ -30,7 +30,7 @@ public sealed class InputSystemTests
     {
         using var fixture = new VehicleFixture();
         fixture.Input.SwitchController(InputSystem.Tilt);
-        var pad = fixture.Sandbox.Runner.World.input;
+        var pad = fixture.Sandbox.Runner.World.Input;
 
         Stick(pad, 1f);
         fixture.Step(3);
@@ -53,7 +53,7 @@ public sealed class InputSystemTests
     {
         using var fixture = new VehicleFixture();
         fixture.Input.SwitchController(InputSystem.Tilt);
-        var input = fixture.Sandbox.Runner.World.input;
+        var input = fixture.Sandbox.Runner.World.Input;
         void Hold(bool down)
         {
             if (keys)
@@ -165,7 +165,7 @@ public sealed class InputSystemTests
         var wheel = go.GetComponent<SteeringWheel>()!;
         fixture.Input.steeringWheel = wheel;
         fixture.Input.SwitchController(InputSystem.Wheel);
-        var input = fixture.Sandbox.Runner.World.input;
+        var input = fixture.Sandbox.Runner.World.Input;
 
         // Pressed at the top of the wheel and dragged round to its left side: a quarter turn anticlockwise.
         foreach (var (x, y, down) in new[] { (300f, 290f, true), (240f, 270f, true), (215f, 230f, true), (210f, 200f, true) })
@@ -195,7 +195,7 @@ public sealed class InputSystemTests
         var wheel = new GameObject("Wheel").AddComponent<SteeringWheel>();
         fixture.Input.steeringWheel = wheel;
         fixture.Input.SwitchController(InputSystem.Wheel);
-        var keys = fixture.Sandbox.Runner.World.input;
+        var keys = fixture.Sandbox.Runner.World.Input;
 
         keys.SetKey(pressed, true);
         fixture.Drive(0.3f);

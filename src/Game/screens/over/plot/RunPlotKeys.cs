@@ -13,7 +13,7 @@ public sealed class RunPlotKeys : Behaviour
         if (RunPlotViewPresenter.Instance?.ViewComponent is { IsShown: true, ViewObject: { } panel } view)
         {
             // Scripts under a dialog read no keys: the plot's own toggle reads the devices' state.
-            var input = World.Current.input;
+            var input = World.Current.Input;
             if (ModalLayer.Reaches(panel) && SetKeys.MenuDown(SetMenuAction.Plot, input) && view.GetButton(RunPlotView.btnBack) is { } back)
             {
                 back.onClick.Invoke();

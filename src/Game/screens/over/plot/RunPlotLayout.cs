@@ -39,7 +39,7 @@ public static class RunPlotLayout
         MenuUi.Title(c, "Title", "THE RUN", fontSize: 40, Place.TopCentre(at: new(0f, -14f), size: new(600f, 52f)), Palette.Accent);
         MenuUi.Button(c, RunPlotView.btnClose, Place.TopRight(at: new(-40f, -40f), size: new(48f, 48f)), Palette.Neutral, "X", labelSize: 24);
         Ui.Label(c, RunPlotView.txtPlotCaption, "", fontSize: 20, Place.TopLeft(at: new(36f, -74f), size: new(1000f, 30f)), TextAnchor.MiddleLeft, Color.white).raycastTarget = false;
-        Legend(c);
+        Legend(c, view);
 
         var area = Ui.Box(c, "PlotArea", Place.TopLeft(at: new(AreaLeft, AreaTop), size: AreaSize), AreaColour);
         area.raycastTarget = false;
@@ -58,16 +58,20 @@ public static class RunPlotLayout
         return view;
     }
 
-    private static void Legend(Transform card)
+    private const string BestCaption = "BEST";
+
+    private static void Legend(Transform card, RunPlotView view)
     {
         var entries = new (string Caption, Color Colour, Vector2 Swatch, float Turn)[]
         {
             ("THIS RUN", RunPlotChart.RunColour, new Vector2(26f, 4f), 0f),
-            ("BEST", RunPlotChart.BestColour, new Vector2(26f, 3f), 0f),
             ("OVERTAKE", RunPlotChart.OvertakeColour, RunPlotChart.OvertakeTick, 0f),
             ("CARD", RunPlotChart.CardColour, new Vector2(11f, 11f), 0f),
             ("BOOST", RunPlotChart.BoostColour, new Vector2(13f, 13f), 45f),
             ("CRASH", RunPlotChart.CrashColour, new Vector2(3f, 18f), 0f),
+
+            // Last, so that without an earlier run its absence leaves no gap.
+            (BestCaption, RunPlotChart.BestColour, new Vector2(26f, 3f), 0f),
         };
         var x = 36f;
         foreach (var (caption, colour, swatch, turn) in entries)
@@ -76,7 +80,13 @@ public static class RunPlotLayout
             box.raycastTarget = false;
             box.rectTransform!.pivot = Ui.Centre;
             box.rectTransform.localRotation = Rotation.Euler(0f, 0f, turn);
-            Ui.Label(card, "LegendText" + caption, caption, fontSize: 15, Place.TopLeft(at: new(x + 34f, -106f), size: new(110f, 24f)), TextAnchor.MiddleLeft, Palette.Muted).raycastTarget = false;
+            var label = Ui.Label(card, "LegendText" + caption, caption, fontSize: 15, Place.TopLeft(at: new(x + 34f, -106f), size: new(110f, 24f)), TextAnchor.MiddleLeft, Palette.Muted);
+            label.raycastTarget = false;
+            if (caption == BestCaption)
+            {
+                view.BestLegend.AddRange([box.gameObject, label.gameObject]);
+            }
+
             x += 150f;
         }
     }

@@ -17,6 +17,10 @@ public sealed class RunPlotView : OverlayView
     [field: NotCloned]
     public RunPlotChart? Chart { get; set; }
 
+    /// <summary>The legend's swatch and caption of the best run, shown only when there is one.</summary>
+    [field: NotCloned]
+    public List<GameObject> BestLegend { get; } = [];
+
     protected override string CloseButton => btnClose;
 
     protected override void Awake()

@@ -36,10 +36,15 @@ public sealed class RunPlotViewPresenter : ViewPresenterScript<RunPlotViewPresen
         }
 
         view.Chart?.Draw(run, best);
+        foreach (var part in view.BestLegend)
+        {
+            part.SetActive(best is not null);
+        }
+
         var overtakes = run.Events.Count(e => e.Kind == RunEventKind.Overtake);
         var cards = run.Events.Count(e => e.Kind == RunEventKind.Card);
         var boosts = run.Events.Count(e => e.Kind == RunEventKind.Boost);
-        view.WriteText(RunPlotView.txtPlotCaption, $"MAP {Figures.Whole(run.Map + 1)}   {Figures.OneDecimal(Math.Max(run.Distance, run.Length))} m   {Count(overtakes, "overtake")}   {Count(cards, "card")}   {Count(boosts, "boost")}");
+        view.WriteText(RunPlotView.txtPlotCaption, $"{MapSelected.MissionTitle}{Figures.Whole(run.Map + 1)}   {Figures.OneDecimal(Math.Max(run.Distance, run.Length))} m   {Count(overtakes, "overtake")}   {Count(cards, "card")}   {Count(boosts, "boost")}");
         view.WriteText(RunPlotView.txtPlotBest, best is null ? NoBest : $"Best run before: {Figures.OneDecimal(Math.Max(best.Distance, best.Length))} m, score {Figures.Whole(best.Score)}");
         view.WriteText(RunPlotView.txtPlotEmpty, run.Speeds.Count < 2 ? "Too short a run to draw: drive on and it shows here." : "");
         ShowPanel();

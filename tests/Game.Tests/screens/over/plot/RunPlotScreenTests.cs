@@ -31,7 +31,8 @@ public sealed class RunPlotScreenTests : IDisposable
         Assert.Equal(0, Plot.Chart.BestPieces);
         Assert.Equal(6, Plot.Chart.Markers);
         Assert.Equal(RunPlotViewPresenter.NoBest, f.TextOf(RunPlotView.txtPlotBest, Plot));
-        Assert.StartsWith("MAP 1   600 m   6 overtakes", f.TextOf(RunPlotView.txtPlotCaption, Plot), StringComparison.Ordinal);
+        Assert.StartsWith("MISSION 1   600 m   6 overtakes", f.TextOf(RunPlotView.txtPlotCaption, Plot), StringComparison.Ordinal);
+        Assert.All(Plot.BestLegend, part => Assert.False(part.activeSelf));
 
         Press(KeyCode.Escape);
         Assert.False(Plot.IsShown);
@@ -70,13 +71,15 @@ public sealed class RunPlotScreenTests : IDisposable
         Assert.Equal(41, Plot.Chart.BestPieces);
         Assert.StartsWith("Too short a run", f.TextOf(RunPlotView.txtPlotEmpty, Plot), StringComparison.Ordinal);
         Assert.Equal("Best run before: 404 m, score 40", f.TextOf(RunPlotView.txtPlotBest, Plot));
+        Assert.Equal(2, Plot.BestLegend.Count);
+        Assert.All(Plot.BestLegend, part => Assert.True(part.activeSelf));
     }
 
     private void Press(KeyCode key)
     {
-        f.Runner.World.input.SetKey(key, true);
+        f.Runner.World.Input.SetKey(key, true);
         f.Runner.Step();
-        f.Runner.World.input.SetKey(key, false);
+        f.Runner.World.Input.SetKey(key, false);
         f.Runner.Step();
     }
 }

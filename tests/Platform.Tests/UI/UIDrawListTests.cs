@@ -3,10 +3,10 @@ using Laneweave.Platform.UI;
 
 namespace Laneweave.Platform.Tests.UI;
 
-public sealed class DrawListTests
+public sealed class UIDrawListTests
 {
     [Fact]
-    public void Canvases_draw_by_sorting_order_then_depth_first_skipping_what_is_hidden()
+    public void CanvasesDrawBySortingOrderThenDepthFirstSkippingWhatIsHidden()
     {
         using var run = new HeadlessRunner();
         var top = UiBuilder.Canvas(2, "Top");
@@ -21,11 +21,11 @@ public sealed class DrawListTests
         Img(0.7f, off);
         off.GetComponent<Canvas>()!.enabled = false;
 
-        Assert.Equal([0.2f, 0.3f, 0.6f, 0.1f], UiBuilder.Draw(run).Select(c => c.color.r));
+        Assert.Equal([0.2f, 0.3f, 0.6f, 0.1f], UiBuilder.Draw(run).Select(c => c.Color.r));
     }
 
     [Fact]
-    public void Canvas_groups_multiply_the_alpha_of_their_subtree()
+    public void CanvasGroupsMultiplyTheAlphaOfTheirSubtree()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -35,7 +35,7 @@ public sealed class DrawListTests
         inner.GetComponent<CanvasGroup>()!.alpha = 0.5f;
         inner.GetComponent<Image>()!.color = new Color(1, 1, 1, 0.8f);
 
-        Assert.Equal(0.2f, Assert.Single(UiBuilder.Draw(run)).color.a, 5);
+        Assert.Equal(0.2f, Assert.Single(UiBuilder.Draw(run)).Color.a, 5);
     }
 
     [Theory]
@@ -43,34 +43,34 @@ public sealed class DrawListTests
     [InlineData(Image.FillMethod.Horizontal, 1, 250f, 300f, 50f, 100f, 0.75f, 0f, 0.25f, 1f)]
     [InlineData(Image.FillMethod.Vertical, 0, 100f, 375f, 200f, 25f, 0f, 0.75f, 1f, 0.25f)]
     [InlineData(Image.FillMethod.Vertical, 1, 100f, 300f, 200f, 25f, 0f, 0f, 1f, 0.25f)]
-    public void Bar_fills_arrive_cut_in_rectangle_and_uv(Image.FillMethod method, int origin, float x, float y, float width, float height, float u, float v, float uWidth, float vHeight)
+    public void BarFillsArriveCutInRectangleAndUv(Image.FillMethod method, int origin, float x, float y, float width, float height, float u, float v, float uWidth, float vHeight)
     {
         using var run = new HeadlessRunner();
         FilledImage(method, origin, 0.25f);
 
         var quad = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(new Rect(x, y, width, height), quad.rect);
-        Assert.Equal(new Rect(u, v, uWidth, vHeight), quad.uv);
-        Assert.False(quad.fill.filled);
+        Assert.Equal(new Rect(x, y, width, height), quad.Rect);
+        Assert.Equal(new Rect(u, v, uWidth, vHeight), quad.Uv);
+        Assert.False(quad.Fill.Filled);
     }
 
     [Fact]
-    public void Radial_fills_hand_the_sweep_to_the_host_and_empty_fills_draw_nothing()
+    public void RadialFillsHandTheSweepToTheHostAndEmptyFillsDrawNothing()
     {
         using var run = new HeadlessRunner();
         var image = FilledImage(Image.FillMethod.Radial360, 2, 0.6f);
 
         var quad = Assert.Single(UiBuilder.Draw(run));
-        Assert.Equal(new UIFill(true, Image.FillMethod.Radial360, 0.6f, 2, true), quad.fill);
-        Assert.Equal(new Rect(100, 300, 200, 100), quad.rect);
+        Assert.Equal(new UIFill(true, Image.FillMethod.Radial360, 0.6f, 2, true), quad.Fill);
+        Assert.Equal(new Rect(100, 300, 200, 100), quad.Rect);
 
         image.fillAmount = 0f;
         Assert.Empty(UiBuilder.Draw(run));
     }
 
     [Fact]
-    public void A_sprite_draws_its_part_of_the_texture_and_can_keep_its_proportions()
+    public void ASpriteDrawsItsPartOfTheTextureAndCanKeepItsProportions()
     {
         using var run = new HeadlessRunner();
         var texture = new Texture2D(4, 2, new byte[4 * 2 * 4], "atlas");
@@ -82,16 +82,16 @@ public sealed class DrawListTests
 
         var quad = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Same(texture, quad.texture);
-        Assert.Equal(new Rect(0.5f, 0f, 0.5f, 0.5f), quad.uv);
-        Assert.Equal(new Rect(100, 325, 100, 50), quad.rect);
+        Assert.Same(texture, quad.Texture);
+        Assert.Equal(new Rect(0.5f, 0f, 0.5f, 0.5f), quad.Uv);
+        Assert.Equal(new Rect(100, 325, 100, 50), quad.Rect);
     }
 
     [Theory]
     [InlineData(90f, -90f)]
     [InlineData(180f, 180f)]
     [InlineData(270f, 90f)]
-    public void A_half_turned_image_reports_its_turn_and_keeps_its_rectangle(float degrees, float expected)
+    public void AHalfTurnedImageReportsItsTurnAndKeepsItsRectangle(float degrees, float expected)
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -102,13 +102,13 @@ public sealed class DrawListTests
 
         var quad = Assert.Single(UiBuilder.Draw(run));
 
-        var turn = (((quad.rotation - expected) % 360f) + 540f) % 360f - 180f;
+        var turn = (((quad.Rotation - expected) % 360f) + 540f) % 360f - 180f;
         Assert.Equal(0f, turn, 3);
-        Assert.Equal(new Rect(600, 340, 80, 40), Round(quad.rect));
+        Assert.Equal(new Rect(600, 340, 80, 40), Round(quad.Rect));
     }
 
     [Fact]
-    public void A_spinner_turned_about_its_centre_keeps_its_rectangle_and_reports_the_turn()
+    public void ASpinnerTurnedAboutItsCentreKeepsItsRectangleAndReportsTheTurn()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -119,15 +119,15 @@ public sealed class DrawListTests
 
         var quad = Assert.Single(UiBuilder.Draw(run));
 
-        Assert.Equal(-90f, quad.rotation, 3);
-        Assert.Equal(600f, quad.rect.x, 3);
-        Assert.Equal(340f, quad.rect.y, 3);
-        Assert.Equal(80f, quad.rect.width, 3);
-        Assert.Equal(40f, quad.rect.height, 3);
+        Assert.Equal(-90f, quad.Rotation, 3);
+        Assert.Equal(600f, quad.Rect.x, 3);
+        Assert.Equal(340f, quad.Rect.y, 3);
+        Assert.Equal(80f, quad.Rect.width, 3);
+        Assert.Equal(40f, quad.Rect.height, 3);
     }
 
     [Fact]
-    public void An_unchanged_ui_allocates_nothing_per_frame_once_warm()
+    public void AnUnchangedUiAllocatesNothingPerFrameOnceWarm()
     {
         using var run = new HeadlessRunner();
         var canvas = UiBuilder.Canvas();
@@ -137,18 +137,18 @@ public sealed class DrawListTests
         var group = UiBuilder.Element("group", canvas, 300, 300, 200, 200, typeof(CanvasGroup), typeof(Image));
         UiBuilder.Element("fill", group, 0, 0, 50, 50, typeof(Image)).GetComponent<Image>()!.type = Image.Type.Filled;
         var commands = new List<UIDrawCommand>(64);
-        run.World.input.SetPointer(new Vector2(150, 125), false);
+        run.World.Input.SetPointer(new Vector2(150, 125), false);
         for (var i = 0; i < 5; i++)
         {
-            run.World.ui.ProcessPointer();
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.ProcessPointer();
+            run.World.UI.BuildDrawList(commands);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
         {
-            run.World.ui.ProcessPointer();
-            run.World.ui.BuildDrawList(commands);
+            run.World.UI.ProcessPointer();
+            run.World.UI.BuildDrawList(commands);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -60,9 +60,9 @@ internal sealed class SelfAdsSandbox : IDisposable
     {
         var rect = ((RectTransform)target).GetScreenRect();
         var point = new Vector2(rect.center.X, Screen.height - rect.center.Y);
-        Run.World.input.SetPointer(point, primaryDown: true);
+        Run.World.Input.SetPointer(point, primaryDown: true);
         Run.Step(frameSeconds);
-        Run.World.input.SetPointer(point, primaryDown: false);
+        Run.World.Input.SetPointer(point, primaryDown: false);
         Run.Step(frameSeconds);
     }
 

@@ -1,4 +1,4 @@
-public sealed class DrivingTests
+public sealed class VehicleMotionTests
 {
     [Theory]
     [InlineData(1f, 0, 6f)]

@@ -246,10 +246,10 @@ public sealed class SelfAdsPanelTests : IDisposable
         Assert.True(AudioListener.pause);
         Assert.False(camera.GetComponent<AudioListener>()!.enabled);
         sandbox.Run.RunFor(1.9f, 0.1f);
-        Assert.False(sandbox.Run.World.quitRequested);
+        Assert.False(sandbox.Run.World.QuitRequested);
         sandbox.Run.RunFor(0.2f, 0.1f);
 
-        Assert.True(sandbox.Run.World.quitRequested);
+        Assert.True(sandbox.Run.World.QuitRequested);
     }
 
     [Fact]

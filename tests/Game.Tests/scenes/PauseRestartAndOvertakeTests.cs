@@ -1,5 +1,5 @@
 /// <summary>Pause, resume, restart and overtakes in a real driving scene.</summary>
-public sealed class RunControlTests
+public sealed class PauseRestartAndOvertakeTests
 {
     [Fact]
     public void PauseFreezesTheCarTheTrafficAndTheClockAndResumeGoesOn()

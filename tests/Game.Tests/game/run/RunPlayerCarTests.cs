@@ -1,7 +1,8 @@
 using System.Numerics;
 using Laneweave.Platform;
 
-public sealed class RunControlsTests
+/// <summary>The run and the player's car: stats at the start, the boost, the camera mounts and each frame's upkeep.</summary>
+public sealed class RunPlayerCarTests
 {
     [Fact]
     public void TheRunStartsWithTheCurrentCarsStatsAtItsLevelsAndTheSavedCameraMount()
