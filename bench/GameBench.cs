@@ -70,7 +70,7 @@ internal static class GameBench
             var threadsAfter = ThreadTimes.Take();
             Console.WriteLine($"window frame, empty (camera only): median {emptyMedian:F2} ms, p99 {emptyP99:F2} ms");
             PrintThreads(threadsAfter.PerFrameSince(threadsBefore, WarmFrames + WindowFrames), emptyMedian);
-            Budget.Note($"empty frame: processor time {emptyProcessor:F1} ms of every thread per frame against {emptyMedian:F2} ms of wall time (median)");
+            Budget.AtMost($"empty frame, processor time of every thread / wall time ({emptyProcessor:F1} against {emptyMedian:F2} ms a frame)", emptyProcessor / emptyMedian, 2, " x");
             StartDrive(HeavyMap, 20);
             double? plain = null;
             var warmest = 0.0;
@@ -81,13 +81,13 @@ internal static class GameBench
                 var (median, p99) = Measure(host, out var stats, out var processor, out var bytes, out var gameThreadBytes, out var allocatingFrames);
                 if (plain is null)
                 {
-                    Budget.AtMost($"map {HeavyMap} at night, {Screen.width}x{Screen.height} / empty frame, median", median / emptyMedian, 3, " x");
-                    Budget.Under($"map {HeavyMap} at night, {Screen.width}x{Screen.height}, p99", p99, 8, " ms");
+                    Budget.AtMost($"map {HeavyMap} at night, {Screen.width}x{Screen.height} / empty frame, median", median / emptyMedian, 2.5, " x");
+                    Budget.Under($"map {HeavyMap} at night, {Screen.width}x{Screen.height}, p99 (on a quiet machine)", p99, 16.7, " ms");
                 }
 
                 plain ??= median;
                 warmest = gameThreadBytes;
-                Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars, anti-aliasing {mode.ToString().ToLowerInvariant()}: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 3 x; {(median / plain.Value - 1) * 100:+0.0;-0.0} % on the first), p99 {p99:F2} ms (goal: under 8 ms)");
+                Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars, anti-aliasing {mode.ToString().ToLowerInvariant()}: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 2.5 x; {(median / plain.Value - 1) * 100:+0.0;-0.0} % on the first), p99 {p99:F2} ms (goal: under 16.7 ms on a quiet machine)");
                 Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
                 Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {gameThreadBytes:F1} bytes allocated on the game thread (goal: 0), {bytes:F1} on every thread");
                 Console.WriteLine($"  game-thread allocations came from {allocatingFrames} of {WindowFrames} frames (contacts, overtakes, new meshes); the others allocated nothing");

@@ -37,7 +37,7 @@ internal static class WindowBench
             Measure(host, "BenchBoxes", $"window frame, {Boxes} boxes in {Boxes / BoxesPerMesh} merged meshes");
             Measure(host, "BenchUi", "window frame, clipped list of 50 sliced tiles with outlined labels and 200 tweens");
             var night = Measure(host, NightCheckScene.Name, $"window frame, night drive ({NightCheckScene.TrafficCars} cars, lamps, halos, particles, HUD, mirror)");
-            Console.WriteLine($"night drive median / empty median: {night / empty:F2} (goal: at most 3); p99 goal: under 8 ms");
+            Console.WriteLine($"night drive median / empty median: {night / empty:F2} (goal: at most 3)");
             Budget.AtMost("NightCheck / empty frame, median", night / empty, 3, " x");
             return 0;
         }
