@@ -3,11 +3,12 @@ using System.Buffers.Binary;
 /// <summary>
 /// The bytes of a replay file: the marker "LWRP", a format version, the payload's length, the payload
 /// (the header's fields in little-endian order, the frame count and the frames) and a CRC-32 of
-/// version, length and payload. A file is written whole, once, so one checksum guards it all.
+/// version, length and payload. A file is written whole, once, so one checksum guards it all. Version 2
+/// frames note the dialogs that held the run; version 1 files are still read.
 /// </summary>
 public static class ReplayFormat
 {
-    public const ushort Version = 1;
+    public const ushort Version = 2;
     public const int PrefixLength = 10;
 
     /// <summary>Files past this size are refused before they are read.</summary>
@@ -108,7 +109,7 @@ public static class ReplayFormat
                 return false;
             }
 
-            var read = new Replay(header, count, frames);
+            var read = new Replay(header, count, frames, notesCover: version >= 2);
             foreach (var _ in read.Read())
             {
             }

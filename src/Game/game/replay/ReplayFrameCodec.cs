@@ -5,7 +5,8 @@ using Laneweave.Platform.Input;
 /// One frame of a replay as the change from the frame before: a byte saying what changed, then only
 /// that (the frame time, the keys that went down or up, the mouse buttons, the pointer, the wheel,
 /// the gamepad), and the scaled frame time only where it is not the real one (a frame the game stood
-/// still in). A frame where nothing changed is one byte.
+/// still in), and whether a dialog from outside the driving screens covered the run. A frame where
+/// nothing changed is one byte.
 /// </summary>
 public static class ReplayFrameCodec
 {
@@ -16,12 +17,13 @@ public static class ReplayFrameCodec
     private const byte Scroll = 16;
     private const byte Gamepad = 32;
     private const byte Scaled = 64;
-    private const byte Known = FrameTime | Keys | Mouse | Pointer | Scroll | Gamepad | Scaled;
+    private const byte Covered = 128;
+    private const byte Known = FrameTime | Keys | Mouse | Pointer | Scroll | Gamepad | Scaled | Covered;
 
-    public static void Write(BinaryWriter w, PlayedFrame time, InputSnapshot frame, float previousSeconds, InputSnapshot previous)
+    public static void Write(BinaryWriter w, PlayedFrame time, bool covered, InputSnapshot frame, float previousSeconds, InputSnapshot previous)
     {
         var seconds = time.Seconds;
-        var flags = 0;
+        var flags = covered ? Covered : 0;
         flags |= seconds.Equals(previousSeconds) ? 0 : FrameTime;
         flags |= time.ScaledSeconds.Equals(seconds) ? 0 : Scaled;
         flags |= frame.Keys.AsSpan().SequenceEqual(previous.Keys) ? 0 : Keys;
@@ -90,12 +92,13 @@ public static class ReplayFrameCodec
 
     /// <summary>
     /// Turns <paramref name="frame"/> (holding the frame before) into the next one and reads its
-    /// times (<paramref name="seconds"/> holds the frame before's); false when the bytes are not a frame.
+    /// times (<paramref name="seconds"/> holds the frame before's) and cover; false when the bytes are not a frame.
     /// </summary>
-    public static bool TryRead(BinaryReader r, ref float seconds, out float scaledSeconds, InputSnapshot frame)
+    public static bool TryRead(BinaryReader r, ref float seconds, out float scaledSeconds, out bool covered, InputSnapshot frame)
     {
         scaledSeconds = 0f;
         var flags = r.ReadByte();
+        covered = (flags & Covered) != 0;
         if ((flags & ~Known) != 0)
         {
             return false;

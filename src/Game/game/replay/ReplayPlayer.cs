@@ -10,10 +10,11 @@ using Laneweave.Platform.Input;
 /// </summary>
 public sealed class ReplayPlayer : IInputPlayback
 {
-    private readonly IEnumerator<(PlayedFrame Time, InputSnapshot Input)> frames;
+    private readonly IEnumerator<(PlayedFrame Time, bool Covered, InputSnapshot Input)> frames;
     private readonly InputSnapshot fitted = new();
     private bool logged;
     private int viewMount = -1;
+    private bool covered;
 
     public ReplayPlayer(Replay replay)
     {
@@ -38,6 +39,12 @@ public sealed class ReplayPlayer : IInputPlayback
     /// <summary>Frames of the recording played for each frame shown: 1, or 2 at double speed.</summary>
     public int Speed { get; private set; } = 1;
 
+    /// <summary>
+    /// Whether the run is to stand under a dialog this frame: as it did when recorded, whatever covers
+    /// it now; once the recording has run out (or it noted no cover), as <paramref name="seen"/> says.
+    /// </summary>
+    public bool Covered(bool seen) => Finished || !Replay.NotesCover ? seen : covered;
+
     public PlayedFrame? Play(InputState input)
     {
         if (!logged && GameMgr.Instance is { } run && RunEndLine.HasEnded(run))
@@ -61,7 +68,7 @@ public sealed class ReplayPlayer : IInputPlayback
             return null;
         }
 
-        var (time, frame) = frames.Current;
+        (var time, covered, var frame) = frames.Current;
         input.Play(Fitted(frame));
         return time;
     }

@@ -3,7 +3,7 @@ using Laneweave.Platform.Input;
 
 /// <summary>
 /// Records the driving scene's frames from its first one: each frame's length and what the devices
-/// reported. When the run ends the whole recording so far is saved (again after a continue, to the
+/// reported, and whether a dialog from outside the driving screens covered the run. When the run ends the whole recording so far is saved (again after a continue, to the
 /// same file).
 /// </summary>
 public sealed class ReplayRecorder : Behaviour
@@ -14,6 +14,7 @@ public sealed class ReplayRecorder : Behaviour
     private BinaryWriter? writer;
     private float previousSeconds;
     private int count;
+    private bool covered;
     private RunResult? ended;
     private string? path;
 
@@ -28,18 +29,20 @@ public sealed class ReplayRecorder : Behaviour
     /// <summary>The run ended this frame; the recording is saved once the frame is over.</summary>
     public void EndOfRun(RunResult result) => ended = result;
 
-    protected override void Update()
+    /// <summary>A dialog from outside the driving screens covers the run this frame.</summary>
+    public void Covered() => covered = true;
+
+    // After the frame's updates, when the cover is known: a freeze begins partway through a frame's updates.
+    protected override void LateUpdate()
     {
         writer ??= new BinaryWriter(frames);
         World.Current.Input.Capture(frame);
-        ReplayFrameCodec.Write(writer, new PlayedFrame(Time.unscaledDeltaTime, Time.deltaTime), frame, previousSeconds, previous);
+        ReplayFrameCodec.Write(writer, new PlayedFrame(Time.unscaledDeltaTime, Time.deltaTime), covered, frame, previousSeconds, previous);
         previousSeconds = Time.unscaledDeltaTime;
         frame.CopyTo(previous);
+        covered = false;
         count++;
-    }
 
-    protected override void LateUpdate()
-    {
         if (ended is not { } result || Header is null || GameMgr.Instance is not { } run)
         {
             return;

@@ -91,6 +91,25 @@ public sealed class RunReplays
         playersSettings = null;
     }
 
+    /// <summary>
+    /// Whether a dialog from outside the driving screens holds the run this frame, given whether one is
+    /// <paramref name="seen"/>: a recording notes it, a replay answers what was recorded.
+    /// </summary>
+    public bool Covered(bool seen)
+    {
+        if (Player is { } player)
+        {
+            return player.Covered(seen);
+        }
+
+        if (seen)
+        {
+            recorder?.Covered();
+        }
+
+        return seen;
+    }
+
     /// <summary>The run ended with <paramref name="result"/>: its recording is saved at the end of the frame.</summary>
     public void RunEnded(RunResult result) => recorder?.EndOfRun(result);
 

@@ -18,7 +18,10 @@ public sealed class DialogFreeze : Behaviour
     protected override void Update()
     {
         // The dialog of the last layout may have closed since, resuming the run as it went.
-        var covered = World.Current.UI.TopmostDialog is { isActiveAndEnabled: true } || AdNetwork.Current.Screen.FullScreen is not null;
+        var seen = World.Current.UI.TopmostDialog is { isActiveAndEnabled: true } || AdNetwork.Current.Screen.FullScreen is not null;
+
+        // A replay stands still where its recording did, whether or not the dialog comes up again.
+        var covered = GameMgr.Instance is { } game ? game.Replays.Covered(seen) : seen;
         if (covered && RunIsLive())
         {
             Hold();

@@ -18,7 +18,7 @@ public sealed class ReplayFileTests : IDisposable
     [InlineData(Damage.CutShort, "it is cut short")]
     [InlineData(Damage.FlippedByte, "it is damaged (its checksum does not match)")]
     [InlineData(Damage.Foreign, "it is not a replay file")]
-    [InlineData(Damage.NewerVersion, "it was written by a newer game (replay version 2; this one reads up to 1)")]
+    [InlineData(Damage.NewerVersion, "it was written by a newer game (replay version 3; this one reads up to 2)")]
     [InlineData(Damage.Empty, "it is not a replay file")]
     public void ADamagedReplayFileIsRefusedWithWhatIsWrong(Damage damage, string reason)
     {
@@ -28,7 +28,7 @@ public sealed class ReplayFileTests : IDisposable
             Damage.CutShort => bytes[..^7],
             Damage.FlippedByte => Flip(bytes, bytes.Length / 2),
             Damage.Foreign => "PK\u0003\u0004 a zip file"u8.ToArray(),
-            Damage.NewerVersion => Versioned(bytes, 2),
+            Damage.NewerVersion => Versioned(bytes, 3),
             _ => [],
         };
         var path = Path.Combine(folder, "run.replay");
@@ -55,8 +55,21 @@ public sealed class ReplayFileTests : IDisposable
         Assert.True(ReplayFormat.TryDecode(ReplayFormat.Encode(replay), out var read, out var error), error);
         Assert.Equal(replay.Header, read!.Header);
         Assert.Equal(
-            replay.Read().Select(f => (f.Time, f.Input.Pointer, f.Input.Keys.Count(k => k))).ToList(),
-            read.Read().Select(f => (f.Time, f.Input.Pointer, f.Input.Keys.Count(k => k))).ToList());
+            replay.Read().Select(f => (f.Time, f.Covered, f.Input.Pointer, f.Input.Keys.Count(k => k))).ToList(),
+            read.Read().Select(f => (f.Time, f.Covered, f.Input.Pointer, f.Input.Keys.Count(k => k))).ToList());
+        Assert.True(read.NotesCover);
+    }
+
+    /// <summary>Files from before the frames noted the dialogs over the run play as they did then.</summary>
+    [Fact]
+    public void AVersionOneReplayIsStillReadAndNotesNoCover()
+    {
+        var bytes = Versioned(ReplayFormat.Encode(Sample(map: 4, score: 9, frames: 40, covers: false)), 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.Length - 4), Crc32.Of(bytes.AsSpan(4, bytes.Length - 8)));
+
+        Assert.True(ReplayFormat.TryDecode(bytes, out var read, out var error), error);
+        Assert.False(read!.NotesCover);
+        Assert.Equal(40, read.Read().Count());
     }
 
     [Fact]
@@ -81,7 +94,7 @@ public sealed class ReplayFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static Replay Sample(int map, int score, int frames, RunResult result = RunResult.Win)
+    private static Replay Sample(int map, int score, int frames, RunResult result = RunResult.Win, bool covers = true)
     {
         using var bytes = new MemoryStream();
         using (var w = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
@@ -94,7 +107,7 @@ public sealed class ReplayFileTests : IDisposable
                 frame.Keys[(int)Laneweave.Platform.Input.KeyCode.UpArrow] = i % 7 < 4;
                 frame.Pointer = new System.Numerics.Vector2(i % 13, 720 - i);
                 var seconds = i % 3 == 0 ? 1f / 60f : 1f / 30f;
-                ReplayFrameCodec.Write(w, new Laneweave.Platform.Input.PlayedFrame(seconds, i % 5 == 0 ? 0f : seconds), frame, previousSeconds, previous);
+                ReplayFrameCodec.Write(w, new Laneweave.Platform.Input.PlayedFrame(seconds, i % 5 == 0 ? 0f : seconds), covers && i % 7 == 0, frame, previousSeconds, previous);
                 frame.CopyTo(previous);
                 previousSeconds = seconds;
             }

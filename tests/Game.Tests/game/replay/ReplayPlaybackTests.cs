@@ -81,6 +81,54 @@ public sealed class ReplayPlaybackTests
         Assert.Equal(2, Directory.GetFiles(ReplayStore.InDataDir().Folder).Length);
     }
 
+    /// <summary>
+    /// The privacy question comes up over the run and is answered a little later, so the run stands
+    /// still meanwhile; played again in the same process, where the question is not asked again.
+    /// </summary>
+    [Fact]
+    public void AReplayOfARunThePrivacyQuestionInterruptedEndsTheSameWhereTheQuestionIsNotAskedAgain()
+    {
+        using var sandbox = new GameSandbox();
+        var lookup = new TaskCompletionSource<RiZIR.Tools.HttpDownloadResult>();
+        RiZIR.Config.EeaLookup.Ask = () => lookup.Task;
+        sandbox.CreateManagers();
+        PlayScenes.RegisterAll();
+        var map = MapManager.Instance!.GetMap(0);
+        MapManager.Instance.currentMap = map;
+        SceneManager.LoadScene(map.SceneName);
+        Laneweave.Platform.Random.InitState(99);
+        var driver = new Autopilot();
+        var input = sandbox.Runner.World.Input;
+        var frozenFrames = 0;
+        for (var i = 0; i < 60 * 160 && !driver.RunEnded; i++)
+        {
+            if (i == 60 * 4)
+            {
+                lookup.SetResult(RiZIR.Tools.HttpDownloadResult.Failure("slow network"));
+            }
+
+            driver.Drive(input);
+            sandbox.Runner.Step(1f / 60f);
+            frozenFrames += GameMgr.Instance is { start: true, over: false } && GamePlay.Instance is { enabled: false } ? 1 : 0;
+        }
+
+        Assert.True(driver.RunEnded, "the driver played the run to its end");
+        Assert.True(frozenFrames > 0, "the question held the run");
+        var driven = Outcome.Of(GameMgr.Instance!);
+
+        Assert.True(GameMgr.Instance!.Replays.PlayLast(out var problem), problem);
+        sandbox.Runner.Step(1f / 60f);
+        var player = GameMgr.Instance.Replays.Player!;
+        for (var i = 0; i <= player.Replay.FrameCount && !player.RunEnded; i++)
+        {
+            sandbox.Runner.Step(1f / 60f);
+        }
+
+        Assert.True(player.RunEnded, "the replay reached the run's end");
+        Assert.Null(EngineObject.FindObjectOfType<RiZIR.Config.SdkGDPRConsentDialog>());
+        Assert.Equal(driven, Outcome.Of(GameMgr.Instance!));
+    }
+
     [Fact]
     public void ADamagedReplayOnTheResultsIsRefusedWithAMessageAndTheResultsStay()
     {
