@@ -2,9 +2,9 @@ using Laneweave.Platform;
 using Laneweave.Platform.Input;
 
 /// <summary>
-/// Records the driving scene's frames from its first one: each frame's length and what the devices
-/// reported, and whether a dialog from outside the driving screens covered the run. When the run ends the whole recording so far is saved (again after a continue, to the
-/// same file).
+/// Records the driving scene's frames from its first one: each frame's length, what the devices
+/// reported and whether a dialog from outside the driving screens covered the run. When the run
+/// ends the whole recording so far is saved (again after a continue, to the same file).
 /// </summary>
 public sealed class ReplayRecorder : Behaviour
 {
