@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Laneweave.Diagnostics;
 using Laneweave.Desktop.Hosting;
+using Laneweave.Diagnostics.NightCheck;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Laneweave.Platform;
 using Raylib_cs;
 
 namespace Laneweave.Desktop.Audio;
@@ -16,6 +17,8 @@ internal static unsafe class MixOutput
     private const int SampleRate = 48_000;
 
     private static MixLimiter limiter = new(SampleRate);
+
+    static MixOutput() => ProcessState.Register(typeof(MixOutput), () => limiter = new MixLimiter(SampleRate));
 
     public static void Attach()
     {

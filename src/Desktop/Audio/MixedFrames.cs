@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Laneweave.Platform;
 using Raylib_cs;
 
 namespace Laneweave.Desktop.Audio;
@@ -12,6 +13,8 @@ namespace Laneweave.Desktop.Audio;
 internal static unsafe class MixedFrames
 {
     private static long total;
+
+    static MixedFrames() => ProcessState.Register(typeof(MixedFrames), () => Interlocked.Exchange(ref total, 0));
 
     /// <summary>Frames mixed since <see cref="Attach"/>.</summary>
     public static long Total => Interlocked.Read(ref total);

@@ -1,4 +1,7 @@
-using Laneweave.Diagnostics;
+using Laneweave.Diagnostics.ArtCheck;
+using Laneweave.Diagnostics.EngineCheck;
+using Laneweave.Diagnostics.NightCheck;
+using Laneweave.Diagnostics.Screens;
 using Laneweave.Platform;
 
 namespace Laneweave.Desktop.Hosting;

@@ -14,6 +14,8 @@ public sealed class FullScreenSwitch : Behaviour
 
     private static FullScreenSwitch? live;
 
+    static FullScreenSwitch() => ProcessState.Register(typeof(FullScreenSwitch), () => live = null);
+
     // The size last given to the window, so a window the player resized by hand is left alone.
     private int appliedSize = -1;
 

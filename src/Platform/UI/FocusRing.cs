@@ -1,26 +1,29 @@
 namespace Laneweave.Platform.UI;
 
 /// <summary>
-/// The ring drawn round the focused control: a bright rounded rim a little outside it, over a
-/// darker one, so it reads on light and dark faces alike; the one ring of the keyboard focus.
+/// The ring drawn round the focused control: a thin white rim held off the control by a dark gap,
+/// with a dark halo outside it. White and the gap are what no selection uses (selections are
+/// accent-coloured borders on the control itself), so the focus never reads as a second selection.
 /// </summary>
 public static class FocusRing
 {
     public const int Radius = 18;
-    public const int Rim = 4;
+    public const int Rim = 3;
 
-    /// <summary>Gap between the control and the ring, in reference pixels.</summary>
-    public const float Gap = 5f;
+    /// <summary>Distance from the control's edge to the ring's outer edge, in reference pixels.</summary>
+    public const float Gap = 9f;
 
-    public static readonly Color Bright = new(1f, 0.78f, 0.2f);
-    public static readonly Color Dark = new(0.05f, 0.05f, 0.08f, 0.55f);
+    public static readonly Color Bright = new(1f, 1f, 1f);
+    public static readonly Color Dark = new(0.03f, 0.03f, 0.06f, 0.7f);
 
     /// <summary>Adds the ring round <paramref name="control"/> (screen pixels, y down) at <paramref name="scale"/> screen pixels a reference pixel.</summary>
     public static void Add(List<UIDrawCommand> commands, Rect control, float scale)
     {
         var sprite = SpriteFactory.RoundedFrame(Radius, Rim);
         var gap = Gap * scale;
+        var rim = Rim * scale;
         AddSliced(commands, Grow(control, gap + (2f * scale)), sprite, Radius * scale, Dark);
+        AddSliced(commands, Grow(control, gap - rim), sprite, (Radius * scale) - rim, Dark);
         AddSliced(commands, Grow(control, gap), sprite, Radius * scale, Bright);
     }
 

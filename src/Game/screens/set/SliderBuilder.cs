@@ -2,7 +2,7 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.UI;
 
-/// <summary>Builds a slider: a rounded track that fills up to a round handle, framed while focused.</summary>
+/// <summary>Builds a slider: a rounded track that fills up to a round handle, framed in the focus ring's white while focused.</summary>
 internal static class SliderBuilder
 {
     private const float TrackHeight = 10f;
@@ -14,7 +14,7 @@ internal static class SliderBuilder
         // The whole row takes the pointer, not only the thin track.
         var area = Ui.Box(parent, name, place, new Color(1f, 1f, 1f, 0f));
         var slider = area.gameObject.AddComponent<Slider>();
-        var focus = Ui.Fill(area.transform, "Focus", Palette.Accent, inset: -6f, UiSprites.Frame(size.X + 12f, size.Y + 12f, 14f, 2f));
+        var focus = Ui.Fill(area.transform, "Focus", FocusRing.Bright, inset: -FocusRing.Gap, UiSprites.Frame(size.X + (2f * FocusRing.Gap), size.Y + (2f * FocusRing.Gap), FocusRing.Radius, FocusRing.Rim));
         var track = Ui.Box(area.transform, "Track", Place.MiddleLeft(at: Vector2.Zero, size: new(size.X, TrackHeight)), Palette.Neutral, UiSprites.Rounded(size.X, TrackHeight, TrackHeight / 2f));
         track.raycastTarget = false;
         track.rectTransform!.pivot = new Vector2(0f, 0.5f);

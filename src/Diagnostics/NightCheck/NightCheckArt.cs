@@ -2,7 +2,7 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.NightCheck;
 
 /// <summary>
 /// Meshes and materials of the night check: road segments with their verges and buildings, street

@@ -2,7 +2,7 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.UI;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.EngineCheck;
 
 /// <summary>
 /// The engine check's UI corner: large outlined and shadowed text, sliced rounded panels and

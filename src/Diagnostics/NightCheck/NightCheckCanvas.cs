@@ -3,7 +3,7 @@ using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 using Laneweave.Platform.UI;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.NightCheck;
 
 /// <summary>The night check's HUD: a title with the renderer's figures, a speed read-out and the rear-view mirror.</summary>
 internal static class NightCheckCanvas

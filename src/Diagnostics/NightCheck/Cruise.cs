@@ -1,7 +1,7 @@
 using System.Numerics;
 using Laneweave.Platform;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.NightCheck;
 
 /// <summary>
 /// Moves its object along world z at a steady speed and keeps it inside a stretch of road around

@@ -2,7 +2,7 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.NightCheck;
 
 /// <summary>
 /// A night drive that exercises the renderer at its heaviest: a lit four-lane road with street

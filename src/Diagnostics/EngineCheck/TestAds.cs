@@ -1,7 +1,7 @@
 using Laneweave.Platform;
 using Laneweave.Platform.Ads;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.EngineCheck;
 
 /// <summary>Puts a test banner at the bottom of the window and shows a test rewarded ad on request.</summary>
 public sealed class TestAds : Behaviour

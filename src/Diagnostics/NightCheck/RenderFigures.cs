@@ -3,7 +3,7 @@ using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 using Laneweave.Platform.UI;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.NightCheck;
 
 /// <summary>Shows the renderer's figures of the last frame in a label, a few times a second.</summary>
 public sealed class RenderFigures : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.EngineCheck;
 
 /// <summary>
 /// A small scene that exercises the window host: lit and fogged meshes, a spinning box, a light,

@@ -4,7 +4,7 @@ using Laneweave.Platform.Audio;
 using Laneweave.Platform.Rendering;
 using Laneweave.Platform.UI;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.EngineCheck;
 
 /// <summary>The engine check's overlay: a title bar, two buttons and a rear-view picture of a second camera.</summary>
 internal static class EngineCheckCanvas

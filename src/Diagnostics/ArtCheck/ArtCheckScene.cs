@@ -2,7 +2,7 @@ using System.Numerics;
 using Laneweave.Platform;
 using Laneweave.Platform.Rendering;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.ArtCheck;
 
 /// <summary>
 /// A diagnostic line-up of the driving world's art for screenshots. LANEWEAVE_ARTCHECK =

@@ -2,7 +2,7 @@ using System.Collections;
 using Laneweave.Platform;
 using Laneweave.Platform.Ads;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.Screens;
 
 /// <summary>
 /// For screenshots of the driving screens: with the environment variable <see cref="Variable"/>

@@ -2,7 +2,7 @@ using Laneweave.Platform;
 using Laneweave.Platform.Audio;
 using Laneweave.Platform.UI;
 
-namespace Laneweave.Diagnostics;
+namespace Laneweave.Diagnostics.EngineCheck;
 
 /// <summary>Counts clicks of a button, says so in a text and clicks audibly.</summary>
 public sealed class ClickCounter : Behaviour
