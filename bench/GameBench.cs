@@ -78,7 +78,10 @@ internal static class GameBench
             foreach (var mode in only is { } one ? [one] : new[] { AntiAliasing.Off, AntiAliasing.Fxaa, AntiAliasing.Off, AntiAliasing.Fxaa })
             {
                 host.AntiAliasing = mode;
+                var driveThreadsBefore = ThreadTimes.Take();
                 var (median, p99) = Measure(host, out var stats, out var processor, out var bytes, out var gameThreadBytes, out var allocatingFrames);
+                var driveThreadsAfter = ThreadTimes.Take();
+                var firstRun = plain is null;
                 if (plain is null)
                 {
                     Budget.AtMost($"map {HeavyMap} at night, {Screen.width}x{Screen.height} / empty frame, median", median / emptyMedian, 2.5, " x");
@@ -89,6 +92,12 @@ internal static class GameBench
                 warmest = gameThreadBytes;
                 Console.WriteLine($"window frame, map {HeavyMap} at night with {PoolW.Instance?.caraiActive.Count} traffic cars, anti-aliasing {mode.ToString().ToLowerInvariant()}: median {median:F2} ms ({median / emptyMedian:F2} x empty; goal: at most 2.5 x; {(median / plain.Value - 1) * 100:+0.0;-0.0} % on the first), p99 {p99:F2} ms (goal: under 16.7 ms on a quiet machine)");
                 Console.WriteLine($"  processor time per frame, every thread: {processor:F1} ms (empty: {emptyProcessor:F1} ms)");
+                if (firstRun)
+                {
+                    // Whether the drive's processor time is the rasteriser's or the game thread's own.
+                    PrintThreads(driveThreadsAfter.PerFrameSince(driveThreadsBefore, WarmFrames + WindowFrames), median);
+                }
+
                 Console.WriteLine($"  per frame: {host.DrawCalls} mesh draw calls, {gameThreadBytes:F1} bytes allocated on the game thread (goal: 0), {bytes:F1} on every thread");
                 Console.WriteLine($"  game-thread allocations came from {allocatingFrames} of {WindowFrames} frames (contacts, overtakes, new meshes); the others allocated nothing");
                 if (stats.DrawCalls > 0)

@@ -39,6 +39,14 @@ if (args.Contains("--adaptive"))
     return AdaptiveBench.Run();
 }
 
+if (args.Contains("--empty-frame"))
+{
+    // Only the empty frame with its threads and the night drive without the edge filter: a quick check of the host's own cost.
+    var emptyResult = GameBench.RunWindow(null, AntiAliasing.Off);
+    Budget.Print(loadBefore);
+    return emptyResult;
+}
+
 if (args.Contains("--window"))
 {
     // The window figures use the game's adaptive render scale unless --render-scale F fixes one.
