@@ -1,4 +1,5 @@
 using Laneweave.Platform;
+using Laneweave.Platform.Input;
 using Laneweave.Platform.UI;
 
 public sealed class ResultsTests : IDisposable
@@ -121,13 +122,25 @@ public sealed class ResultsTests : IDisposable
         Assert.True(f.Run.over);
     }
 
-    [Fact]
-    public void GivingUpShowsTheSummaryWithTheFailedSound()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void GivingUpShowsTheSummaryWithTheFailedSound(bool byEscape)
     {
         Results.ShowPanel();
         f.Runner.RunFor(2.1f);
 
-        f.Click("btnCancel", f.Over);
+        if (byEscape)
+        {
+            f.Runner.World.Input.SetKey(KeyCode.Escape, true);
+            f.Runner.Step();
+            f.Runner.World.Input.SetKey(KeyCode.Escape, false);
+            f.Runner.Step();
+        }
+        else
+        {
+            f.Click("btnCancel", f.Over);
+        }
 
         Assert.False(f.Find("imgCrashed", f.Over).activeSelf);
         Assert.True(f.Find("imgOver", f.Over).activeSelf);

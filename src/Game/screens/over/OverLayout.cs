@@ -50,6 +50,8 @@ internal static class OverLayout
         Ui.Caption(tag.transform, "Label", "AD", fontSize: 16, TextAnchor.MiddleCenter, Color.white);
         var cancel = Ui.Button(p, OverView.btnCancel, Place.BottomCentre(at: new(0f, 22f), size: new(240f, 50f)), Palette.Neutral, "NO THANKS", labelSize: 20, UiSprites.Rounded(240f, 50f, 14f));
         cancel.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0f);
+        // A dialog like any other, so Esc or B give up and Enter or A take the offer.
+        ModalLayer.Mark(panel.gameObject, [cancel], [free]);
         panel.gameObject.SetActive(false);
     }
 

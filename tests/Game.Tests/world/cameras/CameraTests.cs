@@ -83,7 +83,9 @@ public sealed class CameraTests
         Assert.True(clip.W > 0f, "the car is behind the camera");
         Assert.InRange(clip.X / clip.W, -0.95f, -0.5f);
 
+        // As the rewarded continue does: the crash offer goes before the run goes on.
         run.Run.GamePause(true);
+        OverViewPresenter.Instance?.HidePanel();
         run.Run.CotinueGame();
         run.Drive(1f);
         Assert.Same(run.Run.tran, run.Car.cameraContnier!.parent);
